@@ -3,6 +3,8 @@ using Corvane.Analytics.Data;
 using Corvane.Analytics.Taggers.Design;
 using Corvane.Analytics.TagRules;
 using Corvane.Analytics.User;
+using Corvane.Engine;
+using R3;
 using static Corvane.Analytics.Domain.EventCategories;
 
 namespace Corvane.Analytics;
@@ -22,7 +24,9 @@ public class EventTagger : IEventProvider, IEventTagger
     private readonly List<IRevenueEvent> _revenueTaggers = [];
     private readonly List<ITagEventPlugin> tagEventPlugins = [];
 
-    private EventTagger(IUserPropertyKeys userPropertyKeys, IAnalyticsTagger[] adapters)
+    private const string LISTENER_OBJECT_NAME = "EventTagger-LogMessageListener";
+
+    private EventTagger(IUserPropertyKeys userPropertyKeys, bool automaticallyTagUnhandledErrors, IAnalyticsTagger[] adapters)
     {
         ArgumentNullException.ThrowIfNull(userPropertyKeys);
         ArgumentNullException.ThrowIfNull(adapters);
@@ -34,6 +38,11 @@ public class EventTagger : IEventProvider, IEventTagger
         {
             AddAdapter(adapter);
         }
+
+        if (automaticallyTagUnhandledErrors)
+        {
+            CreateUnhandledErrorsListener();
+        }
     }
 
     /// <summary>Replaces the rule set; it applies from the next event on.</summary>
@@ -44,10 +53,23 @@ public class EventTagger : IEventProvider, IEventTagger
     private UserInfo UserInfo { get; }
 
     public static EventTagger With(params IAnalyticsTagger[] adapters) =>
-        new(UserPropertyKeys.New(), adapters);
+        new(UserPropertyKeys.New(), false, adapters);
+
+    /// <summary>
+    /// With <paramref name="automaticallyTagUnhandledErrors"/>, logged errors become events too; the listener
+    /// appears once the main thread has run the set-up work this posts, so an engine host must be running.
+    /// </summary>
+    public static EventTagger With(bool automaticallyTagUnhandledErrors, params IAnalyticsTagger[] adapters) =>
+        new(UserPropertyKeys.New(), automaticallyTagUnhandledErrors, adapters);
 
     public static EventTagger With(IUserPropertyKeys userPropertyKeys, params IAnalyticsTagger[] adapters) =>
-        new(userPropertyKeys, adapters);
+        new(userPropertyKeys, false, adapters);
+
+    public static EventTagger With(
+        IUserPropertyKeys userPropertyKeys,
+        bool automaticallyTagUnhandledErrors,
+        params IAnalyticsTagger[] adapters) =>
+        new(userPropertyKeys, automaticallyTagUnhandledErrors, adapters);
 
     public virtual void RegisterRevenueTagger(IRevenueEvent tagger) => _revenueTaggers.Add(tagger);
 
@@ -103,6 +125,26 @@ public class EventTagger : IEventProvider, IEventTagger
     {
         adapter.SetUserAnalyticsPropertyKeys(_userPropertyKeys);
         adapter.AddEventProvider(this);
+    }
+
+    private void CreateUnhandledErrorsListener()
+    {
+        var services = Current.Services;
+        services.MainThread.Run(() =>
+            {
+                var scene = services.Scenes.ActiveScene
+                    ?? throw new InvalidOperationException("The unhandled-error listener needs a loaded scene.");
+                scene.CreateObject(LISTENER_OBJECT_NAME)
+                    .AddComponent<EventTaggerUnhandledErrorsListener>()
+                    .SetEventTagger(this);
+            })
+            .Subscribe(static _ => { }, result =>
+            {
+                if (result.IsFailure)
+                {
+                    services.Log.Exception(result.Exception);
+                }
+            });
     }
 
     private void TagByCategory(EventCategory eventCategory, string? eventName, Properties properties)

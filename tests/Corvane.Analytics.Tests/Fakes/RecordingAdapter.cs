@@ -15,6 +15,8 @@ internal sealed class RecordingAdapter(string id, List<string> log) : IAnalytics
 
     public List<(string Key, Properties Properties)> Events { get; } = [];
 
+    public List<int> TagThreads { get; } = [];
+
     public List<RevenueProperties> Purchases { get; } = [];
 
     public List<(string Id, string PropertiesLog)> UserUpdates { get; } = [];
@@ -43,6 +45,7 @@ internal sealed class RecordingAdapter(string id, List<string> log) : IAnalytics
     public void TagEvent(string eventKey, Properties properties)
     {
         log.Add($"tag:{id}:{eventKey}");
+        TagThreads.Add(Environment.CurrentManagedThreadId);
         if (FailOnTag is not null)
         {
             throw FailOnTag;
