@@ -13,14 +13,15 @@ public static class TaggerExtensions
     /// The chain of the adapters whose rules accept <paramref name="eventKey"/>, in list order. Every rule
     /// question is asked here, before the chain calls any adapter.
     /// </summary>
-    public static TagEvent FilterWith(this IEnumerable<ITagEvent> taggers, string eventKey, IRuleSet rules)
+    public static TagEvent FilterWith(this IReadOnlyList<ITagEvent> taggers, string eventKey, IRuleSet rules)
     {
         ArgumentNullException.ThrowIfNull(taggers);
         ArgumentNullException.ThrowIfNull(rules);
 
         var chain = EmptyTagEvent;
-        foreach (var tagger in taggers)
+        for (var i = 0; i < taggers.Count; i++)
         {
+            var tagger = taggers[i];
             if (rules.RulesFor(tagger).ShouldTag(eventKey))
             {
                 chain += GetTagEvent(tagger);
@@ -31,14 +32,14 @@ public static class TaggerExtensions
     }
 
     /// <summary>The chain of every revenue adapter, in list order; no rules apply to purchases.</summary>
-    public static RevenueEvent AllEvents(this IEnumerable<IRevenueEvent> revenueTaggers)
+    public static RevenueEvent AllEvents(this IReadOnlyList<IRevenueEvent> revenueTaggers)
     {
         ArgumentNullException.ThrowIfNull(revenueTaggers);
 
         var chain = EmptyRevenueEvent;
-        foreach (var tagger in revenueTaggers)
+        for (var i = 0; i < revenueTaggers.Count; i++)
         {
-            chain += GetRevenueEvent(tagger);
+            chain += GetRevenueEvent(revenueTaggers[i]);
         }
 
         return chain;

@@ -23,9 +23,9 @@ public class TagRules
     public void Add(ITagRule rule)
     {
         ArgumentNullException.ThrowIfNull(rule);
-        foreach (var existing in _rules)
+        for (var i = 0; i < _rules.Count; i++)
         {
-            if (ReferenceEquals(existing, rule))
+            if (ReferenceEquals(_rules[i], rule))
             {
                 return;
             }
@@ -37,9 +37,10 @@ public class TagRules
     /// <summary>Asks the rules in order and stops at the first no; no rules accept everything.</summary>
     public bool ShouldTag(string eventKey)
     {
-        foreach (var rule in _rules)
+        // Indexed rather than foreach: an interface-typed list would box its enumerator on every event.
+        for (var i = 0; i < _rules.Count; i++)
         {
-            if (!rule.ShouldTag(eventKey))
+            if (!_rules[i].ShouldTag(eventKey))
             {
                 return false;
             }
