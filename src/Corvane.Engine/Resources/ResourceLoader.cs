@@ -18,6 +18,7 @@ public sealed class ResourceLoader
     private readonly EngineLog _log;
     private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
 
     public ResourceLoader(string root, EngineLog log)
     {
@@ -105,6 +106,18 @@ public sealed class ResourceLoader
 
     /// <summary>The PNG picture "<paramref name="path"/>.png", or null (with one warning) when it is missing or not a PNG.</summary>
     public Sprite? LoadSprite(string path)
+    {
+        // Pictures do not change while the game runs; scene reloads ask for the same ones again.
+        if (!_sprites.TryGetValue(path, out var sprite))
+        {
+            sprite = ReadSprite(path);
+            _sprites[path] = sprite;
+        }
+
+        return sprite;
+    }
+
+    private Sprite? ReadSprite(string path)
     {
         var file = ResolveFile(path, ".png");
         if (file is null)

@@ -14,6 +14,9 @@ public sealed class Image : Component
 
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>Mirrors the sprite left to right.</summary>
+    public bool FlipHorizontal { get; set; }
+
     /// <summary>Keeps the sprite's proportions inside the rectangle (letterboxed, centred).</summary>
     public bool PreserveAspect { get; set; }
 
