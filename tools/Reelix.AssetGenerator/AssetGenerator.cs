@@ -1,0 +1,32 @@
+using Reelix.AssetGenerator.Art;
+using Reelix.AssetGenerator.Png;
+
+namespace Reelix.AssetGenerator;
+
+/// <summary>Writes every picture and sound of the game under a resource root.</summary>
+public static class AssetGenerator
+{
+    private const string USAGE = "usage: Reelix.AssetGenerator <resource root> [--sheet <preview.png>]";
+
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        if (args.Length is not (1 or 3) || (args.Length == 3 && args[1] != "--sheet"))
+        {
+            errors.WriteLine(USAGE);
+            return 2;
+        }
+
+        var root = args[0];
+        var pictures = ArtCatalog.All.Select(drawing => ArtRenderer.Write(drawing, root)).ToList();
+        output.WriteLine($"Wrote {pictures.Count} pictures under {root}.");
+
+        if (args.Length == 3)
+        {
+            var sheet = PreviewSheet.Build(pictures);
+            File.WriteAllBytes(args[2], PngEncoder.Encode(sheet.Width, sheet.Height, sheet.ToRgba8()));
+            output.WriteLine($"Wrote the preview sheet {args[2]}.");
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Reelix.AssetGenerator.Audio;
+
+public enum BiquadKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+    HighShelf,
+}
