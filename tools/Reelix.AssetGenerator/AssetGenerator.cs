@@ -1,5 +1,6 @@
 using Reelix.AssetGenerator.Art;
 using Reelix.AssetGenerator.Png;
+using Reelix.AssetGenerator.Sounds;
 
 namespace Reelix.AssetGenerator;
 
@@ -19,6 +20,11 @@ public static class AssetGenerator
         var root = args[0];
         var pictures = ArtCatalog.All.Select(drawing => ArtRenderer.Write(drawing, root)).ToList();
         output.WriteLine($"Wrote {pictures.Count} pictures under {root}.");
+
+        var reports = SoundCatalog.All.Select(recipe => (recipe, SoundWriter.Write(recipe, root))).ToList();
+        SoundListWriter.Write(SoundCatalog.All, root);
+        output.WriteLine($"Wrote {reports.Count} sounds and {SoundListWriter.RELATIVE_PATH}.");
+        output.Write(LoudnessTable.Format(reports));
 
         if (args.Length == 3)
         {

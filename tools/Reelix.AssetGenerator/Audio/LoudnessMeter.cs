@@ -2,12 +2,12 @@ namespace Reelix.AssetGenerator.Audio;
 
 /// <summary>
 /// Measures peak, RMS and a perceptual loudness: the signal is K-weighted (a high-frequency shelf and a
-/// low cut, as broadcast meters do) and the loudest 400 ms window counts.
+/// low cut, as broadcast meters do) and the loudest 200 ms window counts: about the time over which the ear sums a short sound.
 /// </summary>
 public static class LoudnessMeter
 {
-    private const double WINDOW_SECONDS = 0.4;
-    private const double STEP_SECONDS = 0.1;
+    private const double WINDOW_SECONDS = 0.2;
+    private const double STEP_SECONDS = 0.05;
     private const double SILENCE_DB = -120;
 
     public static LoudnessReport Measure(float[] samples, int sampleRate)

@@ -14,7 +14,7 @@ public static class Oscillator
     public static float[] Render(int sampleRate, double seconds, Waveform waveform, Func<double, double> frequencyAt, double pulseWidth = 0.5)
     {
         var samples = new float[(int)Math.Round(seconds * sampleRate)];
-        var phase = 0.0;
+        var phase = StartPhase(waveform);
         for (var i = 0; i < samples.Length; i++)
         {
             var step = frequencyAt((double)i / sampleRate) / sampleRate;
@@ -25,6 +25,14 @@ public static class Oscillator
 
         return samples;
     }
+
+    // Every waveform starts at a rising zero crossing, so a note's onset adds no step or thump.
+    private static double StartPhase(Waveform waveform) => waveform switch
+    {
+        Waveform.Saw => 0.5,
+        Waveform.Triangle => 0.25,
+        _ => 0.0,
+    };
 
     private static double Sample(Waveform waveform, double phase, double step, double pulseWidth) => waveform switch
     {
