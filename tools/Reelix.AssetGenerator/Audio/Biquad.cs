@@ -16,12 +16,18 @@ public sealed class Biquad
     private double _y1;
     private double _y2;
 
-    public Biquad(BiquadKind kind, int sampleRate, double hertz, double q, double gainDb = 0)
+    public Biquad(BiquadKind kind, int sampleRate, double hertz, double q)
     {
-        Configure(kind, sampleRate, hertz, q, gainDb);
+        Configure(kind, sampleRate, hertz, q);
     }
 
-    public void Configure(BiquadKind kind, int sampleRate, double hertz, double q, double gainDb = 0)
+    /// <summary>A filter from normalised coefficients (a0 = 1).</summary>
+    public Biquad(double b0, double b1, double b2, double a1, double a2)
+    {
+        SetCoefficients(b0, b1, b2, a1, a2);
+    }
+
+    public void Configure(BiquadKind kind, int sampleRate, double hertz, double q)
     {
         var w0 = Math.Tau * Math.Clamp(hertz, 1.0, sampleRate * 0.49) / sampleRate;
         var cos = Math.Cos(w0);
@@ -45,7 +51,7 @@ public sealed class Biquad
                 a1 = -2 * cos;
                 a2 = 1 - alpha;
                 break;
-            case BiquadKind.BandPass:
+            default:
                 b0 = alpha;
                 b1 = 0;
                 b2 = -alpha;
@@ -53,23 +59,18 @@ public sealed class Biquad
                 a1 = -2 * cos;
                 a2 = 1 - alpha;
                 break;
-            default:
-                var a = Math.Pow(10, gainDb / 40);
-                var root = 2 * Math.Sqrt(a) * alpha;
-                b0 = a * ((a + 1) + ((a - 1) * cos) + root);
-                b1 = -2 * a * ((a - 1) + ((a + 1) * cos));
-                b2 = a * ((a + 1) + ((a - 1) * cos) - root);
-                a0 = (a + 1) - ((a - 1) * cos) + root;
-                a1 = 2 * ((a - 1) - ((a + 1) * cos));
-                a2 = (a + 1) - ((a - 1) * cos) - root;
-                break;
         }
 
-        _b0 = b0 / a0;
-        _b1 = b1 / a0;
-        _b2 = b2 / a0;
-        _a1 = a1 / a0;
-        _a2 = a2 / a0;
+        SetCoefficients(b0 / a0, b1 / a0, b2 / a0, a1 / a0, a2 / a0);
+    }
+
+    private void SetCoefficients(double b0, double b1, double b2, double a1, double a2)
+    {
+        _b0 = b0;
+        _b1 = b1;
+        _b2 = b2;
+        _a1 = a1;
+        _a2 = a2;
     }
 
     public float Process(float input)

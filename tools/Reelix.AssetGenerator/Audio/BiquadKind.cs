@@ -5,5 +5,4 @@ public enum BiquadKind
     LowPass,
     HighPass,
     BandPass,
-    HighShelf,
 }

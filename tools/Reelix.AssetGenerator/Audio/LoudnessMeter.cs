@@ -25,18 +25,10 @@ public static class LoudnessMeter
             (double)samples.Length / sampleRate,
             ToDb(peak),
             ToDb(rms),
-            LoudestWindow(KWeighted(samples, sampleRate), sampleRate));
+            LoudestWindow(KWeighting.Apply(samples, sampleRate), sampleRate));
     }
 
     public static double ToDb(double amplitude) => amplitude <= 0 ? SILENCE_DB : Math.Max(SILENCE_DB, 20 * Math.Log10(amplitude));
-
-    private static float[] KWeighted(float[] samples, int sampleRate)
-    {
-        var weighted = (float[])samples.Clone();
-        new Biquad(BiquadKind.HighShelf, sampleRate, 1681.97, 0.7072, 4.0).Process(weighted);
-        new Biquad(BiquadKind.HighPass, sampleRate, 38.135, 0.5003).Process(weighted);
-        return weighted;
-    }
 
     private static double LoudestWindow(float[] weighted, int sampleRate)
     {
