@@ -18,21 +18,29 @@ public static class AssetGenerator
         }
 
         var root = args[0];
-        var pictures = ArtCatalog.All.Select(drawing => ArtRenderer.Write(drawing, root)).ToList();
-        output.WriteLine($"Wrote {pictures.Count} pictures under {root}.");
-
-        var reports = SoundCatalog.All.Select(recipe => (recipe, SoundWriter.Write(recipe, root))).ToList();
-        SoundListWriter.Write(SoundCatalog.All, root);
-        output.WriteLine($"Wrote {reports.Count} sounds and {SoundListWriter.RELATIVE_PATH}.");
-        output.Write(LoudnessTable.Format(reports));
-
-        if (args.Length == 3)
+        try
         {
-            var sheet = PreviewSheet.Build(pictures);
-            File.WriteAllBytes(args[2], PngEncoder.Encode(sheet.Width, sheet.Height, sheet.ToRgba8()));
-            output.WriteLine($"Wrote the preview sheet {args[2]}.");
-        }
+            var pictures = ArtCatalog.All.Select(drawing => ArtRenderer.Write(drawing, root)).ToList();
+            output.WriteLine($"Wrote {pictures.Count} pictures under {root}.");
 
-        return 0;
+            var reports = SoundCatalog.All.Select(recipe => (recipe, SoundWriter.Write(recipe, root))).ToList();
+            SoundListWriter.Write(SoundCatalog.All, root);
+            output.WriteLine($"Wrote {reports.Count} sounds and {SoundListWriter.RELATIVE_PATH}.");
+            output.Write(LoudnessTable.Format(reports));
+
+            if (args.Length == 3)
+            {
+                var sheet = PreviewSheet.Build(pictures);
+                File.WriteAllBytes(args[2], PngEncoder.Encode(sheet.Width, sheet.Height, sheet.ToRgba8()));
+                output.WriteLine($"Wrote the preview sheet {args[2]}.");
+            }
+
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Cannot write the assets: {failure.Message}");
+            return 1;
+        }
     }
 }

@@ -56,8 +56,6 @@ public sealed class Envelope
         return s * s;
     });
 
-    public double GainAt(double seconds, double lengthSeconds) => _gainAt(seconds, lengthSeconds);
-
     /// <summary>Shapes the samples in place and returns them.</summary>
     public float[] Apply(float[] samples, int sampleRate)
     {

@@ -11,9 +11,5 @@ public sealed class HalfPlane(Vector2 origin, Vector2 outwardNormal) : IShape
 
     public static HalfPlane Below(float y) => new(new Vector2(0, y), -Vector2.UnitY);
 
-    public static HalfPlane LeftOf(float x) => new(new Vector2(x, 0), Vector2.UnitX);
-
-    public static HalfPlane RightOf(float x) => new(new Vector2(x, 0), -Vector2.UnitX);
-
     public float Distance(Vector2 point) => Vector2.Dot(point - origin, _normal);
 }

@@ -15,9 +15,7 @@ public static class ShapeExtensions
 
     public static IShape Shell(this IShape shape, float width) => new Outline(shape, width);
 
-    public static IShape Move(this IShape shape, float dx, float dy) => new Transformed(shape, Vector2.Zero, 1f, 0f, new Vector2(dx, dy));
+    public static IShape Move(this IShape shape, float dx, float dy) => new Transformed(shape, Vector2.Zero, 0f, new Vector2(dx, dy));
 
-    public static IShape Rotate(this IShape shape, float degrees, Vector2 pivot) => new Transformed(shape, pivot, 1f, degrees, Vector2.Zero);
-
-    public static IShape Scale(this IShape shape, float factor, Vector2 pivot) => new Transformed(shape, pivot, factor, 0f, Vector2.Zero);
+    public static IShape Rotate(this IShape shape, float degrees, Vector2 pivot) => new Transformed(shape, pivot, degrees, Vector2.Zero);
 }
