@@ -85,12 +85,13 @@ public static class Mascot
 
     private static void DrawArms(Painter painter, float line)
     {
-        var left = new Capsule(new Vector2(18, 60), new Vector2(7, 46), 4.5f);
-        var right = new Capsule(new Vector2(82, 62), new Vector2(91, 70), 4.5f);
-        foreach (var arm in new IShape[] { left, right })
+        var arms = new (Vector2 Shoulder, Vector2 Hand)[] { (new Vector2(18, 60), new Vector2(8, 45)), (new Vector2(82, 62), new Vector2(91, 71)) };
+        foreach (var (shoulder, hand) in arms)
         {
-            painter.Fill(arm, Palette.BonkoShade);
+            var arm = new Capsule(shoulder, hand, 3.8f).Or(new Circle(hand, 5.6f));
+            painter.Fill(arm, LinearGradient.Vertical(hand.Y - 6, shoulder.Y + 6, Rgba.FromHex("#FFB347"), Palette.BonkoShade));
             painter.Stroke(arm, line, Outline);
+            painter.Fill(new Circle(hand + new Vector2(-1.6f, -1.8f), 1.5f), Rgba.White.WithAlpha(0.6f));
         }
     }
 
