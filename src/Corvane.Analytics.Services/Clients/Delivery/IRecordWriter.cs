@@ -1,0 +1,7 @@
+namespace Corvane.Analytics.Clients.Delivery;
+
+/// <summary>Where the worker puts new records: the outbox, or the local event file when nothing is sent.</summary>
+internal interface IRecordWriter : IDisposable
+{
+    void Write(IReadOnlyList<OutboxRecord> records);
+}
