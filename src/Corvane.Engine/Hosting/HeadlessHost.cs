@@ -1,0 +1,159 @@
+using System.Numerics;
+
+namespace Corvane.Engine.Hosting;
+
+/// <summary>
+/// A host without window or sound device, on a manual clock: build a real scene, click buttons by object path,
+/// press keys, advance time frame by frame, read labels and flags.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly EngineHost _host;
+    private readonly bool _throwOnErrors;
+    private int _errorsSeen;
+
+    public HeadlessHost(HeadlessHostOptions? options = null)
+    {
+        options ??= new HeadlessHostOptions();
+        Log = options.Log ?? new EngineLog(options.Console);
+        Audio = options.Audio ?? new RecordingAudioBackend();
+        Browser = new RecordingBrowser(Log);
+        FrameTime = options.FrameTime;
+        _throwOnErrors = options.ThrowOnErrors;
+        var services = new EngineServices
+        {
+            Log = Log,
+            MainThread = new MainThreadDispatcher(Log.Exception),
+            Resources = new ResourceLoader(options.ResourceRoot ?? ResourceLoader.DefaultRoot, Log),
+            Preferences = options.Preferences ?? new InMemoryPreferences(),
+            Random = new EngineRandom(options.Seed),
+            Input = new InputState(),
+            Browser = Browser,
+            Audio = Audio,
+        };
+        _host = new EngineHost(services);
+    }
+
+    public EngineServices Services => _host.Services;
+
+    public EngineLog Log { get; }
+
+    public IAudioBackend Audio { get; }
+
+    public RecordingBrowser Browser { get; }
+
+    public TimeSpan FrameTime { get; }
+
+    public Scene Scene => _host.Scene ?? throw new InvalidOperationException("No scene is loaded.");
+
+    public long FrameCount => _host.FrameCount;
+
+    /// <summary>Stands in for a minimised window: the scene clock does not move while paused.</summary>
+    public bool Paused
+    {
+        get => _host.Paused;
+        set => _host.Paused = value;
+    }
+
+    public HeadlessHost RegisterScene(string name, Action<Scene> build)
+    {
+        _host.RegisterScene(name, build);
+        return this;
+    }
+
+    public HeadlessHost RegisterTemplate(Template template)
+    {
+        Services.Resources.RegisterTemplate(template);
+        return this;
+    }
+
+    /// <summary>Loads a scene at once and starts it.</summary>
+    public void LoadScene(string name)
+    {
+        _host.LoadScene(name);
+        CheckErrors();
+    }
+
+    /// <summary>Runs one frame of <paramref name="delta"/> (the configured frame time by default).</summary>
+    public void Step(TimeSpan? delta = null)
+    {
+        _host.RunFrame(delta ?? FrameTime);
+        CheckErrors();
+    }
+
+    /// <summary>Runs frames of <paramref name="frame"/> until <paramref name="total"/> has passed (the last one shorter).</summary>
+    public void Advance(TimeSpan total, TimeSpan? frame = null)
+    {
+        var step = frame ?? FrameTime;
+        if (step <= TimeSpan.Zero)
+        {
+            throw new ArgumentOutOfRangeException(nameof(frame), "Frames need a positive length.");
+        }
+
+        var left = total;
+        while (left > TimeSpan.Zero)
+        {
+            var delta = left < step ? left : step;
+            Step(delta);
+            left -= delta;
+        }
+    }
+
+    public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
+
+    public SceneObject? Find(string path) => Scene.Find(path);
+
+    public SceneObject Get(string path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}' in scene '{Scene.Name}'.");
+
+    /// <summary>Clicks at the centre of the object's rectangle, as a player would, in a frame of no length; returns whether that button reacted.</summary>
+    public bool Click(string path)
+    {
+        var target = Get(path);
+        var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' has no button.");
+        if (!target.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var rect = target.WorldRect;
+        var clicksBefore = ClickCount(button);
+        ClickAt(new Vector2(rect.CenterX, rect.CenterY));
+        return ClickCount(button) > clicksBefore;
+    }
+
+    /// <summary>A click at a canvas position, in a frame of no length.</summary>
+    public void ClickAt(Vector2 position)
+    {
+        Services.Input.Click(position);
+        Step(TimeSpan.Zero);
+    }
+
+    /// <summary>A key pressed in a frame of no length.</summary>
+    public void PressKey(Key key)
+    {
+        Services.Input.PressKey(key);
+        Step(TimeSpan.Zero);
+    }
+
+    public string Label(string path) => (Get(path).GetComponent<Label>() ?? throw new InvalidOperationException($"'{path}' has no label.")).Text;
+
+    /// <summary>Whether the object exists and is active in the hierarchy.</summary>
+    public bool IsActive(string path) => Find(path)?.ActiveInHierarchy ?? false;
+
+    public void Dispose() => Log.Dispose();
+
+    private static int ClickCount(Button button) => button.ClickCount;
+
+    private void CheckErrors()
+    {
+        if (!_throwOnErrors || Log.ErrorCount == _errorsSeen)
+        {
+            return;
+        }
+
+        _errorsSeen = Log.ErrorCount;
+        var errors = Log.Entries.Where(entry => entry.Type is LogType.Error or LogType.Exception)
+            .Select(entry => $"{entry.Type}: {entry.Message}{Environment.NewLine}{entry.StackTrace}");
+        throw new InvalidOperationException("The engine logged errors:" + Environment.NewLine + string.Join(Environment.NewLine, errors));
+    }
+}

@@ -1,0 +1,10 @@
+namespace Corvane.Engine;
+
+public enum LogType
+{
+    Error,
+    Assert,
+    Warning,
+    Log,
+    Exception,
+}

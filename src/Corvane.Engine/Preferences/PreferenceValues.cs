@@ -1,0 +1,19 @@
+using System.Text.Json.Serialization;
+
+namespace Corvane.Engine;
+
+/// <summary>The stored form of the preferences: integers and texts in two maps.</summary>
+public sealed class PreferenceValues
+{
+    [JsonPropertyName("ints")]
+    public Dictionary<string, int> Ints { get; init; } = new(StringComparer.Ordinal);
+
+    [JsonPropertyName("strings")]
+    public Dictionary<string, string> Strings { get; init; } = new(StringComparer.Ordinal);
+
+    public int GetInt(string key) => Ints.TryGetValue(key, out var value) ? value : 0;
+
+    public string GetString(string key) => Strings.TryGetValue(key, out var value) ? value : string.Empty;
+
+    public bool HasKey(string key) => Ints.ContainsKey(key) || Strings.ContainsKey(key);
+}

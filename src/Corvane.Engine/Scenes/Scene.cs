@@ -1,0 +1,156 @@
+namespace Corvane.Engine;
+
+/// <summary>A loaded scene: its top-level objects and its own clock.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Component> _pendingStarts = [];
+    private readonly List<Component> _startBatch = [];
+
+    internal Scene(string name, SceneClock clock, EngineServices services)
+    {
+        Name = name;
+        Clock = clock;
+        Services = services;
+    }
+
+    /// <summary>The services of the host that loaded this scene.</summary>
+    public EngineServices Services { get; }
+
+    public string Name { get; }
+
+    /// <summary>The scene's clock: every timer and frame stream of the scene runs on it and dies with it.</summary>
+    public SceneClock Clock { get; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    public bool IsUnloaded { get; private set; }
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var created = new SceneObject(this, name);
+        if (parent is null)
+        {
+            _roots.Add(created);
+        }
+        else
+        {
+            created.SetParent(parent);
+        }
+
+        return created;
+    }
+
+    public SceneObject Instantiate(Template template, SceneObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        return template.Build(this, parent);
+    }
+
+    /// <summary>Finds an object by a slash-separated path that starts at a top-level object.</summary>
+    public SceneObject? Find(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var slash = path.IndexOf('/', StringComparison.Ordinal);
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in _roots)
+        {
+            if (root.Name != rootName)
+            {
+                continue;
+            }
+
+            var found = slash < 0 ? root : root.Find(path[(slash + 1)..]);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of the given type in the scene, depth-first in tree order.</summary>
+    public List<T> FindAll<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var root in _roots)
+        {
+            Collect(root, found);
+        }
+
+        return found;
+    }
+
+    internal void AddRoot(SceneObject root)
+    {
+        root.MoveToScene(this);
+        _roots.Add(root);
+    }
+
+    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+
+    internal void QueueStart(Component component) => _pendingStarts.Add(component);
+
+    internal void QueueStarts(SceneObject subtree) => subtree.CollectUnstarted(_pendingStarts);
+
+    /// <summary>Starts, in creation order, every component whose object became active.</summary>
+    internal void RunPendingStarts()
+    {
+        while (_pendingStarts.Count > 0)
+        {
+            _startBatch.AddRange(_pendingStarts);
+            _pendingStarts.Clear();
+            foreach (var component in _startBatch)
+            {
+                if (!component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+                {
+                    component.RunStart();
+                }
+            }
+
+            _startBatch.Clear();
+        }
+    }
+
+    /// <summary>Destroys everything not kept across loads and stops the clock; returns the survivors.</summary>
+    internal List<SceneObject> Unload()
+    {
+        IsUnloaded = true;
+        var survivors = new List<SceneObject>();
+        foreach (var root in _roots.ToArray())
+        {
+            if (root.SurvivesSceneLoads)
+            {
+                survivors.Add(root);
+            }
+            else
+            {
+                root.Destroy();
+            }
+        }
+
+        _roots.Clear();
+        _pendingStarts.Clear();
+        Clock.Dispose();
+        return survivors;
+    }
+
+    private static void Collect<T>(SceneObject node, List<T> into)
+        where T : class
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is T match)
+            {
+                into.Add(match);
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            Collect(child, into);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Corvane.Engine;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

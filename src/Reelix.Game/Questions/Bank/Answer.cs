@@ -1,0 +1,8 @@
+namespace Corvane.Core.MainApplication.Infrastructure.Questions;
+
+public sealed class Answer(string text, bool isCorrect)
+{
+    public string Text { get; } = text;
+
+    public bool IsCorrect { get; } = isCorrect;
+}

@@ -1,0 +1,19 @@
+using System.Text.Json.Serialization;
+
+namespace Corvane.Core.MainApplication.Infrastructure.Questions;
+
+/// <summary>One raw record of the question asset, as a designer writes it.</summary>
+public sealed record QuestionLoaded
+{
+    [JsonPropertyName("questionText")]
+    public string? questionText { get; init; }
+
+    [JsonPropertyName("answers")]
+    public List<string?>? answers { get; init; }
+
+    [JsonPropertyName("solution")]
+    public string? solution { get; init; }
+
+    [JsonPropertyName("category")]
+    public Category category { get; init; }
+}

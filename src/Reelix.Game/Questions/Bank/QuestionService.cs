@@ -1,0 +1,109 @@
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
+
+namespace Corvane.Core.MainApplication.Infrastructure.Questions;
+
+/// <summary>
+/// The question bank: reads the question asset once, at construction, and files every question under the reel
+/// category its asset category maps to. A missing or broken asset, or a record with fewer than four answers, is
+/// reported in the log with the file and record; the bank keeps whatever it could read.
+/// </summary>
+public sealed class QuestionService : IQuestionService
+{
+    public const string FILE_PATH = "Questions/questionsInMemoryData";
+    private const int AnswersPerQuestion = 4;
+
+    private readonly Dictionary<SlotCategoryType, List<Question>> questions = [];
+
+    public QuestionService()
+        : this(Current.Resources, Current.Log, FILE_PATH)
+    {
+    }
+
+    /// <summary>Loads the asset at <paramref name="path"/>; used by tools and tests that point at another file.</summary>
+    public QuestionService(ResourceLoader resources, EngineLog log, string path)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        ArgumentNullException.ThrowIfNull(log);
+        Load(resources, log, path);
+    }
+
+    public static SlotCategoryType SlotBy(string? categoryName) => categoryName switch
+    {
+        "History" => SlotCategoryType.History,
+        "Science" => SlotCategoryType.Science,
+        "Sport" => SlotCategoryType.Sport,
+        "Art" => SlotCategoryType.Art,
+        "Geography" => SlotCategoryType.Geography,
+        "Entertainment" => SlotCategoryType.Entertainment,
+        _ => SlotCategoryType.History,
+    };
+
+    public List<Question> GetQuestionsBy(SlotCategoryType category)
+    {
+        if (!questions.TryGetValue(category, out var list))
+        {
+            // Callers index into the list; an empty one (never stored) lets them see there is nothing to ask.
+            return [];
+        }
+
+        return list;
+    }
+
+    private void Load(ResourceLoader resources, EngineLog log, string path)
+    {
+        QuestionsInMemoryData? data;
+        try
+        {
+            data = resources.LoadAsset(path, QuestionsJsonContext.Default.QuestionsInMemoryData);
+        }
+        catch (AssetLoadException error)
+        {
+            log.Error($"The question asset cannot be loaded: {error.Message}");
+            return;
+        }
+
+        if (data?.questionsLoaded is null)
+        {
+            log.Error($"The question asset {path}.json under {resources.Root} is missing or has no \"questionsLoaded\" list; no question can be asked.");
+            return;
+        }
+
+        for (var index = 0; index < data.questionsLoaded.Length; index++)
+        {
+            var record = data.questionsLoaded[index];
+            if (record is null)
+            {
+                log.Warning($"{path}.json: record {index} is empty; it is skipped.");
+                continue;
+            }
+
+            var categoryName = record.category.ToString();
+            log.Info("la categoria es " + categoryName);
+            var slot = SlotBy(categoryName);
+            log.Info("la categoria es " + slot);
+
+            var answers = record.answers ?? [];
+            if (answers.Count < AnswersPerQuestion || answers.Take(AnswersPerQuestion).Any(answer => answer is null))
+            {
+                log.Warning($"{path}.json: record {index} has {answers.Count(answer => answer is not null)} answers instead of {AnswersPerQuestion}; it is skipped.");
+                continue;
+            }
+
+            if (!questions.TryGetValue(slot, out var list))
+            {
+                list = [];
+                questions[slot] = list;
+            }
+
+            var question = new Question(0, record.questionText ?? string.Empty, categoryName);
+            for (var position = 0; position < AnswersPerQuestion; position++)
+            {
+                var text = answers[position]!;
+                question.Answers.Add(new Answer(text, string.Equals(text, record.solution, StringComparison.Ordinal)));
+            }
+
+            list.Add(question);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Xunit;
+
+namespace Corvane.Engine.Tests;
+
+public sealed class BrowserTests
+{
+    [Theory]
+    [InlineData("https://forms.example.com/encuesta?id=5", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("HTTPS://EXAMPLE.COM/a", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.com", false)]
+    [InlineData("example.com/survey", false)]
+    [InlineData("/survey", false)]
+    [InlineData("--help", false)]
+    [InlineData("https://example.com/\nrm -rf /", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Only_absolute_http_and_https_addresses_are_opened(string? address, bool opened)
+    {
+        using var log = new EngineLog();
+        var browser = new RecordingBrowser(log);
+
+        Assert.Equal(opened, browser.Open(address));
+        Assert.Equal(opened ? 1 : 0, browser.Opened.Count);
+        Assert.Equal(opened ? 0 : 1, log.WarningCount);
+    }
+
+    [Fact]
+    public void The_system_browser_refuses_what_it_may_not_open_without_starting_anything()
+    {
+        using var log = new EngineLog();
+
+        Assert.False(new SystemBrowser(log).Open("$(touch /tmp/reelix-pwned)"));
+        Assert.False(File.Exists("/tmp/reelix-pwned"));
+        Assert.Equal(1, log.WarningCount);
+    }
+}

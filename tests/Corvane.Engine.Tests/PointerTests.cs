@@ -1,0 +1,79 @@
+using System.Numerics;
+using Corvane.Engine.Hosting;
+using R3;
+using Xunit;
+
+namespace Corvane.Engine.Tests;
+
+public sealed class PointerTests
+{
+    private static (HeadlessHost Host, List<string> Clicks) Build()
+    {
+        var clicks = new List<string>();
+        var host = new HeadlessHost();
+        host.RegisterScene("Main", scene =>
+        {
+            var play = scene.CreateObject("Play");
+            play.Rect = new RectF(100, 100, 200, 100);
+            play.AddComponent<Button>().OnClick.Subscribe(_ => clicks.Add("play"));
+
+            var overlay = scene.CreateObject("Overlay");
+            overlay.Rect = new RectF(0, 0, Canvas.Width, Canvas.Height);
+            overlay.BlocksPointer = true;
+            overlay.SetActive(false);
+            var close = scene.CreateObject("Close", overlay);
+            close.Rect = new RectF(500, 500, 100, 100);
+            close.AddComponent<Button>().OnClick.Subscribe(_ => clicks.Add("close"));
+        });
+        host.LoadScene("Main");
+        return (host, clicks);
+    }
+
+    [Fact]
+    public void A_click_reaches_the_topmost_button_and_an_overlay_blocks_what_lies_below()
+    {
+        var (host, clicks) = Build();
+        using (host)
+        {
+            Assert.True(host.Click("Play"));
+            host.Get("Overlay").SetActive(true);
+            Assert.False(host.Click("Play"));
+            Assert.True(host.Click("Overlay/Close"));
+            host.ClickAt(new Vector2(5, 5));
+
+            Assert.Equal(["play", "close"], clicks);
+        }
+    }
+
+    [Fact]
+    public void A_button_that_is_not_interactable_or_not_shown_ignores_clicks()
+    {
+        var (host, clicks) = Build();
+        using (host)
+        {
+            host.Get("Play").GetComponent<Button>()!.Interactable = false;
+            Assert.False(host.Click("Play"));
+            Assert.False(host.Click("Overlay/Close"));
+            Assert.Empty(clicks);
+        }
+    }
+
+    [Fact]
+    public void World_rectangles_follow_parents_offsets_and_scale()
+    {
+        using var host = new HeadlessHost();
+        host.RegisterScene("Main", scene =>
+        {
+            var parent = scene.CreateObject("Parent");
+            parent.Rect = new RectF(100, 200, 200, 100);
+            parent.Scale = 2f;
+            var child = scene.CreateObject("Child", parent);
+            child.Rect = new RectF(10, 10, 20, 20);
+            child.Offset = new Vector2(5, 0);
+        });
+        host.LoadScene("Main");
+
+        Assert.Equal(new RectF(0, 150, 400, 200), host.Get("Parent").WorldRect);
+        Assert.Equal(new RectF(30, 170, 40, 40), host.Get("Parent/Child").WorldRect);
+    }
+}
