@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients.Amplitude;
 using Corvane.Analytics.Clients.Delivery;
 
@@ -83,9 +82,8 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
     public void LogEvent(string eventType, IReadOnlyDictionary<string, object> properties)
     {
         ArgumentNullException.ThrowIfNull(eventType);
-        ArgumentNullException.ThrowIfNull(properties);
-        var eventProperties = JsonText.Object(properties);
-        Record(eventType, json => json[AmplitudeFields.EventProperties] = eventProperties);
+        var copy = properties.ToArray();
+        Record(eventType, eventProperties: copy);
     }
 
     public void SetUserId(string? userId)
@@ -96,26 +94,18 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
         }
     }
 
+    /// <summary>Sent as a profile update event that sets exactly these properties.</summary>
     public void SetUserProperties(IReadOnlyDictionary<string, object> properties)
     {
-        ArgumentNullException.ThrowIfNull(properties);
-        var userProperties = new JsonObject { [AmplitudeFields.Set] = JsonText.Object(properties) };
-        Record(AmplitudeFields.IdentifyEvent, json => json[AmplitudeFields.UserProperties] = userProperties);
+        var copy = properties.ToArray();
+        Record(AmplitudeFields.IdentifyEvent, userPropertiesToSet: copy);
     }
 
     public void LogRevenue(string productId, int quantity, double price) =>
-        Record(AmplitudeFields.PurchaseEvent, json => AddRevenue(json, productId, quantity, price));
+        Record(AmplitudeFields.PurchaseEvent, purchase: new AmplitudePurchase(productId, quantity, price));
 
     public void LogRevenue(string productId, int quantity, double price, string receipt, string receiptSignature) =>
-        Record(AmplitudeFields.PurchaseEvent, json =>
-        {
-            AddRevenue(json, productId, quantity, price);
-            json[AmplitudeFields.EventProperties] = new JsonObject
-            {
-                [AmplitudeFields.Receipt] = receipt,
-                [AmplitudeFields.ReceiptSignature] = receiptSignature,
-            };
-        });
+        Record(AmplitudeFields.PurchaseEvent, purchase: new AmplitudePurchase(productId, quantity, price, receipt, receiptSignature));
 
     /// <summary>
     /// Waits until every event so far is accepted by the service (true), or until it cannot be sent now or the
@@ -170,7 +160,11 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
     }
 
 
-    private void Record(string eventType, Action<JsonObject> addFields)
+    private void Record(
+        string eventType,
+        KeyValuePair<string, object>[]? eventProperties = null,
+        KeyValuePair<string, object>[]? userPropertiesToSet = null,
+        AmplitudePurchase? purchase = null)
     {
         lock (_gate)
         {
@@ -187,9 +181,7 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
             }
 
             _lastActivity = now;
-            var call = Event(eventType, now);
-            addFields(call.Event);
-            Post(call);
+            Post(new AmplitudeCall(NewInsertId(), eventType, now.ToUnixTimeMilliseconds(), _userId, _sessionId, eventProperties, userPropertiesToSet, purchase));
         }
     }
 
@@ -211,35 +203,16 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
         }
     }
 
-    private AmplitudeCall Event(string eventType, DateTimeOffset time)
-    {
-        var insertId = Guid.NewGuid().ToString("D");
-        var json = new JsonObject { [AmplitudeFields.EventType] = eventType };
-        if (_userId is not null)
-        {
-            json[AmplitudeFields.UserId] = _userId;
-        }
+    private AmplitudeCall Event(string eventType, DateTimeOffset time) =>
+        new(NewInsertId(), eventType, time.ToUnixTimeMilliseconds(), _userId, _sessionId);
 
-        json[AmplitudeFields.Time] = time.ToUnixTimeMilliseconds();
-        json[AmplitudeFields.SessionId] = _sessionId;
-        json[AmplitudeFields.InsertId] = insertId;
-        return new AmplitudeCall(insertId, json);
-    }
-
-    private static void AddRevenue(JsonObject json, string productId, int quantity, double price)
-    {
-        json[AmplitudeFields.ProductId] = productId;
-        json[AmplitudeFields.Quantity] = quantity;
-        json[AmplitudeFields.Price] = price;
-        json[AmplitudeFields.Revenue] = price * quantity;
-        json[AmplitudeFields.RevenueType] = AmplitudeFields.PurchaseEvent;
-    }
+    private static string NewInsertId() => Guid.NewGuid().ToString("D");
 
     private void Post(AmplitudeCall call)
     {
         if (_worker?.Post(call) != true)
         {
-            _log.Warning($"the client has stopped; the event {call.Event[AmplitudeFields.EventType]} is not recorded");
+            _log.Warning($"the client has stopped; the event {call.EventType} is not recorded");
         }
     }
 }

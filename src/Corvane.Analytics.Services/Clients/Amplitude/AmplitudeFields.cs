@@ -5,6 +5,7 @@ internal static class AmplitudeFields
 {
     public const string EventType = "event_type";
     public const string UserId = "user_id";
+    public const string DeviceId = "device_id";
     public const string Time = "time";
     public const string SessionId = "session_id";
     public const string InsertId = "insert_id";

@@ -67,12 +67,20 @@ internal sealed class JsonLinesFile(string path) : IJsonLinesFile
 
     private static byte[] Encode(IReadOnlyList<string> lines)
     {
-        var builder = new StringBuilder();
+        var size = 0;
         foreach (var line in lines)
         {
-            builder.Append(line).Append('\n');
+            size += Utf8.GetByteCount(line) + 1;
         }
 
-        return Utf8.GetBytes(builder.ToString());
+        var bytes = new byte[size];
+        var at = 0;
+        foreach (var line in lines)
+        {
+            at += Utf8.GetBytes(line, bytes.AsSpan(at));
+            bytes[at++] = (byte)'\n';
+        }
+
+        return bytes;
     }
 }

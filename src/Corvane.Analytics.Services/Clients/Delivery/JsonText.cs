@@ -31,28 +31,50 @@ internal static class JsonText
 
     public static string BuildString(Action<Utf8JsonWriter> write) => Encoding.UTF8.GetString(Build(write));
 
-    /// <summary>The JSON form of a property value: text, numbers and booleans keep their kind.</summary>
-    public static JsonNode? Value(object? value) => value switch
+    /// <summary>Writes a property map as an object: text, numbers and booleans keep their kind.</summary>
+    public static void WriteObject(Utf8JsonWriter writer, IEnumerable<KeyValuePair<string, object>> entries)
     {
-        null => null,
-        string text => JsonValue.Create(text),
-        bool flag => JsonValue.Create(flag),
-        int number => JsonValue.Create(number),
-        long number => JsonValue.Create(number),
-        double number => JsonValue.Create(number),
-        float number => JsonValue.Create(number),
-        decimal number => JsonValue.Create(number),
-        _ => JsonValue.Create(Convert.ToString(value, CultureInfo.InvariantCulture)),
-    };
-
-    public static JsonObject Object(IEnumerable<KeyValuePair<string, object>> entries)
-    {
-        var result = new JsonObject();
+        writer.WriteStartObject();
         foreach (var (key, value) in entries)
         {
-            result[key] = Value(value);
+            writer.WritePropertyName(key);
+            WriteValue(writer, value);
         }
 
-        return result;
+        writer.WriteEndObject();
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case int number:
+                writer.WriteNumberValue(number);
+                break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            case float number:
+                writer.WriteNumberValue(number);
+                break;
+            case decimal number:
+                writer.WriteNumberValue(number);
+                break;
+            default:
+                writer.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture));
+                break;
+        }
     }
 }

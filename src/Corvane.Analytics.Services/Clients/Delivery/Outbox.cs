@@ -55,14 +55,9 @@ internal sealed class Outbox(IJsonLinesFile file, IAnalyticsLog log) : IRecordWr
 
     public void Dispose() => file.Dispose();
 
-    private static string Line(OutboxRecord record) => JsonText.BuildString(writer =>
-    {
-        writer.WriteStartObject();
-        writer.WriteString("id", record.Id);
-        writer.WritePropertyName("payload");
-        writer.WriteRawValue(record.Payload, skipInputValidation: true);
-        writer.WriteEndObject();
-    });
+    // The payload is already compact JSON, so the line is put together as text.
+    private static string Line(OutboxRecord record) =>
+        string.Concat("{\"id\":\"", JsonEncodedText.Encode(record.Id).Value, "\",\"payload\":", record.Payload, "}");
 
     private static OutboxRecord? TryParse(string line)
     {
