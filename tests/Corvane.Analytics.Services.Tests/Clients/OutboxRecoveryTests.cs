@@ -86,6 +86,36 @@ public sealed class OutboxRecoveryTests : IDisposable
         Assert.Equal(names, server.Requests.SelectMany(request => request.Events).Select(item => item["event_type"]!.GetValue<string>()));
     }
 
+    [Fact]
+    public async Task An_outbox_that_cannot_be_written_is_reported_by_name_and_the_events_are_still_sent()
+    {
+        Directory.CreateDirectory(OutboxPath);
+        using var server = new LoopbackServer(_ => Reply.Ok);
+        var client = Started(server.Address);
+        LogEvents(client, "gpy_a", "gpy_b");
+
+        Assert.True(await ClientFixture.FlushAsync(client.FlushAsync));
+
+        Assert.Equal(["gpy_a", "gpy_b"], server.Requests.SelectMany(request => request.Events).Select(item => item["event_type"]!.GetValue<string>()));
+        Assert.Contains(_fixture.Log.Warnings, line => line.Contains($"could not write 2 event(s) to {OutboxPath}", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_broken_device_state_file_is_reported_by_name_and_replaced_by_a_new_device_id()
+    {
+        var statePath = _fixture.Folder.File("amplitude-device.json");
+        File.WriteAllText(statePath, "{ not json");
+        using var server = new LoopbackServer(_ => Reply.Ok);
+        var client = Started(server.Address);
+        LogEvents(client, "gpy_a");
+
+        Assert.True(await ClientFixture.FlushAsync(client.FlushAsync));
+
+        var deviceId = server.Requests.Single().Events.Single()["device_id"]!.GetValue<string>();
+        Assert.Contains(deviceId, File.ReadAllText(statePath), StringComparison.Ordinal);
+        Assert.Contains(_fixture.Log.Warnings, line => line.Contains(statePath, StringComparison.Ordinal) && line.Contains("unreadable", StringComparison.Ordinal));
+    }
+
     public void Dispose() => _fixture.Dispose();
 
     private static string InsertId(JsonObject item) => item["insert_id"]!.GetValue<string>();

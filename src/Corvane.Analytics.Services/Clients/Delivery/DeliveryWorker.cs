@@ -26,6 +26,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
     private readonly Task _run;
 
     private int _failuresInARow;
+    private bool _outboxReadBack = true;
     private int _splitLimit = int.MaxValue;
     private DateTimeOffset _nextAttemptAt = DateTimeOffset.MinValue;
     private DateTimeOffset _dueAt = DateTimeOffset.MaxValue;
@@ -74,7 +75,9 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             _stop.Cancel();
             if (!_run.Wait(ShutdownWait))
             {
+                // Still inside a disk call: its files and token stay with it; the process is ending anyway.
                 _log.Warning("the background writer did not stop in time");
+                return;
             }
 
             _writer.Dispose();
@@ -83,6 +86,24 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
     }
 
     private async Task RunAsync()
+    {
+        try
+        {
+            await DeliverAsync().ConfigureAwait(false);
+        }
+        catch (Exception exception)
+        {
+            // A worker that died quietly would let calls pile up unseen; refuse them instead, visibly.
+            _channel.Writer.TryComplete();
+            _log.Warning($"the background writer stopped: {exception.Message}; what is in the outbox stays there");
+            foreach (var waiter in _flushWaiters)
+            {
+                waiter.TrySetResult(false);
+            }
+        }
+    }
+
+    private async Task DeliverAsync()
     {
         Open();
         Task<bool>? callsReady = null;
@@ -146,7 +167,9 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"could not read the outbox {_remote.Outbox.Path}: {exception.Message}");
+            // Rewriting a file that was never read would erase its events; it is only appended to from now on.
+            _outboxReadBack = false;
+            _log.Warning($"could not read the outbox {_remote.Outbox.Path}: {exception.Message}; its events are kept for a later run");
         }
 
         if (_pending.Count > 0)
@@ -194,7 +217,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"could not write {records.Count} event(s) to disk: {exception.Message}; they are kept in memory");
+            _log.Warning($"could not write {records.Count} event(s) to {_writer.Path}: {exception.Message}; they are kept in memory");
         }
 
         if (_remote is null)
@@ -272,6 +295,11 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private void Rewrite(Outbox outbox)
     {
+        if (!_outboxReadBack)
+        {
+            return;
+        }
+
         try
         {
             outbox.Keep(_pending);

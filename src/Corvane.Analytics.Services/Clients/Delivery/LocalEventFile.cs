@@ -9,6 +9,8 @@ namespace Corvane.Analytics.Clients.Delivery;
 /// </summary>
 internal sealed class LocalEventFile(IJsonLinesFile file, string service, Func<OutboxRecord, LocalEventEntry> describe) : IRecordWriter
 {
+    public string Path => file.Path;
+
     public void Write(IReadOnlyList<OutboxRecord> records) => file.Append(records.Select(Line).ToList());
 
     public void Dispose() => file.Dispose();
