@@ -159,7 +159,6 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
         return _workers.Sending(new AmplitudeRecordFactory(_openFile(_files.DeviceState), _log), uploader);
     }
 
-
     private void Record(
         string eventType,
         KeyValuePair<string, object>[]? eventProperties = null,

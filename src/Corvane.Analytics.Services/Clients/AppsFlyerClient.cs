@@ -192,7 +192,6 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
     private AppsFlyerRecordFactory Factory(bool rememberFirstOpen) =>
         new(_openFile(_files.DeviceState), AppsFlyerDevice.Of(_options), rememberFirstOpen, _log);
 
-
     private DeliveryWorker<AppsFlyerCall> RequireWorker() =>
         _worker ?? throw new InvalidOperationException("The attribution client must be initialised before it records events.");
 

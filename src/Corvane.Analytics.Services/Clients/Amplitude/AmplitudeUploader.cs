@@ -143,7 +143,6 @@ internal sealed class AmplitudeUploader(HttpClient http, Uri endpoint, ClientSec
         }
     }
 
-
     private static string Describe(IReadOnlyList<OutboxRecord> records) =>
         string.Join(", ", records.Select(record => JsonNode.Parse(record.Payload)?[AmplitudeFields.EventType]?.GetValue<string>() ?? "?").Distinct());
 }
