@@ -89,7 +89,6 @@ public static class QuestionScreenTemplate
             categoryIcon = icon,
             textFeedbackView = feedback,
             questionSettings = settings,
-            neutralHeaderColor = QuestionScreenPalette.NeutralHeader,
         });
         return root;
     }
