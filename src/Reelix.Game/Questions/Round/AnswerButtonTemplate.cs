@@ -17,7 +17,7 @@ internal static class AnswerButtonTemplate
         plate.CornerRadius = 28f;
         plate.ShadowDepth = 6f;
         plate.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
-        var button = plate.SceneObject.AddComponent(new Button { TargetImage = plate });
+        var button = plate.SceneObject.AddComponent(new Button { TargetImage = plate, DimWhenDisabled = false });
 
         var text = TemplateNodes.Text(scene, plate.SceneObject, "Text", new RectF(32f, 0f, WIDTH - 64f - MarkSize, HEIGHT), 40f, QuestionScreenPalette.TextOnLight);
         var markRect = new RectF(WIDTH - MarkMargin - MarkSize, (HEIGHT - MarkSize) / 2f, MarkSize, MarkSize);
