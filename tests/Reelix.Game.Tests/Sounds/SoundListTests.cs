@@ -33,6 +33,16 @@ public sealed class SoundListTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_list_gives_every_requested_sound_a_clip()
+    {
+        var sounds = SoundList.Load(new ResourceLoader(ResourceLoader.DefaultRoot, _folder.Log), _folder.Log);
+
+        Assert.Empty(_folder.Lines);
+        Assert.Equal(Enum.GetNames<SoundType>().Order(StringComparer.Ordinal), sounds.Select(sound => sound.name).Order(StringComparer.Ordinal));
+        Assert.All(sounds, sound => Assert.NotNull(sound.audioClip));
+    }
+
+    [Fact]
     public void The_loaded_list_plays_through_a_manager_built_by_the_scene()
     {
         _folder.WriteClip("Sounds/Tick");
