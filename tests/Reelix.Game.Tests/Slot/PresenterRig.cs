@@ -111,6 +111,13 @@ internal sealed class PresenterRig : IDisposable
         return stops;
     }
 
+    /// <summary>Clicks a cell; the bank's question at <paramref name="questionIndex"/> is drawn if one is asked.</summary>
+    public void Pick(int buttonId, int questionIndex = 0)
+    {
+        Random.Enqueue(questionIndex);
+        Presenter.OnClickButtonSlot(buttonId);
+    }
+
     public void Answer(bool correct) => Presenter.OnQuestionAnswered(correct, View.QuestionsShown[^1]);
 
     /// <summary>A new presenter on the same preferences, as after a scene reload.</summary>

@@ -34,7 +34,8 @@ public class ReelixPresenter
 
     private static readonly TimeSpan CheckRewardDelay = TimeSpan.FromSeconds(1);
 
-    // The win after an answer waits the single-precision 1.2 s the game was tuned with (about 1.2000000477 s).
+    // The win after an answer waits the single-precision 1.2 s the game was tuned with; at the clock's 100 ns
+    // resolution that comes to 1.2 s exactly.
     private static readonly TimeSpan ShowRewardDelay = TimeSpan.FromSeconds((double)1.2f);
 
     protected readonly IReelixView _view;
