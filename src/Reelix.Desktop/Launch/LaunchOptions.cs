@@ -61,7 +61,7 @@ public sealed class LaunchOptions
             ScreenshotPath = arguments.GetBool("screenshot") ? Required(arguments, "screenshot") : null,
             ScreenshotFrame = Positive(arguments, "screenshot-frame"),
             Seed = arguments.GetBool("seed") ? arguments.GetInt("seed", 0) : null,
-            Clicks = Clicks(arguments.GetString("clicks", string.Empty)),
+            Clicks = ParseClicks(arguments.GetString("clicks", string.Empty)),
             WindowWidth = width,
             WindowHeight = height,
             Fullscreen = arguments.GetBool("fullscreen"),
@@ -71,7 +71,7 @@ public sealed class LaunchOptions
     }
 
     /// <summary>"frame:x,y" entries separated by ";", in canvas coordinates.</summary>
-    public static IReadOnlyList<ScriptedClick> Clicks(string text)
+    public static IReadOnlyList<ScriptedClick> ParseClicks(string text)
     {
         var clicks = new List<ScriptedClick>();
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))

@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
+using AppContext = Corvane.Scripts.Domain.AppContext;
 using Corvane.Sound;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;

@@ -1,6 +1,5 @@
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
-using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
