@@ -1,4 +1,6 @@
+using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Corvane.Scripts.Presentation;
 using Xunit;
 
 namespace Reelix.Game.Tests.Slot;
@@ -122,6 +124,26 @@ public sealed class ReelixPresenterPaylineTests
         rig.Host.Advance(1);
 
         Assert.Equal(Prompts.Expand([ExtraTurn, "ShowSpinButton()", "ShowCurrentTurn(4)"]), rig.View.Calls);
+    }
+
+    [Fact]
+    public void A_clock_given_to_the_presenter_drives_its_delayed_steps()
+    {
+        using var rig = new PresenterRig();
+        using var clock = new SceneClock();
+        var presenter = new ReelixPresenter(rig.View, rig.Sounds, rig.Random, rig.Questions, rig.Settings, rig.Board, rig.Texts, rig.Tagger, clock);
+        rig.Settings.SetTurns(3);
+        presenter.StartGame();
+        rig.Random.Enqueue(4, 4, 4);
+        presenter.OnSpinButtonPressed();
+        presenter.OnSpinComplete();
+        rig.View.TakeCalls();
+
+        rig.Host.Advance(2);
+        Assert.Empty(rig.View.Calls);
+        clock.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(["ShowReward(2)"], rig.View.Calls);
     }
 
     [Fact]

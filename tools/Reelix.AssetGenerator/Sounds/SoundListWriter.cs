@@ -28,6 +28,8 @@ public static class SoundListWriter
                 WriteNumber(json, "pitch", settings.Pitch);
                 WriteNumber(json, "randomVolume", settings.RandomVolume);
                 WriteNumber(json, "randomPitch", settings.RandomPitch);
+                // Looping sounds are the music: the mixer turns them up and down apart from the effects.
+                json.WriteString("bus", settings.Loop ? "Music" : "Effects");
                 json.WriteEndObject();
             }
 
