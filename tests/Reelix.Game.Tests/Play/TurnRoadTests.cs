@@ -71,4 +71,21 @@ public sealed class TurnRoadTests
         Assert.Equal(5, finish["tries"]);
         Assert.Equal(false, finish["is_winner"]);
     }
+
+    [Fact]
+    public void A_cell_cannot_be_picked_while_the_reels_turn_even_when_the_last_spin_was_not_answered()
+    {
+        using var game = new GameScene();
+        game.Play();
+        game.DismissStartPopups();
+        game.Spin();
+
+        // A spin that leaves its pick open (an extra turn, three locks) lets the player spin again at once.
+        var view = game.Host.Get("SlotScreen").GetComponent<Corvane.Scripts.EngineDelivery.Views.ReelixView>()!;
+        view.ShowResult([1, 1, 1], [2, 2, 2], [3, 3, 3]);
+        Assert.Equal(-1, game.PickCategoryCell());
+
+        game.Host.Advance(GameScene.SpinTime);
+        Assert.InRange(game.PickCategoryCell(), 0, 8);
+    }
 }

@@ -53,6 +53,7 @@ public class ReelixView : Component, IReelixView
     private ISoundManager? _soundManager;
     private IEventTagger? _tagger;
     private Action _openSurvey = () => { };
+    private bool _reelsTurning;
 
     /// <summary>The presenter, once <see cref="Init"/> ran.</summary>
     public ReelixPresenter Presenter => _presenter ?? throw new InvalidOperationException("The slot screen was not initialised.");
@@ -99,10 +100,18 @@ public class ReelixView : Component, IReelixView
 
     public void Hide() => SceneObject.SetActive(false);
 
-    public void OnClickButtonSlot(int slotIndex) => Presenter.OnClickButtonSlot(slotIndex);
+    /// <summary>Forwards a cell pick, except while the reels turn: the cells on show are not the ones being picked.</summary>
+    public void OnClickButtonSlot(int slotIndex)
+    {
+        if (!_reelsTurning)
+        {
+            Presenter.OnClickButtonSlot(slotIndex);
+        }
+    }
 
     public virtual void ShowResult(int[] firstColumnValues, int[] secondColumnValues, int[] thirdColumnValues)
     {
+        _reelsTurning = true;
         leftColumn!.SpinTo(firstColumnValues);
         middleColumn!.SpinTo(secondColumnValues);
         rightColumn!.SpinTo(thirdColumnValues);
@@ -208,7 +217,11 @@ public class ReelixView : Component, IReelixView
 
     public virtual void OnTutorialButtonPressed() => tutorialPopup!.ShowPopup();
 
-    private void OnSpinComplete() => Presenter.OnSpinComplete();
+    private void OnSpinComplete()
+    {
+        _reelsTurning = false;
+        Presenter.OnSpinComplete();
+    }
 
     private void OnQuitButtonPressed() => Presenter.OnQuitButtonPressed();
 
