@@ -1,8 +1,8 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
-using AppContext = Corvane.Scripts.Domain.AppContext;
 using Corvane.Sound;
+using AppContext = Corvane.Scripts.Domain.AppContext;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
