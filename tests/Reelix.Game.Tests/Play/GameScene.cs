@@ -18,10 +18,10 @@ public sealed class GameScene : IDisposable
 
     private static readonly Lazy<Dictionary<string, string>> Solutions = new(LoadSolutions);
 
-    public GameScene(IPreferences? preferences = null, int seed = 7, string settings = ReelixSceneOptions.NormalSettings)
+    public GameScene(IPreferences? preferences = null, int seed = 7, string settings = ReelixSceneOptions.NormalSettings, string surveyAddress = SurveyAddress)
     {
         Host = new HeadlessHost(new HeadlessHostOptions { Preferences = preferences ?? new InMemoryPreferences(), Seed = seed });
-        var deployment = new ReelixDeployment { Amplitude = Amplitude, AppsFlyer = AppsFlyer, SurveyAddress = SurveyAddress };
+        var deployment = new ReelixDeployment { Amplitude = Amplitude, AppsFlyer = AppsFlyer, SurveyAddress = surveyAddress };
         ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = settings });
         Host.LoadScene(ReelixScene.Name);
     }
