@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 
 namespace Corvane.Engine.Raylib.Tests;
@@ -46,31 +45,14 @@ public sealed class NoDisplayTests
         Assert.Contains(DisplayCheck.NoDisplayMessage, output, StringComparison.Ordinal);
     }
 
-    private static (int ExitCode, string Output) RunChild(string? display)
-    {
-        var start = new ProcessStartInfo(DotnetHost())
+    private static (int ExitCode, string Output) RunChild(string? display) =>
+        ChildProcess.Run([Program.OpenWindowCommand], environment =>
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(typeof(Program).Assembly.Location);
-        start.ArgumentList.Add(Program.OpenWindowCommand);
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment.Remove("DISPLAY");
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
-
-        using var child = Process.Start(start)!;
-        var output = child.StandardOutput.ReadToEndAsync();
-        var errors = child.StandardError.ReadToEndAsync();
-        Assert.True(child.WaitForExit(TimeSpan.FromMinutes(2)), "the child process did not finish");
-        return (child.ExitCode, output.Result + errors.Result);
-    }
-
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+            environment.Remove("WAYLAND_DISPLAY");
+            environment.Remove("DISPLAY");
+            if (display is not null)
+            {
+                environment["DISPLAY"] = display;
+            }
+        });
 }

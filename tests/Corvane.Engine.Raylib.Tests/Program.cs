@@ -1,21 +1,24 @@
 namespace Corvane.Engine.Raylib.Tests;
 
 /// <summary>
-/// Started by <see cref="NoDisplayTests"/> as a child process with a chosen environment: tries to open the
-/// window and reports what happened, so a failure inside raylib would kill only the child.
+/// Started by tests as a child process with a chosen environment (no display, a silent sound device), so a
+/// failure inside raylib would kill only the child; reports what happened on its output.
 /// </summary>
 public static class Program
 {
     public const string OpenWindowCommand = "open-window";
+    public const string PlayAudioCommand = "play-audio";
     public const string RaylibNotLoaded = "raylib was not loaded";
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => args switch
     {
-        if (args is not [OpenWindowCommand])
-        {
-            return 64;
-        }
+        [OpenWindowCommand] => OpenWindow(),
+        [PlayAudioCommand, var folder] => AudioSession.Run(folder),
+        _ => 64,
+    };
 
+    private static int OpenWindow()
+    {
         try
         {
             using var host = RaylibHost.Open(new RaylibHostOptions { Log = new EngineLog(Console.Out), FrameLimit = 1 });

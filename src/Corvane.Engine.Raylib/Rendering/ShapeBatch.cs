@@ -66,13 +66,17 @@ internal static class ShapeBatch
         }
 
         var c = tint.ToRaylib();
-        Rlgl.CheckRenderBatchLimit((boundary.Count - 1) * 3);
+
+        // Quads with a repeated last corner, as raylib draws its own textured shapes: a texture chosen before
+        // rlBegin only sticks to a new draw call of the batch's quad mode, never to a triangle one.
+        Rlgl.CheckRenderBatchLimit((boundary.Count - 1) * 4);
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i + 1 < boundary.Count; i++)
         {
             TexturedVertex(center, dest, source, c);
             TexturedVertex(boundary[i + 1], dest, source, c);
+            TexturedVertex(boundary[i], dest, source, c);
             TexturedVertex(boundary[i], dest, source, c);
         }
 
