@@ -34,6 +34,21 @@ public sealed class SmokeTests
         Assert.True(IsGrey(image[200, 1000]), $"the spin button after a spin is {image[200, 1000]}, not its disabled grey");
     }
 
+    [WindowFact]
+    public void The_stand_alone_question_scene_starts_on_request()
+    {
+        using var game = new GameProcess();
+        var shot = Path.Combine(game.Home, "question.png");
+
+        var (exitCode, output, errors) = game.Run(["-scene", "Questions", "-frames", "90", "-screenshot", shot]);
+
+        Assert.True(exitCode == 0, $"exit {exitCode}\n{errors}\n{output}");
+        Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
+        var image = PngPixels.Read(shot);
+        Assert.Equal((720, 1280), (image.Width, image.Height));
+    }
+
     [Fact]
     public void Without_a_display_the_game_says_so_and_exits_with_an_error()
     {
