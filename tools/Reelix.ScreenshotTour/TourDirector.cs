@@ -22,7 +22,8 @@ internal sealed class TourDirector : Component
         {
             Click("MainMenu/PlayButton");
             Click("TutorialPopup/Panel/SkipButton");
-        }));
+        }
+        ));
         _steps.Add((SpinAt, () => Click("SlotScreen/SpinButton")));
         _steps.Add((PickAt, () =>
         {
@@ -30,7 +31,8 @@ internal sealed class TourDirector : Component
             {
                 Click($"SlotScreen/Cells/Cell{cell}");
             }
-        }));
+        }
+        ));
         _steps.Add((AnswerAt, () => Scene.Services.Input.PressKey(Key.C)));
         _steps.Add((WinAt, () => Scene.Find("SlotScreen")!.GetComponent<ReelixView>()!.ShowReward(2)));
         Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, director) => director.Step());
