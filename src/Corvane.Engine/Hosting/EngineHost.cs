@@ -9,6 +9,8 @@ namespace Corvane.Engine;
 public sealed class EngineHost
 {
     private Button? _pressedButton;
+    private Slider? _draggedSlider;
+    private bool _pointerWasHeld;
 
     static EngineHost()
     {
@@ -75,9 +77,16 @@ public sealed class EngineHost
     private void DispatchPointer(Scene scene)
     {
         var input = Services.Input;
-        var under = input.PointerHeld || input.PointerClicked
-            ? PointerHitTester.Find(scene, input.PointerPosition)?.GetComponent<Button>()
-            : null;
+        // A press begins on this frame, or a whole click fits in it (held before means it began elsewhere).
+        var pressStarted = !_pointerWasHeld && (input.PointerHeld || input.PointerClicked);
+        _pointerWasHeld = input.PointerHeld;
+        var hit = input.PointerHeld || input.PointerClicked ? PointerHitTester.Find(scene, input.PointerPosition) : null;
+        if (DragSlider(input, hit, pressStarted))
+        {
+            return;
+        }
+
+        var under = hit?.GetComponent<Button>();
 
         if (_pressedButton is not null && (_pressedButton != under || !input.PointerHeld))
         {
@@ -95,6 +104,40 @@ public sealed class EngineHost
         {
             under?.Click();
         }
+    }
+
+    /// <summary>
+    /// A press (or a whole click) that starts on a slider belongs to it until the pointer is let go, wherever the pointer
+    /// goes meanwhile; so the release that ends a drag clicks nothing. Returns whether the slider took the pointer.
+    /// </summary>
+    private bool DragSlider(InputState input, SceneObject? hit, bool pressStarted)
+    {
+        if (_draggedSlider is null && pressStarted && hit?.GetComponent<Slider>() is { CanBeDragged: true } slider)
+        {
+            _draggedSlider = slider;
+        }
+
+        if (_draggedSlider is not { } dragged)
+        {
+            return false;
+        }
+
+        var live = dragged.CanBeDragged;
+        if (live && (input.PointerHeld || input.PointerClicked))
+        {
+            dragged.PointAt(input.PointerPosition.X);
+        }
+
+        if (!input.PointerHeld)
+        {
+            _draggedSlider = null;
+            if (live)
+            {
+                dragged.Release();
+            }
+        }
+
+        return true;
     }
 
     private void Guard(Action step)

@@ -19,5 +19,8 @@ public sealed class EngineServices
 
     public required IAudioBackend Audio { get; init; }
 
+    /// <summary>The window the game runs in; a host without one leaves the windowless default.</summary>
+    public IWindowControls Window { get; init; } = new WindowlessControls();
+
     public SceneLoader Scenes { get; internal set; } = null!;
 }

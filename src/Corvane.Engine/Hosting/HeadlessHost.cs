@@ -18,6 +18,7 @@ public sealed class HeadlessHost : IDisposable
         Log = options.Log ?? new EngineLog(options.Console);
         Audio = options.Audio ?? new RecordingAudioBackend();
         Browser = new RecordingBrowser(Log);
+        Window = new RecordingWindowControls();
         FrameTime = options.FrameTime;
         _throwOnErrors = options.ThrowOnErrors;
         var services = new EngineServices
@@ -30,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
             Input = new InputState(),
             Browser = Browser,
             Audio = Audio,
+            Window = Window,
         };
         _host = new EngineHost(services);
     }
@@ -41,6 +43,9 @@ public sealed class HeadlessHost : IDisposable
     public IAudioBackend Audio { get; }
 
     public RecordingBrowser Browser { get; }
+
+    /// <summary>Stands in for the window: remembers the fullscreen requests.</summary>
+    public RecordingWindowControls Window { get; }
 
     public TimeSpan FrameTime { get; }
 
@@ -125,6 +130,28 @@ public sealed class HeadlessHost : IDisposable
     public void ClickAt(Vector2 position)
     {
         Services.Input.Click(position);
+        Step(TimeSpan.Zero);
+    }
+
+    /// <summary>
+    /// Presses the pointer at <paramref name="from"/>, moves it to <paramref name="to"/> in <paramref name="moves"/>
+    /// frames of no length and lets go there, as a window reports a drag.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int moves = 4)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(moves, 1);
+        var input = Services.Input;
+        input.MovePointer(from);
+        input.SetPointerHeld(true);
+        Step(TimeSpan.Zero);
+        for (var move = 1; move <= moves; move++)
+        {
+            input.MovePointer(Vector2.Lerp(from, to, move / (float)moves));
+            Step(TimeSpan.Zero);
+        }
+
+        input.SetPointerHeld(false);
+        input.Click(to);
         Step(TimeSpan.Zero);
     }
 
