@@ -21,6 +21,8 @@ public sealed class AppContext : Component
     public JackpotGameSettings? jackpotGameSettings;
     public SoundManager? soundManager;
     public SceneObject? surveyPopUp;
+    public SettingsCornerView? settingsCorner;
+    public KeyboardControls? keyboardControls;
 
     /// <summary>Keys, survey address and analytics clients of this installation.</summary>
     public ReelixDeployment? deployment;
@@ -73,6 +75,12 @@ public sealed class AppContext : Component
         _appsFlayerTagger = GetAppsFlyerTagger();
         _appsFlayerTagger.SetUserId(UNIQUE_USER_ID);
         _appsFlayerTagger.SetUserProperties(properties);
+
+        // Before the music starts, so it starts at the player's volume (or muted).
+        var playerSettings = new PlayerSettings(preferences, Scene.Services.Audio, Scene.Services.Window);
+        playerSettings.Apply();
+        settingsCorner!.Init(playerSettings, soundManager!);
+        keyboardControls!.Init(playerSettings);
 
         mainMenuView!.Show();
         reelixView!.Hide();

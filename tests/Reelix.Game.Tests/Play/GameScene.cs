@@ -3,6 +3,7 @@ using Corvane.Engine;
 using Corvane.Engine.Hosting;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.EngineDelivery.Views;
 using Reelix.Game.Tests.Fakes;
 using AppContext = Corvane.Scripts.Domain.AppContext;
 
@@ -65,10 +66,21 @@ public sealed class GameScene : IDisposable
         Host.Step();
     }
 
+    /// <summary>Spins and waits until the reels rest, free spins after a pay line of only Bonko and locks included.</summary>
     public void Spin()
     {
         Require(Host.Click("SlotScreen/SpinButton"), "the spin button did not react");
-        Host.Advance(SpinTime);
+        var view = Host.Get("SlotScreen").GetComponent<ReelixView>()!;
+        for (var spins = 0; spins < 10; spins++)
+        {
+            Host.Advance(SpinTime);
+            if (view.CellsCanBePicked || view.spinButton!.Interactable)
+            {
+                return;
+            }
+        }
+
+        throw new InvalidOperationException("The reels never came to rest.");
     }
 
     /// <summary>Clicks the cells in order until one asks a question; returns its id, or -1 when none did.</summary>
@@ -91,19 +103,26 @@ public sealed class GameScene : IDisposable
 
     public void AnswerWrongly()
     {
+        var right = RightAnswer();
+        Require(Host.Click(AnswerPath(right == 0 ? 1 : 0)), "an answer button did not react");
+    }
+
+    /// <summary>The position (0 to 3, top to bottom) of the right answer of the question on screen.</summary>
+    public int RightAnswer()
+    {
         var solution = Solutions.Value[Host.Label("QuestionScreen/Card/Text")];
         for (var i = 0; i < 4; i++)
         {
-            var path = $"QuestionScreen/{QuestionScreenTemplateAnswers.Path(i)}";
-            if (Host.Label($"{path}/Text") != solution)
+            if (Host.Label($"{AnswerPath(i)}/Text") == solution)
             {
-                Require(Host.Click(path), "an answer button did not react");
-                return;
+                return i;
             }
         }
 
-        throw new InvalidOperationException("Every answer is the solution.");
+        throw new InvalidOperationException("No answer is the solution.");
     }
+
+    public static string AnswerPath(int index) => $"QuestionScreen/{QuestionScreenTemplateAnswers.Path(index)}";
 
     /// <summary>Waits out the round's end delay and a frame.</summary>
     public void FinishRound() => Host.Advance(1.5);

@@ -54,9 +54,10 @@ public sealed class WayOutTests
                 for (var turn = 0; turn < 5; turn++)
                 {
                     game.Spin();
+                    // Wrong answers, so no jackpot can end the game before its turns run out.
                     if (game.PickCategoryCell() >= 0)
                     {
-                        game.AnswerCorrectly();
+                        game.AnswerWrongly();
                         game.FinishRound();
                     }
                 }

@@ -34,6 +34,7 @@ public static class ReelixScene
         background.GradientBottom = Palette.BackgroundBottom;
 
         var menu = MainMenuBuilder.Build(scene, art, layout.menuTurns, options.Deployment.SurveyAddress, version);
+        var corner = SettingsCornerBuilder.Build(scene, menu.SceneObject, art);
         var view = SlotScreenBuilder.Build(scene, art, layout.columnWaitTimes);
         view.questionScreenViewTemplate = resources.LoadTemplate(QuestionScreenTemplate.Name);
         PopupsBuilder.BuildWin(scene, art, view);
@@ -45,6 +46,7 @@ public static class ReelixScene
 
         var app = Ui.Node(scene, null, "App", new RectF(0, 0, 0, 0));
         var sounds = scene.CreateObject("SoundManager", app).AddComponent(new SoundManager { sounds = SoundList.Load(resources) });
+        var keyboard = KeyboardBuilder.Build(scene, app, menu, corner, view, survey);
         var context = app.AddComponent(new AppContext
         {
             mainMenuView = menu,
@@ -52,6 +54,8 @@ public static class ReelixScene
             jackpotGameSettings = settings,
             soundManager = sounds,
             surveyPopUp = survey,
+            settingsCorner = corner,
+            keyboardControls = keyboard,
             deployment = options.Deployment,
         });
         survey.GetComponent<QuizPopUpPresenter>()!.appContext = context;

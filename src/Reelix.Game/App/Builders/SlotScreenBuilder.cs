@@ -7,6 +7,8 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 /// <summary>The slot machine screen: top bar with the prize, the cabinet with three reels and the spin button.</summary>
 internal static class SlotScreenBuilder
 {
+    public const string FocusRingName = "FocusRing";
+    private const float FocusMargin = 6f;
     private const float CabinetTop = 196f;
     private const float ReelsTop = 262f;
     private static readonly float[] ReelLefts = [60f, 265f, 470f];
@@ -80,6 +82,7 @@ internal static class SlotScreenBuilder
         right.FlipHorizontal = true;
 
         var cells = Ui.Node(scene, root, "Cells", new RectF(0, 0, Canvas.Width, Canvas.Height));
+        var buttons = new List<Button>();
         for (var id = 0; id < 9; id++)
         {
             var column = id / 3;
@@ -87,6 +90,25 @@ internal static class SlotScreenBuilder
             var button = Ui.Node(scene, cells, $"Cell{id}", new RectF(ReelLefts[column], ReelsTop + (cell * ReelColumnBuilder.CellHeight), ReelColumnBuilder.CellWidth, ReelColumnBuilder.CellHeight)).AddComponent<Button>();
             var buttonId = id;
             button.OnClick.Subscribe(_ => view.OnClickButtonSlot(buttonId));
+            buttons.Add(button);
         }
+
+        BuildFocusRing(scene, root, view, buttons);
+    }
+
+    /// <summary>The keyboard's ring: a thick white outline a little larger than a cell, breathing gently.</summary>
+    private static void BuildFocusRing(Scene scene, SceneObject root, ReelixView view, List<Button> cells)
+    {
+        var rect = new RectF(0, 0, ReelColumnBuilder.CellWidth + (2f * FocusMargin), ReelColumnBuilder.CellHeight + (2f * FocusMargin));
+        var ring = Ui.Panel(scene, root, FocusRingName, rect, Color.Clear, 26f);
+        ring.OutlineColor = Color.White;
+        ring.OutlineWidth = 8f;
+        var glow = Ui.Panel(scene, ring.SceneObject, "Inner", new RectF(8, 8, rect.Width - 16f, rect.Height - 16f), Color.White.WithAlpha(0.14f), 20f);
+        glow.OutlineColor = Palette.Secondary;
+        glow.OutlineWidth = 3f;
+        ring.SceneObject.AddComponent<Animator>()
+            .AddClip("Breathe", new TweenClip(1.2f, (node, t) => node.Scale = 1f + (0.025f * MathF.Sin(t * MathF.Tau)), loop: true))
+            .SetTrigger("Breathe");
+        ring.SceneObject.AddComponent(new CellFocus { cells = cells, view = view });
     }
 }

@@ -76,6 +76,29 @@ public static class Ui
     }
 
     /// <summary>
+    /// A volume slider: a rounded track across the middle of <paramref name="rect"/>, a green fill and a round
+    /// white knob; the whole rectangle takes the pointer, so it is easy to grab.
+    /// </summary>
+    public static Slider Slider(Scene scene, SceneObject parent, string name, RectF rect)
+    {
+        const float knobSize = 60f;
+        const float trackHeight = 24f;
+        var root = Node(scene, parent, name, rect);
+        var trackTop = (rect.Height - trackHeight) / 2f;
+        var trackRect = new RectF(knobSize / 2f, trackTop, rect.Width - knobSize, trackHeight);
+        var track = Panel(scene, root, "Track", trackRect, Palette.Secondary.WithAlpha(0.25f), trackHeight / 2f);
+        track.OutlineColor = Palette.Secondary.WithAlpha(0.45f);
+        track.OutlineWidth = 2f;
+        var fill = Panel(scene, root, "Fill", trackRect, Palette.Primary, trackHeight / 2f);
+        var knob = Panel(scene, root, "Knob", new RectF(0, (rect.Height - knobSize) / 2f, knobSize, knobSize), Color.White, knobSize / 2f);
+        knob.Ellipse = true;
+        knob.OutlineColor = Palette.Gold;
+        knob.OutlineWidth = 5f;
+        knob.ShadowDepth = 5f;
+        return root.AddComponent(new Slider { Track = track, Fill = fill, Knob = knob.SceneObject });
+    }
+
+    /// <summary>
     /// A popup: a dimmed full-canvas overlay that catches every click, and a centred rounded panel that eases in.
     /// Starts hidden. Returns the root; the panel is its child "Panel".
     /// </summary>

@@ -50,7 +50,7 @@ public sealed class QuestionScreenView : Component
         _roundEnd?.Dispose();
 
         _soundManager = soundManager;
-        var presenter = new QuestionScreenViewPresenter(this, soundManager, onRoundEnded);
+        var presenter = new QuestionScreenViewPresenter(this, soundManager, onRoundEnded, Scene.Services.Random);
         _presenter = presenter;
         presenter.StartGame(question);
 

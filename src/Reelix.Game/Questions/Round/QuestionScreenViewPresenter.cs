@@ -1,5 +1,6 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Core.MainApplication.Infrastructure.Repositories;
+using Corvane.Engine;
 using Corvane.Scripts.Utils;
 using Corvane.Sound;
 // This namespace ends in "Question", which would hide the question type by its simple name.
@@ -16,19 +17,23 @@ public sealed class QuestionScreenViewPresenter
     private readonly QuestionScreenView _view;
     private readonly ISoundManager? _soundManager;
     private readonly Action<bool> _onRoundEnded;
+    private readonly EngineRandom _random;
     private int _correctAnswerIndex;
     private readonly AnswerQuestionRepository _answerQuestionRepository = new();
     private bool _isCorrectAnswer;
     private bool _isJudged;
 
     /// <param name="soundManager">Null for a silent round.</param>
-    public QuestionScreenViewPresenter(QuestionScreenView view, ISoundManager? soundManager, Action<bool> onRoundEnded)
+    /// <param name="random">The host's seeded random, so a replay with the same seed shows the answers in the same order.</param>
+    public QuestionScreenViewPresenter(QuestionScreenView view, ISoundManager? soundManager, Action<bool> onRoundEnded, EngineRandom random)
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(onRoundEnded);
+        ArgumentNullException.ThrowIfNull(random);
         _view = view;
         _soundManager = soundManager;
         _onRoundEnded = onRoundEnded;
+        _random = random;
     }
 
     public void StartGame(TriviaQuestion question)
@@ -98,7 +103,7 @@ public sealed class QuestionScreenViewPresenter
     private void LoadAnswersBy(TriviaQuestion question)
     {
         var answers = question.Answers;
-        answers.Shuffle();
+        answers.ShuffleWithSeed(_random.Range(0, int.MaxValue));
         for (var position = 0; position < answers.Count; position++)
         {
             // The last correct position wins; with none marked the first button counts as right.

@@ -92,6 +92,9 @@ public class ReelixView : Component, IReelixView
         tutorialButton!.OnClick.Subscribe(_ => OnTutorialButtonPressed());
     }
 
+    /// <summary>Whether the cells take a pick now: the screen shown, the reels at rest, the spin not picked from yet.</summary>
+    public bool CellsCanBePicked => SceneObject.ActiveInHierarchy && !_reelsTurning && _presenter is { AwaitsCellPick: true };
+
     public void StartGame()
     {
         SceneObject.SetActive(true);

@@ -82,6 +82,9 @@ public class ReelixPresenter
         _gamesStarted = Current.Preferences.GetInt(TIMES_PLAYED_KEY);
     }
 
+    /// <summary>Whether a spin came to rest and none of its cells was picked yet.</summary>
+    public bool AwaitsCellPick => _hasSpinned;
+
     public void StartGame()
     {
         _hasSpinned = false;

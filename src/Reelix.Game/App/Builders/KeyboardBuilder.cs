@@ -1,0 +1,65 @@
+using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Views;
+
+namespace Corvane.Scripts.EngineDelivery.Scenes;
+
+/// <summary>
+/// Binds the keys to the buttons of each screen and popup, in the order they are drawn, so the keys reach what
+/// a click would reach.
+/// </summary>
+internal static class KeyboardBuilder
+{
+    public static KeyboardControls Build(Scene scene, SceneObject parent, MainMenuView menu, SettingsCornerView corner, ReelixView view, SceneObject survey)
+    {
+        var focus = view.SceneObject.FindChild(SlotScreenBuilder.FocusRingName)!.GetComponent<CellFocus>()!;
+        var tutorial = view.tutorialPopup!;
+        var surveyButtons = survey.GetComponent<QuizPopUpPresenter>()!;
+        var buyMoreTurns = view.buyMoreTurnsPopup!;
+
+        var question = new KeyLayer("question", () => scene.Find(QuestionScreenTemplate.Name));
+        Key[] digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+        for (var i = 0; i < digits.Length; i++)
+        {
+            var path = $"{QuestionScreenTemplate.Name}/{QuestionScreenTemplate.AnswerPath(i)}";
+            question.On(digits[i], () => scene.Find(path)?.GetComponent<Button>());
+        }
+
+        var slot = new KeyLayer("slot", view.SceneObject)
+            .On(Key.Space, view.spinButton!)
+            .On(Key.Enter, () =>
+            {
+                // With a cell in the ring, Enter picks it; otherwise it spins.
+                if (focus.Focused is null)
+                {
+                    view.spinButton!.Click();
+                }
+                else
+                {
+                    focus.Pick();
+                }
+            })
+            .On(Key.Escape, view.quitButton!);
+        foreach (var arrow in new[] { Key.Up, Key.Down, Key.Left, Key.Right })
+        {
+            slot.On(arrow, () => focus.Move(arrow));
+        }
+
+        var controls = scene.CreateObject("Keyboard", parent).AddComponent<KeyboardControls>();
+        controls.cellFocus = focus;
+        controls.layers =
+        [
+            new KeyLayer("menu", menu.SceneObject).On(Key.Space, menu.playButton!).On(Key.Enter, menu.playButton!),
+            new KeyLayer("settings", corner.panel!).On(Key.Escape, corner.closeButton!),
+            slot,
+            new KeyLayer("win", view.winPopupView!).On(Key.Escape, view.takeJackpotButton!),
+            new KeyLayer("quit", view.quitPopup!).On(Key.Escape, view.continueButton!),
+            new KeyLayer("game over", view.gameOverPopup!).On(Key.Escape, view.restartButton!),
+            new KeyLayer("buy more turns", buyMoreTurns.SceneObject).On(Key.Escape, buyMoreTurns.buyButton!),
+            new KeyLayer("tutorial", tutorial.SceneObject).On(Key.Escape, tutorial.skipButton!).On(Key.Space, tutorial.continueButton!).On(Key.Enter, tutorial.continueButton!),
+            new KeyLayer("survey", survey).On(Key.Escape, surveyButtons.closeButton!),
+            question,
+        ];
+        return controls;
+    }
+}

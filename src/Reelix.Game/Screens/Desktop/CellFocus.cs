@@ -1,0 +1,83 @@
+using Corvane.Engine;
+
+namespace Corvane.Scripts.EngineDelivery.Views;
+
+/// <summary>
+/// The keyboard's ring over the nine cells: shown by the first arrow once cells can be picked, moved with the
+/// arrows (each arrow wraps round its row or column), hidden as soon as cells can no longer be picked.
+/// Picking presses the focused cell's button, as a click would.
+/// </summary>
+public sealed class CellFocus : Component
+{
+    public const int Columns = 3;
+    public const int Rows = 3;
+
+    /// <summary>The middle of the pay line, where the ring first appears.</summary>
+    public const int StartCell = 4;
+
+    /// <summary>The nine cell buttons by id: column times three plus row.</summary>
+    public List<Button> cells = [];
+
+    public ReelixView? view;
+
+    /// <summary>The focused cell id, or null while the ring is hidden.</summary>
+    public int? Focused { get; private set; }
+
+    public bool CanPick => view is { CellsCanBePicked: true };
+
+    /// <summary>The cell an arrow leads to from <paramref name="cell"/>; other keys stay put.</summary>
+    public static int Next(int cell, Key arrow)
+    {
+        var column = cell / Rows;
+        var row = cell % Rows;
+        (column, row) = arrow switch
+        {
+            Key.Left => ((column + Columns - 1) % Columns, row),
+            Key.Right => ((column + 1) % Columns, row),
+            Key.Up => (column, (row + Rows - 1) % Rows),
+            Key.Down => (column, (row + 1) % Rows),
+            _ => (column, row),
+        };
+        return (column * Rows) + row;
+    }
+
+    /// <summary>Hides the ring when cells cannot be picked (a spin, a question, a way out).</summary>
+    public void Refresh()
+    {
+        if (Focused is not null && !CanPick)
+        {
+            Hide();
+        }
+    }
+
+    public void Move(Key arrow)
+    {
+        if (!CanPick)
+        {
+            return;
+        }
+
+        Show(Focused is { } cell ? Next(cell, arrow) : StartCell);
+    }
+
+    /// <summary>Presses the focused cell; returns whether its button reacted.</summary>
+    public bool Pick() => Focused is { } cell && cells[cell].Click();
+
+    protected override void OnCreated() => SceneObject.SetActive(false);
+
+    private void Show(int cell)
+    {
+        Focused = cell;
+        var target = cells[cell].SceneObject.WorldRect;
+        var parent = SceneObject.Parent?.WorldRect ?? new RectF(0f, 0f, 0f, 0f);
+        var margin = (SceneObject.Rect.Width - target.Width) / 2f;
+        SceneObject.Rect = new RectF(target.X - parent.X - margin, target.Y - parent.Y - margin, SceneObject.Rect.Width, SceneObject.Rect.Height);
+        SceneObject.SetActive(true);
+    }
+
+    private void Hide()
+    {
+        Focused = null;
+        SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
+using Reelix.Game.Tests.Play;
+
+namespace Reelix.Game.Tests.Desktop;
+
+/// <summary>Everything a player or an analyst could tell apart about a game, as lines to compare.</summary>
+internal static class SceneState
+{
+    private static readonly string[] Objects =
+    [
+        "MainMenu", GameStates.SettingsPanel, "SlotScreen", "SlotScreen/QuitButton", GameStates.FocusRing,
+        "WinPopup", "QuitPopup", "GameOverPopup", "BuyMoreTurnsPopup", "SurveyPopup",
+        "TutorialPopup", "TutorialPopup/Panel/Page1", "TutorialPopup/Panel/Page2",
+        "QuestionScreen", "QuestionScreen/Feedback",
+        .. Enumerable.Range(0, 4).SelectMany(i => new[] { GameScene.AnswerPath(i) + "/Check", GameScene.AnswerPath(i) + "/Cross" }),
+    ];
+
+    private static readonly string[] Labels =
+    [
+        "SlotScreen/SpinButton/Label", "QuestionScreen/Card/Text", "QuestionScreen/Timer/Text",
+        $"{GameStates.SettingsPanel}/Panel/MuteButton/Label", $"{GameStates.SettingsPanel}/Panel/FullscreenButton/Label",
+    ];
+
+    private static readonly string[] PreferenceKeys =
+        ["TutorialDone2", "TimesPlayed", PlayerSettings.MutedKey, PlayerSettings.FullscreenKey, PlayerSettings.MusicVolumeKey, PlayerSettings.EffectsVolumeKey];
+
+    public static List<string> Of(GameScene game)
+    {
+        var host = game.Host;
+        var preferences = host.Services.Preferences;
+        var lines = new List<string> { $"loads {game.Loads}", $"browser {host.Browser.Opened.Count}" };
+        lines.AddRange(game.Amplitude.Events.Select(entry => $"event {entry.Key} {string.Join(",", entry.Properties.Select(property => $"{property.Key}={property.Value}"))}"));
+        lines.AddRange(Objects.Select(path => $"{path} {(host.IsActive(path) ? "shown" : "hidden")}"));
+        lines.AddRange(Labels.Where(path => host.Find(path) is not null).Select(path => $"{path} \"{host.Label(path)}\""));
+        if (host.Find("SlotScreen/SpinButton")?.GetComponent<Button>() is { } spin)
+        {
+            lines.Add($"spin interactable {spin.Interactable}");
+        }
+
+        if (host.Find(GameStates.FocusRing) is not null)
+        {
+            lines.Add($"ring on {GameStates.Focus(game).Focused?.ToString(CultureInfo.InvariantCulture) ?? "none"}");
+        }
+
+        var audio = (RecordingAudioBackend)host.Audio;
+        lines.Add($"muted {audio.Muted}, fullscreen {host.Window.IsFullscreen}");
+        lines.AddRange(audio.Plays.Select(play => string.Create(CultureInfo.InvariantCulture, $"sound {play.Clip} {play.Volume:0.000} {play.BusGain:0.00}")));
+        lines.AddRange(PreferenceKeys.Select(key => $"preference {key} {preferences.GetInt(key)} \"{preferences.GetString(key)}\""));
+        return lines;
+    }
+}
