@@ -41,7 +41,8 @@ public sealed class PlayerSettings
 
     /// <summary>
     /// Puts the stored choices into the mixer and the window. Both outlive a scene, so doing it at every scene
-    /// start changes nothing after the first. A window nobody switched keeps the state it was opened in.
+    /// start changes nothing after the first. A window nobody switched keeps the state it was opened in, and one
+    /// already in the stored state is not asked again.
     /// </summary>
     public void Apply()
     {
@@ -51,9 +52,10 @@ public sealed class PlayerSettings
             _audio.SetBusVolume(bus, StoredPercent(bus) / 100f);
         }
 
-        if (_preferences.HasKey(FullscreenKey))
+        var fullscreen = _preferences.GetInt(FullscreenKey) != 0;
+        if (_preferences.HasKey(FullscreenKey) && fullscreen != _window.IsFullscreen)
         {
-            _window.SetFullscreen(_preferences.GetInt(FullscreenKey) != 0);
+            _window.SetFullscreen(fullscreen);
         }
     }
 

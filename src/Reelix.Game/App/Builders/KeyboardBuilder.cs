@@ -17,7 +17,7 @@ internal static class KeyboardBuilder
         var surveyButtons = survey.GetComponent<QuizPopUpPresenter>()!;
         var buyMoreTurns = view.buyMoreTurnsPopup!;
 
-        var question = new KeyLayer("question", () => scene.Find(QuestionScreenTemplate.Name));
+        var question = new KeyLayer(() => scene.Find(QuestionScreenTemplate.Name));
         Key[] digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
         for (var i = 0; i < digits.Length; i++)
         {
@@ -25,7 +25,7 @@ internal static class KeyboardBuilder
             question.On(digits[i], () => scene.Find(path)?.GetComponent<Button>());
         }
 
-        var slot = new KeyLayer("slot", view.SceneObject)
+        var slot = new KeyLayer(view.SceneObject)
             .On(Key.Space, view.spinButton!)
             .On(Key.Enter, () =>
             {
@@ -49,15 +49,15 @@ internal static class KeyboardBuilder
         controls.cellFocus = focus;
         controls.layers =
         [
-            new KeyLayer("menu", menu.SceneObject).On(Key.Space, menu.playButton!).On(Key.Enter, menu.playButton!),
-            new KeyLayer("settings", corner.panel!).On(Key.Escape, corner.closeButton!),
+            new KeyLayer(menu.SceneObject).On(Key.Space, menu.playButton!).On(Key.Enter, menu.playButton!),
+            new KeyLayer(corner.panel!).On(Key.Escape, corner.closeButton!),
             slot,
-            new KeyLayer("win", view.winPopupView!).On(Key.Escape, view.takeJackpotButton!),
-            new KeyLayer("quit", view.quitPopup!).On(Key.Escape, view.continueButton!),
-            new KeyLayer("game over", view.gameOverPopup!).On(Key.Escape, view.restartButton!),
-            new KeyLayer("buy more turns", buyMoreTurns.SceneObject).On(Key.Escape, buyMoreTurns.buyButton!),
-            new KeyLayer("tutorial", tutorial.SceneObject).On(Key.Escape, tutorial.skipButton!).On(Key.Space, tutorial.continueButton!).On(Key.Enter, tutorial.continueButton!),
-            new KeyLayer("survey", survey).On(Key.Escape, surveyButtons.closeButton!),
+            new KeyLayer(view.winPopupView!).On(Key.Escape, view.takeJackpotButton!),
+            new KeyLayer(view.quitPopup!).On(Key.Escape, view.continueButton!),
+            new KeyLayer(view.gameOverPopup!).On(Key.Escape, view.restartButton!),
+            new KeyLayer(buyMoreTurns.SceneObject).On(Key.Escape, buyMoreTurns.buyButton!),
+            new KeyLayer(tutorial.SceneObject).On(Key.Escape, tutorial.skipButton!).On(Key.Space, tutorial.continueButton!).On(Key.Enter, tutorial.continueButton!),
+            new KeyLayer(survey).On(Key.Escape, surveyButtons.closeButton!),
             question,
         ];
         return controls;

@@ -11,20 +11,13 @@ public sealed class KeyLayer
     private readonly Func<SceneObject?> _root;
     private readonly List<(Key Key, Action Act)> _bindings = [];
 
-    /// <param name="name">For the log and tests.</param>
     /// <param name="root">The object whose being shown makes the layer live; looked up each frame, since some come and go.</param>
-    public KeyLayer(string name, Func<SceneObject?> root)
-    {
-        Name = name;
-        _root = root ?? throw new ArgumentNullException(nameof(root));
-    }
+    public KeyLayer(Func<SceneObject?> root) => _root = root ?? throw new ArgumentNullException(nameof(root));
 
-    public KeyLayer(string name, SceneObject root)
-        : this(name, () => root)
+    public KeyLayer(SceneObject root)
+        : this(() => root)
     {
     }
-
-    public string Name { get; }
 
     public bool IsShown => _root() is { IsDestroyed: false, ActiveInHierarchy: true };
 

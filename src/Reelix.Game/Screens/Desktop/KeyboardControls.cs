@@ -20,7 +20,7 @@ public sealed class KeyboardControls : Component
     public void Init(PlayerSettings settings) => _settings = settings ?? throw new ArgumentNullException(nameof(settings));
 
     /// <summary>The layer that takes the keys now, or null when nothing with keys is shown.</summary>
-    public KeyLayer? TopLayer()
+    private KeyLayer? TopLayer()
     {
         for (var i = layers.Count - 1; i >= 0; i--)
         {
@@ -52,7 +52,10 @@ public sealed class KeyboardControls : Component
             }
         }
 
+        // Before the keys, so a ring left from a pick that a timer ended leaves Enter to the spin; after them,
+        // so the ring goes in the same frame as the spin or pick that closed the cells.
         cellFocus?.Refresh();
         TopLayer()?.Handle(input);
+        cellFocus?.Refresh();
     }
 }

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
+using Reelix.Game.Tests.Play;
+using Xunit;
+
+namespace Reelix.Game.Tests.Desktop;
+
+public sealed class SettingsCornerTests
+{
+    private const string Panel = GameStates.SettingsPanel + "/Panel";
+    private const string MuteLabel = Panel + "/MuteButton/Label";
+    private const string FullscreenLabel = Panel + "/FullscreenButton/Label";
+
+    [Fact]
+    public void The_gear_opens_the_panel_and_its_close_button_or_a_click_beside_it_closes_it()
+    {
+        using var game = GameStates.Start("menu");
+        Assert.False(game.Host.IsActive(GameStates.SettingsPanel));
+
+        Assert.True(game.Host.Click("MainMenu/SettingsButton"));
+        Assert.True(game.Host.IsActive(GameStates.SettingsPanel));
+        Assert.Equal("Sonido: sí", game.Host.Label(MuteLabel));
+        Assert.Equal("Pantalla completa: no", game.Host.Label(FullscreenLabel));
+        Assert.Equal("100 %", game.Host.Label(Panel + "/MusicValue"));
+        Assert.True(game.Host.Click(Panel + "/CloseButton"));
+        Assert.False(game.Host.IsActive(GameStates.SettingsPanel));
+
+        Assert.True(game.Host.Click("MainMenu/SettingsButton"));
+        game.Host.ClickAt(new Vector2(40, 1000));
+        Assert.False(game.Host.IsActive(GameStates.SettingsPanel));
+        Assert.False(game.Host.IsActive("SlotScreen"));
+    }
+
+    [Fact]
+    public void The_toggles_switch_and_show_their_state_and_a_key_press_elsewhere_shows_in_the_panel()
+    {
+        using var game = GameStates.Start("settings");
+
+        Assert.True(game.Host.Click(Panel + "/MuteButton"));
+        Assert.True(game.Host.Click(Panel + "/FullscreenButton"));
+        Assert.Equal("Sonido: no", game.Host.Label(MuteLabel));
+        Assert.Equal("Pantalla completa: sí", game.Host.Label(FullscreenLabel));
+        Assert.True(game.Host.Audio.Muted);
+        Assert.Equal([true], game.Host.Window.Requests);
+
+        game.Host.PressKey(Key.M);
+        Assert.Equal("Sonido: sí", game.Host.Label(MuteLabel));
+        Assert.False(game.Host.Audio.Muted);
+    }
+
+    [Fact]
+    public void Dragging_a_slider_sets_its_bus_as_it_goes_and_stores_the_volume_once_when_let_go()
+    {
+        using var game = GameStates.Start("settings");
+        var preferences = game.Host.Services.Preferences;
+        var input = game.Host.Services.Input;
+        var audio = (RecordingAudioBackend)game.Host.Audio;
+        var clicksBefore = audio.Plays.Count(play => play.Clip.EndsWith("ButtonClick", StringComparison.Ordinal));
+
+        input.MovePointer(TrackPoint(game, "Music", 1f));
+        input.SetPointerHeld(true);
+        game.Host.Step(TimeSpan.Zero);
+        input.MovePointer(TrackPoint(game, "Music", 0.3f));
+        game.Host.Step(TimeSpan.Zero);
+        Assert.Equal(0.3f, game.Host.Audio.GetBusVolume(AudioBus.Music), 3);
+        Assert.Equal("30 %", game.Host.Label(Panel + "/MusicValue"));
+        Assert.False(preferences.HasKey(PlayerSettings.MusicVolumeKey));
+
+        input.SetPointerHeld(false);
+        input.Click(TrackPoint(game, "Music", 0.25f));
+        game.Host.Step(TimeSpan.Zero);
+        Assert.Equal(25, preferences.GetInt(PlayerSettings.MusicVolumeKey));
+        Assert.Equal(0.25f, game.Host.Audio.GetBusVolume(AudioBus.Music), 3);
+
+        // Setting the effects level plays one effect at it, for the ear.
+        game.Host.Drag(TrackPoint(game, "Effects", 0.5f), TrackPoint(game, "Effects", 0.8f));
+        Assert.Equal(80, preferences.GetInt(PlayerSettings.EffectsVolumeKey));
+        Assert.Equal(0.25f, game.Host.Audio.GetBusVolume(AudioBus.Music), 3);
+        var click = audio.Plays.Last(play => play.Clip.EndsWith("ButtonClick", StringComparison.Ordinal));
+        Assert.Equal(clicksBefore + 1, audio.Plays.Count(play => play.Clip.EndsWith("ButtonClick", StringComparison.Ordinal)));
+        Assert.Equal(0.8f, click.BusGain, 3);
+        Assert.True(game.Host.IsActive(GameStates.SettingsPanel));
+    }
+
+    public static TheoryData<string> Stores => ["the same store object", "the same preferences file"];
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Mute_fullscreen_and_volumes_survive_a_scene_reload_and_a_new_host(string store)
+    {
+        var file = Path.Combine(Path.GetTempPath(), "reelix-tests", Guid.NewGuid().ToString("N"), "preferences.json");
+        using var log = new EngineLog();
+        var memory = new InMemoryPreferences();
+        IPreferences Open() => store == "the same store object" ? memory : new FilePreferences(file, log);
+        try
+        {
+            using (var first = GameStates.Start("settings", Open()))
+            {
+                first.Host.PressKey(Key.M);
+                first.Host.PressKey(Key.F11);
+                first.Host.ClickAt(TrackPoint(first, "Music", 0.4f));
+                first.Host.ClickAt(TrackPoint(first, "Effects", 0.7f));
+
+                // A reload through a way out of a game: the mixer and the window carry over, the panel is rebuilt.
+                Assert.True(first.Host.Click(Panel + "/CloseButton"));
+                first.Play();
+                first.DismissStartPopups();
+                Assert.True(first.Host.Click("SlotScreen/HomeButton"));
+                first.Host.Step();
+                AssertKept(first);
+                Assert.Equal([true], first.Host.Window.Requests);
+            }
+
+            using var second = new GameScene(Open());
+            AssertKept(second);
+            Assert.Equal([true], second.Host.Window.Requests);
+            var music = ((RecordingAudioBackend)second.Host.Audio).Plays.Single(play => play.Loop);
+            Assert.Equal(AudioBus.Music, music.Bus);
+            Assert.Equal(0f, music.BusGain);
+        }
+        finally
+        {
+            if (Directory.Exists(Path.GetDirectoryName(file)))
+            {
+                Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_window_never_switched_is_left_as_it_opened()
+    {
+        using var game = GameStates.Start("slot");
+        game.Host.Click("SlotScreen/HomeButton");
+        game.Host.Step();
+
+        Assert.Empty(game.Host.Window.Requests);
+        Assert.False(game.Host.Audio.Muted);
+        Assert.Equal(1f, game.Host.Audio.GetBusVolume(AudioBus.Music));
+    }
+
+    private static void AssertKept(GameScene game)
+    {
+        Assert.True(game.Host.Audio.Muted);
+        Assert.True(game.Host.Window.IsFullscreen);
+        Assert.Equal(0.4f, game.Host.Audio.GetBusVolume(AudioBus.Music), 3);
+        Assert.Equal(0.7f, game.Host.Audio.GetBusVolume(AudioBus.Effects), 3);
+        Assert.True(game.Host.Click("MainMenu/SettingsButton"));
+        Assert.Equal("Sonido: no", game.Host.Label(MuteLabel));
+        Assert.Equal("Pantalla completa: sí", game.Host.Label(FullscreenLabel));
+        Assert.Equal("40 %", game.Host.Label(Panel + "/MusicValue"));
+        Assert.Equal("70 %", game.Host.Label(Panel + "/EffectsValue"));
+        var slider = game.Host.Get(Panel + "/MusicSlider").GetComponent<Slider>()!;
+        Assert.Equal(0.4f, slider.Value, 3);
+        Assert.True(game.Host.Click(Panel + "/CloseButton"));
+    }
+
+    private static Vector2 TrackPoint(GameScene game, string row, float fraction)
+    {
+        var track = game.Host.Get($"{Panel}/{row}Slider/Track").WorldRect;
+        return new Vector2(track.X + (track.Width * fraction), track.CenterY);
+    }
+}
