@@ -96,16 +96,20 @@ internal static class SlotScreenBuilder
         BuildFocusRing(scene, root, view, buttons);
     }
 
-    /// <summary>The keyboard's ring: a thick white outline a little larger than a cell, breathing gently.</summary>
+    /// <summary>
+    /// The keyboard's ring, a little larger than a cell and breathing gently: thick purple, which reads on the
+    /// cream reel window, lined with white, which reads on the dark cabinet.
+    /// </summary>
     private static void BuildFocusRing(Scene scene, SceneObject root, ReelixView view, List<Button> cells)
     {
+        const float thickness = 9f;
         var rect = new RectF(0, 0, ReelColumnBuilder.CellWidth + (2f * FocusMargin), ReelColumnBuilder.CellHeight + (2f * FocusMargin));
         var ring = Ui.Panel(scene, root, FocusRingName, rect, Color.Clear, 26f);
-        ring.OutlineColor = Color.White;
-        ring.OutlineWidth = 8f;
-        var glow = Ui.Panel(scene, ring.SceneObject, "Inner", new RectF(8, 8, rect.Width - 16f, rect.Height - 16f), Color.White.WithAlpha(0.14f), 20f);
-        glow.OutlineColor = Palette.Secondary;
-        glow.OutlineWidth = 3f;
+        ring.OutlineColor = Palette.Secondary;
+        ring.OutlineWidth = thickness;
+        var lining = Ui.Panel(scene, ring.SceneObject, "Lining", new RectF(thickness, thickness, rect.Width - (2f * thickness), rect.Height - (2f * thickness)), Color.Clear, 18f);
+        lining.OutlineColor = Color.White;
+        lining.OutlineWidth = 4f;
         ring.SceneObject.AddComponent<Animator>()
             .AddClip("Breathe", new TweenClip(1.2f, (node, t) => node.Scale = 1f + (0.025f * MathF.Sin(t * MathF.Tau)), loop: true))
             .SetTrigger("Breathe");
