@@ -105,7 +105,8 @@ public sealed class RaylibHost : IDisposable
 
         var ownsLog = options.Log is null;
         var log = options.Log ?? new EngineLog(Console.Out);
-        if (OperatingSystem.IsLinux() && X11Probe.Check(options.EnvironmentVariable("DISPLAY")) is { } unusable)
+        using var probe = OperatingSystem.IsLinux() ? X11Probe.Check(options.EnvironmentVariable("DISPLAY")) : null;
+        if (probe?.Failure is { } unusable)
         {
             log.Warning($"No window can be opened: {unusable}.");
             if (ownsLog)
@@ -274,11 +275,12 @@ public sealed class RaylibHost : IDisposable
         _canvas.Present(Mapping);
         EndDrawing();
 
-        foreach (var request in _options.Screenshots)
+        var screenshots = _options.Screenshots;
+        for (var i = 0; i < screenshots.Count; i++)
         {
-            if (request.Frame == frame)
+            if (screenshots[i].Frame == frame)
             {
-                Save(request.Path);
+                Save(screenshots[i].Path);
             }
         }
 
@@ -325,11 +327,12 @@ public sealed class RaylibHost : IDisposable
             input.Click(point);
         }
 
-        foreach (var (physical, key) in KeyBindings.All)
+        var bindings = KeyBindings.All;
+        for (var i = 0; i < bindings.Count; i++)
         {
-            if (IsKeyPressed(physical))
+            if (IsKeyPressed(bindings[i].Physical))
             {
-                input.PressKey(key);
+                input.PressKey(bindings[i].Engine);
             }
         }
 
