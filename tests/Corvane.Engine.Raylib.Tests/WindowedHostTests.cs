@@ -128,12 +128,13 @@ public sealed class WindowedHostTests : IDisposable
     }
 
     [WindowFact]
-    public void Screenshots_that_cannot_be_written_fail_the_run_and_raylib_warnings_reach_the_log()
+    public void Screenshots_that_cannot_be_written_fail_the_run_and_warnings_reach_the_log()
     {
         using var log = new EngineLog();
         using var host = RaylibHost.Open(new RaylibHostOptions
         {
             Log = log,
+            WindowIcon = "Sprites/NoSuchIcon",
             FrameLimit = 2,
             FixedFrameTime = FrameTime,
             Screenshots = [new ScreenshotRequest(Path.Combine(_folder, "never.png"), 5)],
@@ -153,6 +154,7 @@ public sealed class WindowedHostTests : IDisposable
         Assert.Contains(log.Entries, entry => entry.Type == LogType.Error && entry.Message.Contains("before frame 5", StringComparison.Ordinal));
         Assert.Contains(log.Entries, entry => entry.Type == LogType.Error && entry.Message.Contains(blocked, StringComparison.Ordinal));
         Assert.Contains(log.Entries, entry => entry.Type == LogType.Warning && entry.Message.StartsWith("raylib: ", StringComparison.Ordinal) && entry.Message.Contains(missing, StringComparison.Ordinal));
+        Assert.Contains(log.Entries, entry => entry.Type == LogType.Warning && entry.Message.Contains("NoSuchIcon.png does not exist", StringComparison.Ordinal));
     }
 
     [WindowFact]

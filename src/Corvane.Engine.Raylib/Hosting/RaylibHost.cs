@@ -144,6 +144,11 @@ public sealed class RaylibHost : IDisposable
             renderer = new RaylibRenderer(options.ResourceRoot ?? ResourceLoader.DefaultRoot, log);
             audio = RaylibAudioBackend.TryOpen(log);
             var host = new RaylibHost(options, log, ownsLog, canvas, renderer, audio);
+            if (options.WindowIcon is { } icon)
+            {
+                host.ShowIcon(icon);
+            }
+
             if (options.Fullscreen)
             {
                 host.SetFullscreen(true);
@@ -361,6 +366,27 @@ public sealed class RaylibHost : IDisposable
         {
             _canvas.EndScene();
         }
+    }
+
+    private void ShowIcon(string resourcePath)
+    {
+        var file = Services.Resources.ResolveFile(resourcePath, ".png");
+        if (file is null || !File.Exists(file))
+        {
+            Log.Warning($"Window icon {file ?? resourcePath} does not exist; the window keeps the default icon.");
+            return;
+        }
+
+        var image = LoadImage(file);
+        if (image.Width == 0)
+        {
+            Log.Warning($"Window icon {file} is not a readable PNG; the window keeps the default icon.");
+            return;
+        }
+
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        SetWindowIcon(image);
+        UnloadImage(image);
     }
 
     private void Save(string path)
