@@ -12,8 +12,11 @@ public sealed class Button : Component
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>The image that shows the button (drawn desaturated while not interactable).</summary>
+    /// <summary>The image that shows the button (drawn desaturated while not interactable, unless <see cref="DimWhenDisabled"/> is off).</summary>
     public Image? TargetImage { get; set; }
+
+    /// <summary>Whether the disabled look applies; buttons that show a result while locked (judged answers) keep their colours.</summary>
+    public bool DimWhenDisabled { get; set; } = true;
 
     /// <summary>Whether the pointer is held down on the button right now (the host sets it; drawn slightly smaller).</summary>
     public bool IsPressed { get; internal set; }

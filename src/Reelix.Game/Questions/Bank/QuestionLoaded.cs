@@ -15,5 +15,7 @@ public sealed record QuestionLoaded
     public string? solution { get; init; }
 
     [JsonPropertyName("category")]
+    [JsonRequired]
+    [JsonConverter(typeof(CategoryNameConverter))]
     public Category category { get; init; }
 }

@@ -5,13 +5,24 @@ namespace Corvane.Core.MainApplication.Infrastructure.Questions;
 
 /// <summary>
 /// The question bank: reads the question asset once, at construction, and files every question under the reel
-/// category its asset category maps to. A missing or broken asset, or a record with fewer than four answers, is
-/// reported in the log with the file and record; the bank keeps whatever it could read.
+/// category its asset category maps to. A missing or broken asset is an error and leaves the bank empty; a record
+/// with fewer than four answers is skipped with a warning naming it, and so is each question category left without
+/// a question.
 /// </summary>
 public sealed class QuestionService : IQuestionService
 {
     public const string FILE_PATH = "Questions/questionsInMemoryData";
     private const int AnswersPerQuestion = 4;
+
+    private static readonly SlotCategoryType[] QuestionCategories =
+    [
+        SlotCategoryType.Sport,
+        SlotCategoryType.Science,
+        SlotCategoryType.History,
+        SlotCategoryType.Entertainment,
+        SlotCategoryType.Art,
+        SlotCategoryType.Geography,
+    ];
 
     private readonly Dictionary<SlotCategoryType, List<Question>> questions = [];
 
@@ -59,7 +70,7 @@ public sealed class QuestionService : IQuestionService
         }
         catch (AssetLoadException error)
         {
-            log.Error($"The question asset cannot be loaded: {error.Message}");
+            log.Error($"The question asset cannot be loaded, so no question can be asked: {error.Message}");
             return;
         }
 
@@ -71,39 +82,60 @@ public sealed class QuestionService : IQuestionService
 
         for (var index = 0; index < data.questionsLoaded.Length; index++)
         {
-            var record = data.questionsLoaded[index];
-            if (record is null)
-            {
-                log.Warning($"{path}.json: record {index} is empty; it is skipped.");
-                continue;
-            }
-
-            var categoryName = record.category.ToString();
-            log.Info("la categoria es " + categoryName);
-            var slot = SlotBy(categoryName);
-            log.Info("la categoria es " + slot);
-
-            var answers = record.answers ?? [];
-            if (answers.Count < AnswersPerQuestion || answers.Take(AnswersPerQuestion).Any(answer => answer is null))
-            {
-                log.Warning($"{path}.json: record {index} has {answers.Count(answer => answer is not null)} answers instead of {AnswersPerQuestion}; it is skipped.");
-                continue;
-            }
-
-            if (!questions.TryGetValue(slot, out var list))
-            {
-                list = [];
-                questions[slot] = list;
-            }
-
-            var question = new Question(0, record.questionText ?? string.Empty, categoryName);
-            for (var position = 0; position < AnswersPerQuestion; position++)
-            {
-                var text = answers[position]!;
-                question.Answers.Add(new Answer(text, string.Equals(text, record.solution, StringComparison.Ordinal)));
-            }
-
-            list.Add(question);
+            AddRecord(data.questionsLoaded[index], index, path, log);
         }
+
+        foreach (var category in QuestionCategories)
+        {
+            if (!questions.ContainsKey(category))
+            {
+                log.Warning($"{path}.json has no question of category {category}; a cell of that category has nothing to ask.");
+            }
+        }
+    }
+
+    private void AddRecord(QuestionLoaded? record, int index, string path, EngineLog log)
+    {
+        if (record is null)
+        {
+            log.Warning($"{path}.json: record {index} is empty; it is skipped.");
+            return;
+        }
+
+        var categoryName = record.category.ToString();
+        log.Info("la categoria es " + categoryName);
+        var slot = SlotBy(categoryName);
+        log.Info("la categoria es " + slot);
+
+        var answers = record.answers ?? [];
+        if (answers.Count < AnswersPerQuestion)
+        {
+            log.Warning($"{path}.json: record {index} has {answers.Count} answers instead of {AnswersPerQuestion}; it is skipped.");
+            return;
+        }
+
+        for (var position = 0; position < AnswersPerQuestion; position++)
+        {
+            if (answers[position] is null)
+            {
+                log.Warning($"{path}.json: record {index} has no text for answer {position}; it is skipped.");
+                return;
+            }
+        }
+
+        if (!questions.TryGetValue(slot, out var list))
+        {
+            list = [];
+            questions[slot] = list;
+        }
+
+        var question = new Question(0, record.questionText ?? string.Empty, categoryName);
+        for (var position = 0; position < AnswersPerQuestion; position++)
+        {
+            var text = answers[position]!;
+            question.Answers.Add(new Answer(text, string.Equals(text, record.solution, StringComparison.Ordinal)));
+        }
+
+        list.Add(question);
     }
 }

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Corvane.Analytics.Services.Benchmarks.OutboxAppendBenchmarks).Assembly).Run(args);

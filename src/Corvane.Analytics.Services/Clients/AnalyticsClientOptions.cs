@@ -1,0 +1,21 @@
+namespace Corvane.Analytics.Clients;
+
+/// <summary>Deployment settings shared by both analytics clients.</summary>
+public abstract class AnalyticsClientOptions
+{
+    /// <summary>Folder of the outbox, the device state and the local event file.</summary>
+    public string DataFolder { get; set; } = AnalyticsDataFolder.Default();
+
+    /// <summary>Most events sent in one upload.</summary>
+    public int BatchSize { get; set; } = 10;
+
+    /// <summary>How long an event may wait for a full batch before it is sent anyway.</summary>
+    public TimeSpan FlushInterval { get; set; } = TimeSpan.FromSeconds(10);
+
+    public TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Wait before the first retry; it doubles with every failure in a row.</summary>
+    public TimeSpan RetryBaseDelay { get; set; } = TimeSpan.FromSeconds(2);
+
+    public TimeSpan RetryMaxDelay { get; set; } = TimeSpan.FromMinutes(10);
+}

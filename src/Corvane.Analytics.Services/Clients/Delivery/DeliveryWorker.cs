@@ -1,0 +1,380 @@
+using System.Threading.Channels;
+
+namespace Corvane.Analytics.Clients.Delivery;
+
+/// <summary>
+/// The one background task of a client. Calls arrive through a channel, so the game's thread never waits for
+/// the disk or the network; the worker turns them into records, writes them to the outbox (or the local event
+/// file) and, when sending, uploads them in batches, removing each record only once the service settled it.
+/// </summary>
+internal sealed class DeliveryWorker<TCall> : IDisposable
+    where TCall : class
+{
+    private static readonly TimeSpan ShutdownWait = TimeSpan.FromSeconds(10);
+
+    private readonly Channel<WorkItem<TCall>> _channel = Channel.CreateUnbounded<WorkItem<TCall>>(
+        new UnboundedChannelOptions { SingleReader = true });
+
+    private readonly IRecordFactory<TCall> _factory;
+    private readonly IRecordWriter _writer;
+    private readonly RemoteDelivery? _remote;
+    private readonly TimeProvider _time;
+    private readonly IAnalyticsLog _log;
+    private readonly CancellationTokenSource _stop = new();
+    private readonly List<OutboxRecord> _pending = [];
+    private readonly List<TaskCompletionSource<bool>> _flushWaiters = [];
+    private readonly Task _run;
+
+    private int _failuresInARow;
+    private bool _outboxReadBack = true;
+    private int _splitLimit = int.MaxValue;
+    private DateTimeOffset _nextAttemptAt = DateTimeOffset.MinValue;
+    private DateTimeOffset _dueAt = DateTimeOffset.MaxValue;
+
+    public DeliveryWorker(IRecordFactory<TCall> factory, IRecordWriter writer, RemoteDelivery? remote, TimeProvider time, IAnalyticsLog log)
+    {
+        _factory = factory;
+        _writer = writer;
+        _remote = remote;
+        _time = time;
+        _log = log;
+        _run = Task.Run(RunAsync);
+    }
+
+    /// <summary>Hands a call to the worker; false once the worker has stopped.</summary>
+    public bool Post(TCall call) => _channel.Writer.TryWrite(new WorkItem<TCall>(call, null));
+
+    /// <summary>
+    /// Completes with true once everything posted before is written and, when sending, accepted by the
+    /// service; with false when the service cannot be reached now (the worker is waiting to retry), when the
+    /// timeout passes or when the worker has stopped. Nothing is lost either way: it stays in the outbox.
+    /// </summary>
+    public async Task<bool> FlushAsync(TimeSpan timeout)
+    {
+        var waiter = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!_channel.Writer.TryWrite(new WorkItem<TCall>(null, waiter)))
+        {
+            return false;
+        }
+
+        try
+        {
+            return await waiter.Task.WaitAsync(timeout, _time).ConfigureAwait(false);
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Writes what is queued, abandons an upload under way and stops; unsent records stay in the outbox.</summary>
+    public void Dispose()
+    {
+        if (_channel.Writer.TryComplete())
+        {
+            _stop.Cancel();
+            if (!_run.Wait(ShutdownWait))
+            {
+                // Still inside a disk call: its files and token stay with it; the process is ending anyway.
+                _log.Warning("the background writer did not stop in time");
+                return;
+            }
+
+            _writer.Dispose();
+            _stop.Dispose();
+        }
+    }
+
+    private async Task RunAsync()
+    {
+        try
+        {
+            await DeliverAsync().ConfigureAwait(false);
+        }
+        catch (Exception exception)
+        {
+            // A worker that died quietly would let calls pile up unseen; refuse them instead, visibly.
+            _channel.Writer.TryComplete();
+            _log.Warning($"the background writer stopped: {exception.Message}; what is in the outbox stays there");
+            foreach (var waiter in _flushWaiters)
+            {
+                waiter.TrySetResult(false);
+            }
+        }
+    }
+
+    private async Task DeliverAsync()
+    {
+        Open();
+        Task<bool>? callsReady = null;
+        Task<UploadResult>? upload = null;
+        IReadOnlyList<OutboxRecord> uploading = [];
+        while (true)
+        {
+            if (Drain())
+            {
+                break;
+            }
+
+            if (upload is { IsCompleted: true })
+            {
+                Apply(uploading, Outcome(upload));
+                upload = null;
+            }
+
+            if (upload is null && ShouldUpload())
+            {
+                uploading = _pending.Take(Math.Min(_remote!.Settings.BatchSize, _splitLimit)).ToList();
+                upload = _remote.Uploader.UploadAsync(uploading, _stop.Token);
+                continue;
+            }
+
+            SettleFlushWaiters(uploadInFlight: upload is not null);
+            callsReady ??= _channel.Reader.WaitToReadAsync().AsTask();
+            await WaitForWorkAsync(callsReady, upload).ConfigureAwait(false);
+            if (callsReady.IsCompleted)
+            {
+                callsReady = null;
+            }
+        }
+
+        await FinishUploadAsync(uploading, upload).ConfigureAwait(false);
+        foreach (var waiter in _flushWaiters)
+        {
+            waiter.TrySetResult(_pending.Count == 0);
+        }
+    }
+
+    private void Open()
+    {
+        try
+        {
+            _factory.Open();
+        }
+        catch (Exception exception)
+        {
+            _log.Warning($"could not open the client state: {exception.Message}");
+        }
+
+        if (_remote is null)
+        {
+            return;
+        }
+
+        try
+        {
+            _pending.AddRange(_remote.Outbox.Load());
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Rewriting a file that was never read would erase its events; it is only appended to from now on.
+            _outboxReadBack = false;
+            _log.Warning($"could not read the outbox {_remote.Outbox.Path}: {exception.Message}; its events are kept for a later run");
+        }
+
+        if (_pending.Count > 0)
+        {
+            _log.Info($"{_pending.Count} event(s) left by an earlier run are queued");
+            _dueAt = _time.GetUtcNow();
+        }
+    }
+
+    /// <summary>Takes every waiting call, writes its records with one flush to disk; true once the channel is closed and empty.</summary>
+    private bool Drain()
+    {
+        var records = new List<OutboxRecord>();
+        while (_channel.Reader.TryRead(out var item))
+        {
+            if (item.FlushWaiter is { } waiter)
+            {
+                _flushWaiters.Add(waiter);
+                continue;
+            }
+
+            try
+            {
+                records.AddRange(_factory.ToRecords(item.Call!));
+            }
+            catch (Exception exception)
+            {
+                _log.Warning($"could not record a call: {exception.Message}");
+            }
+        }
+
+        if (records.Count > 0)
+        {
+            Store(records);
+        }
+
+        return _channel.Reader.Completion.IsCompleted;
+    }
+
+    private void Store(List<OutboxRecord> records)
+    {
+        try
+        {
+            _writer.Write(records);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"could not write {records.Count} event(s) to {_writer.Path}: {exception.Message}; they are kept in memory");
+        }
+
+        if (_remote is null)
+        {
+            return;
+        }
+
+        if (_pending.Count == 0)
+        {
+            _dueAt = _time.GetUtcNow() + _remote.Settings.FlushInterval;
+        }
+
+        _pending.AddRange(records);
+    }
+
+    private bool ShouldUpload()
+    {
+        if (_remote is null || _pending.Count == 0)
+        {
+            return false;
+        }
+
+        var now = _time.GetUtcNow();
+        return now >= _nextAttemptAt
+            && (_pending.Count >= Math.Min(_remote.Settings.BatchSize, _splitLimit) || _flushWaiters.Count > 0 || now >= _dueAt);
+    }
+
+    private UploadResult Outcome(Task<UploadResult> upload)
+    {
+        if (upload.IsCompletedSuccessfully)
+        {
+            return upload.Result;
+        }
+
+        _log.Warning($"an upload failed: {upload.Exception?.GetBaseException().Message ?? "cancelled"}");
+        return UploadResult.RetryLater();
+    }
+
+    private void Apply(IReadOnlyList<OutboxRecord> batch, UploadResult result)
+    {
+        var remote = _remote!;
+        if (result.SettledIds.Count > 0)
+        {
+            var settled = result.SettledIds.ToHashSet(StringComparer.Ordinal);
+            _pending.RemoveAll(record => settled.Contains(record.Id));
+            Rewrite(remote.Outbox);
+        }
+
+        if (_pending.Count == 0)
+        {
+            _splitLimit = int.MaxValue;
+        }
+
+        var followUp = result.FollowUp == UploadFollowUp.Continue && result.SettledIds.Count == 0
+            ? UploadFollowUp.RetryLater
+            : result.FollowUp;
+        switch (followUp)
+        {
+            case UploadFollowUp.Continue:
+                _failuresInARow = 0;
+                _nextAttemptAt = DateTimeOffset.MinValue;
+                break;
+            case UploadFollowUp.Split:
+                _splitLimit = Math.Max(1, batch.Count / 2);
+                _log.Info($"the service refused {batch.Count} events at once; sending {_splitLimit} at a time");
+                break;
+            case UploadFollowUp.RetryLater:
+                _failuresInARow++;
+                var wait = result.RetryAfter is { } requested ? RetryPolicy.Pause(requested) : remote.Policy.DelayFor(_failuresInARow);
+                _nextAttemptAt = _time.GetUtcNow() + wait;
+                _log.Info($"{_pending.Count} event(s) wait; next try in {wait.TotalSeconds:0.#} s");
+                break;
+        }
+    }
+
+    private void Rewrite(Outbox outbox)
+    {
+        if (!_outboxReadBack)
+        {
+            return;
+        }
+
+        try
+        {
+            outbox.Keep(_pending);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"could not rewrite the outbox {outbox.Path}: {exception.Message}");
+        }
+    }
+
+    private void SettleFlushWaiters(bool uploadInFlight)
+    {
+        if (_flushWaiters.Count == 0 || uploadInFlight)
+        {
+            return;
+        }
+
+        bool? delivered = _pending.Count == 0 ? true : _time.GetUtcNow() < _nextAttemptAt ? false : null;
+        if (delivered is not { } outcome)
+        {
+            return;
+        }
+
+        foreach (var waiter in _flushWaiters)
+        {
+            waiter.TrySetResult(outcome);
+        }
+
+        _flushWaiters.Clear();
+    }
+
+    private async Task WaitForWorkAsync(Task<bool> callsReady, Task<UploadResult>? upload)
+    {
+        using var wakeCancel = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+        var waits = new List<Task>(3) { callsReady };
+        if (upload is not null)
+        {
+            waits.Add(upload);
+        }
+        else if (NextWake() is { } wake)
+        {
+            var delay = wake - _time.GetUtcNow();
+            waits.Add(Task.Delay(delay > TimeSpan.Zero ? delay : TimeSpan.Zero, _time, wakeCancel.Token));
+        }
+
+        await Task.WhenAny(waits).ConfigureAwait(false);
+        await wakeCancel.CancelAsync().ConfigureAwait(false);
+    }
+
+    private DateTimeOffset? NextWake()
+    {
+        if (_remote is null || _pending.Count == 0)
+        {
+            return null;
+        }
+
+        return _nextAttemptAt > _dueAt ? _nextAttemptAt : _dueAt;
+    }
+
+    private async Task FinishUploadAsync(IReadOnlyList<OutboxRecord> batch, Task<UploadResult>? upload)
+    {
+        if (upload is null)
+        {
+            return;
+        }
+
+        try
+        {
+            // An answer that arrived before the stop still counts: those records were accepted.
+            var result = await upload.ConfigureAwait(false);
+            Apply(batch, result);
+        }
+        catch (Exception exception)
+        {
+            _log.Info($"an upload of {batch.Count} event(s) was cut short ({exception.GetBaseException().Message}); they stay in the outbox");
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json;
+
+namespace Corvane.Analytics.Clients.Delivery;
+
+/// <summary>
+/// The durable queue of one service: every record stays in the file, one JSON object per line, until the
+/// service has settled it.
+/// </summary>
+internal sealed class Outbox(IJsonLinesFile file, IAnalyticsLog log) : IRecordWriter
+{
+    public string Path => file.Path;
+
+    /// <summary>Reads back what an earlier run left; unreadable lines are skipped and the file is cleaned.</summary>
+    public IReadOnlyList<OutboxRecord> Load()
+    {
+        var content = file.ReadLines();
+        var records = new List<OutboxRecord>();
+        var skipped = new List<int>();
+        for (var index = 0; index < content.Lines.Count; index++)
+        {
+            var line = content.Lines[index];
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            if (TryParse(line) is { } record)
+            {
+                records.Add(record);
+            }
+            else
+            {
+                skipped.Add(index + 1);
+            }
+        }
+
+        if (skipped.Count > 0)
+        {
+            log.Warning($"skipped unreadable line(s) {string.Join(", ", skipped)} of the outbox {file.Path}; the other {records.Count} event(s) are kept");
+        }
+
+        // A cut last line would swallow the next append, so the file is rewritten without it.
+        if (skipped.Count > 0 || !content.EndsCleanly)
+        {
+            Keep(records);
+        }
+
+        return records;
+    }
+
+    public void Write(IReadOnlyList<OutboxRecord> records) => file.Append(records.Select(Line).ToList());
+
+    /// <summary>Rewrites the outbox so it holds exactly <paramref name="remaining"/>.</summary>
+    public void Keep(IReadOnlyList<OutboxRecord> remaining) => file.Replace(remaining.Select(Line).ToList());
+
+    public void Dispose() => file.Dispose();
+
+    // The payload is already compact JSON, so the line is put together as text.
+    private static string Line(OutboxRecord record) =>
+        string.Concat("{\"id\":\"", JsonEncodedText.Encode(record.Id).Value, "\",\"payload\":", record.Payload, "}");
+
+    private static OutboxRecord? TryParse(string line)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(line);
+            var root = document.RootElement;
+            return root.ValueKind == JsonValueKind.Object
+                && root.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.String
+                && root.TryGetProperty("payload", out var payload) && payload.ValueKind == JsonValueKind.Object
+                ? new OutboxRecord(id.GetString()!, payload.GetRawText())
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

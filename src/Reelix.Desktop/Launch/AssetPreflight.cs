@@ -1,0 +1,42 @@
+using Corvane.Core.MainApplication.Infrastructure.Questions;
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
+
+namespace Reelix.Desktop.Launch;
+
+/// <summary>
+/// Checks the data the game cannot run without before a window opens, so a broken file is reported with its
+/// name and fault instead of a half-built scene. Missing sounds and pictures only warn: the game plays on.
+/// </summary>
+internal static class AssetPreflight
+{
+    /// <summary>The problems found, each naming the file; empty when the game can start.</summary>
+    public static IReadOnlyList<string> Check(ResourceLoader resources, string settingsAsset)
+    {
+        var problems = new List<string>();
+        Try(problems, () => JackpotGameSettings.Load(resources, settingsAsset));
+        Try(problems, () => ReelixSceneSettings.Load(resources));
+        Try(problems, () =>
+        {
+            var questions = resources.LoadAsset(QuestionService.FILE_PATH, QuestionsJsonContext.Default.QuestionsInMemoryData);
+            if (questions?.questionsLoaded is not { Length: > 0 })
+            {
+                problems.Add($"{resources.ResolveFile(QuestionService.FILE_PATH, ".json")}: the question asset is missing or holds no question.");
+            }
+        });
+        return problems;
+    }
+
+    private static void Try(List<string> problems, Action check)
+    {
+        try
+        {
+            check();
+        }
+        catch (AssetLoadException error)
+        {
+            problems.Add(error.Message);
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using Corvane;
+using Corvane.Core.MainApplication.Infrastructure.Questions;
+using Corvane.Engine;
+using Corvane.Engine.Raylib;
+using Corvane.Presentation.Screens.Gameplay;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Desktop.Configuration;
+
+namespace Reelix.Desktop.Launch;
+
+/// <summary>Start-up of the desktop game: options, data checks, configuration, analytics, the window, the scene.</summary>
+public static class Launcher
+{
+    public const string Usage = """
+        Reelix — usage: dotnet run --project src/Reelix.Desktop -- [options]
+          -scene Reelix|Questions     the scene to start (default Reelix)
+          -settings normal|cumulative the game settings (default normal)
+          -seed N                     seeds the engine's random numbers, for replays
+          -frames N                   runs N frames, then exits
+          -screenshot file.png        saves the canvas after the last frame (or -screenshot-frame N)
+          -clicks "f:x,y;f:x,y"       clicks at canvas points on given frames
+          -window WxH                 the window's size at start (default 540x960)
+          -fullscreen                 starts in fullscreen
+          -validate-questions [file]  checks a question file (default: the shipped one) and exits
+          -help                       shows this text
+        """;
+
+    public static int Run(IReadOnlyList<string> tokens, TextWriter output, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(tokens);
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptions.Parse(new Arguments(tokens));
+        }
+        catch (Exception error) when (error is ArgumentException or FormatException)
+        {
+            errors.WriteLine($"reelix: {error.Message}");
+            errors.WriteLine("Run with -help to see the options.");
+            return LaunchExitCode.BadOptions;
+        }
+
+        if (options.Help)
+        {
+            output.WriteLine(Usage);
+            return LaunchExitCode.Success;
+        }
+
+        if (options.ValidateQuestions is { } file)
+        {
+            return QuestionAssetValidator.Run(file.Length > 0 ? file : QuestionAssetValidator.DefaultFile, output);
+        }
+
+        using var log = new EngineLog(output, LogFile());
+        try
+        {
+            return Play(options, log, errors);
+        }
+        catch (Exception error)
+        {
+            log.Exception(error);
+            errors.WriteLine($"Reelix stopped because of an unexpected error: {error.Message}");
+            errors.WriteLine($"The details are in {log.FilePath ?? "the console output above"}.");
+            return LaunchExitCode.Failure;
+        }
+    }
+
+    /// <summary><c>$XDG_STATE_HOME</c> or <c>~/.local/state</c>, then <c>reelix/reelix.log</c>.</summary>
+    public static string LogFile()
+    {
+        var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
+        if (string.IsNullOrWhiteSpace(state) || !Path.IsPathRooted(state))
+        {
+            state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
+        }
+
+        return Path.Combine(state, "reelix", "reelix.log");
+    }
+
+    private static int Play(LaunchOptions options, EngineLog log, TextWriter errors)
+    {
+        var problems = AssetPreflight.Check(new ResourceLoader(ResourceLoader.DefaultRoot, log), options.SettingsAsset);
+        if (problems.Count > 0)
+        {
+            errors.WriteLine("Reelix cannot start because a data file is broken:");
+            foreach (var problem in problems)
+            {
+                errors.WriteLine($"  {problem}");
+            }
+
+            return LaunchExitCode.BrokenData;
+        }
+
+        var deployment = DeploymentConfiguration.Load(log);
+        using var clients = new AnalyticsClients(deployment, log);
+        RaylibHost host;
+        try
+        {
+            host = RaylibHost.Open(new RaylibHostOptions
+            {
+                WindowWidth = options.WindowWidth,
+                WindowHeight = options.WindowHeight,
+                Fullscreen = options.Fullscreen,
+                FrameLimit = options.Frames,
+                ScriptedClicks = options.Clicks,
+                Screenshots = options.ScreenshotPath is { } path ? [new ScreenshotRequest(path, options.ScreenshotFrame)] : [],
+                Log = log,
+                Preferences = new FilePreferences(FilePreferences.DefaultPath(), log),
+                Seed = options.Seed ?? Environment.TickCount,
+                FixedFrameTime = options.Frames is null ? null : TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60),
+            });
+        }
+        catch (DisplayUnavailableException error)
+        {
+            errors.WriteLine($"Reelix cannot open its window: {error.Message}");
+            return LaunchExitCode.NoDisplay;
+        }
+
+        using (host)
+        {
+            var sceneOptions = new ReelixSceneOptions
+            {
+                Deployment = new ReelixDeployment
+                {
+                    Amplitude = clients.Amplitude,
+                    AppsFlyer = clients.AppsFlyer,
+                    AmplitudeApiKey = deployment.AmplitudeApiKey,
+                    AppsFlyerDevKey = deployment.AppsFlyerDevKey,
+                    SurveyAddress = deployment.SurveyAddress,
+                },
+                SettingsAsset = options.SettingsAsset,
+            };
+            ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
+            QuestionsScene.Register(host.Services.Scenes);
+            host.LoadScene(options.Scene);
+            return host.Run();
+        }
+    }
+}

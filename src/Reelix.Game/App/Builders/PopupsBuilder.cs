@@ -1,0 +1,97 @@
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Views;
+
+namespace Corvane.Scripts.EngineDelivery.Scenes;
+
+/// <summary>The popups of the slot game: win, quit, game over, buy more turns and the survey.</summary>
+internal static class PopupsBuilder
+{
+    private const float PanelLeft = 60f;
+
+    public static void BuildWin(Scene scene, SymbolArt art, ReelixView view)
+    {
+        var root = Ui.Popup(scene, null, "WinPopup", 820f);
+        var panel = root.FindChild("Panel")!;
+        var top = panel.Rect.Y;
+        var confetti = Ui.Node(scene, root, "Confetti", new RectF(340, top + 120, 40, 40));
+        Color[] colours = [Palette.Gold, Color.FromHex("#E84393"), Color.FromHex("#2E86DE"), Color.FromHex("#2ECC71"), Color.FromHex("#F39C12"), Color.White];
+        for (var i = 0; i < 36; i++)
+        {
+            Ui.Picture(scene, confetti, $"Piece{i}", new RectF(0, 0, 34, 34), art.Glyph("Star"), colours[i % colours.Length]);
+        }
+
+        confetti.AddComponent<ConfettiBurst>();
+
+        var title = Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 110), "¡JACKPOT!", 92f, Palette.Gold);
+        title.OutlineColor = Palette.GoldDark;
+        title.OutlineWidth = 6f;
+        title.Wrap = false;
+        var mascot = Ui.Picture(scene, panel, "Mascot", new RectF(170, 140, 260, 260), art.Mascot);
+        mascot.SceneObject.AddComponent<Animator>().AddClip("Dance", new TweenClip(0.9f, (node, t) => node.Scale = 1f + (0.07f * MathF.Abs(MathF.Sin(t * MathF.PI))), loop: true)).SetTrigger("Dance");
+        Ui.Text(scene, panel, "Subtitle", new RectF(30, 410, 540, 60), "¡Alineaste 3 Bonkos!", 40f, Palette.TextOnLight);
+        view.jackpotPrizeText = Ui.Text(scene, panel, "JackpotPrizeText", new RectF(30, 470, 540, 110), "¡El premio es tuyo!", 44f, Palette.Secondary);
+        view.takeJackpotButton = Ui.Button(scene, panel, "TakeJackpotButton", new RectF(PanelLeft, 600, 480, 96), Palette.Gold, "Cobrar premio", 42f, Palette.GoldDark);
+        view.replayButton = Ui.Button(scene, panel, "ReplayButton", new RectF(PanelLeft, 710, 480, 84), Palette.Primary, "Jugar de nuevo", 38f);
+        view.winPopupView = root;
+    }
+
+    public static void BuildQuit(Scene scene, ReelixView view)
+    {
+        var root = Ui.Popup(scene, null, "QuitPopup", 520f);
+        var panel = root.FindChild("Panel")!;
+        Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 80), "¿Salir?", 64f, Palette.Secondary);
+        view.quitPopupText = Ui.Text(scene, panel, "QuitPopupText", new RectF(40, 120, 520, 150), string.Empty, 36f, Palette.TextOnLight);
+        view.confirmExitButton = Ui.Button(scene, panel, "ConfirmExitButton", new RectF(PanelLeft, 290, 480, 88), Palette.Danger, "Salir", 40f);
+        view.continueButton = Ui.Button(scene, panel, "ContinueButton", new RectF(PanelLeft, 396, 480, 88), Palette.Primary, "Seguir jugando", 40f);
+        view.quitPopup = root;
+    }
+
+    public static void BuildGameOver(Scene scene, SymbolArt art, ReelixView view)
+    {
+        var root = Ui.Popup(scene, null, "GameOverPopup", 600f);
+        var panel = root.FindChild("Panel")!;
+        Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 90), "¡Fin del juego!", 64f, Palette.Danger);
+        Ui.Picture(scene, panel, "Lock", new RectF(220, 130, 160, 160), art.Symbol(SlotCategoryType.Locked));
+        Ui.Text(scene, panel, "Message", new RectF(40, 300, 520, 130), "Un candado cayó en la línea de premio y la partida terminó.", 34f, Palette.TextOnLight);
+        view.restartButton = Ui.Button(scene, panel, "RestartButton", new RectF(PanelLeft, 470, 480, 96), Palette.Primary, "Reintentar", 44f);
+        view.gameOverPopup = root;
+    }
+
+    public static void BuildBuyMoreTurns(Scene scene, SymbolArt art, ReelixView view)
+    {
+        var root = Ui.Popup(scene, null, "BuyMoreTurnsPopup", 640f);
+        var panel = root.FindChild("Panel")!;
+        var title = Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 90), "¡Sin giros!", 72f, Palette.Gold);
+        title.OutlineColor = Palette.GoldDark;
+        title.OutlineWidth = 5f;
+        for (var i = 0; i < 3; i++)
+        {
+            Ui.Picture(scene, panel, $"Coin{i}", new RectF(150 + (i * 110), 140, 100, 100), art.Glyph("Coin"));
+        }
+
+        Ui.Text(scene, panel, "Money", new RectF(20, 250, 560, 70), "$$$", 56f, Palette.GoldDark);
+        var description = Ui.Text(scene, panel, "DescriptionText", new RectF(40, 330, 520, 150), "Te quedaste sin giros. ¡Consigue más para seguir buscando el Jackpot!", 34f, Palette.TextOnLight);
+        var buy = Ui.Button(scene, panel, "BuyButton", new RectF(PanelLeft, 510, 480, 100), Palette.Gold, "Comprar giros", 44f, Palette.GoldDark);
+        var popup = root.AddComponent<BuyMoreTurnsPopup>();
+        popup.buyButton = buy;
+        popup.descriptionText = description;
+        view.buyMoreTurnsPopup = popup;
+    }
+
+    public static SceneObject BuildSurvey(Scene scene, SymbolArt art)
+    {
+        var root = Ui.Popup(scene, null, "SurveyPopup", 600f);
+        var panel = root.FindChild("Panel")!;
+        Ui.Picture(scene, panel, "Mascot", new RectF(220, 24, 160, 160), art.Mascot);
+        Ui.Text(scene, panel, "Title", new RectF(30, 190, 540, 120), "¿Nos ayudas con una encuesta corta?", 44f, Palette.Secondary);
+        Ui.Text(scene, panel, "Message", new RectF(40, 310, 520, 90), "Tu opinión nos ayuda a mejorar Reelix. Solo te llevará un minuto.", 30f, Palette.TextOnLight).Bold = false;
+        var quiz = Ui.Button(scene, panel, "QuizButton", new RectF(PanelLeft, 410, 480, 88), Palette.Primary, "Responder", 42f);
+        var close = Ui.Button(scene, panel, "CloseButton", new RectF(PanelLeft, 508, 480, 72), Palette.Disabled, "Ahora no", 36f);
+        var presenter = root.AddComponent<QuizPopUpPresenter>();
+        presenter.quizButton = quiz;
+        presenter.closeButton = close;
+        presenter.PopUpGO = root;
+        return root;
+    }
+}

@@ -1,0 +1,92 @@
+using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Views;
+using R3;
+
+namespace Corvane.Scripts.EngineDelivery.Scenes;
+
+/// <summary>The slot machine screen: top bar with the prize, the cabinet with three reels and the spin button.</summary>
+internal static class SlotScreenBuilder
+{
+    private const float CabinetTop = 196f;
+    private const float ReelsTop = 262f;
+    private static readonly float[] ReelLefts = [60f, 265f, 470f];
+
+    public static ReelixView Build(Scene scene, SymbolArt art, float[] waitTimes)
+    {
+        var root = Ui.Node(scene, null, "SlotScreen", new RectF(0, 0, Canvas.Width, Canvas.Height));
+        var view = root.AddComponent<ReelixView>();
+
+        BuildTopBar(scene, root, art, view);
+        BuildCabinet(scene, root, art, view, waitTimes);
+
+        var spin = Ui.Button(scene, root, "SpinButton", new RectF(150, 950, 420, 140), Palette.Primary, "Spin (0)", 58f);
+        spin.TargetImage!.OutlineColor = Palette.PrimaryPressed;
+        spin.TargetImage.OutlineWidth = 5f;
+        view.spinButton = spin;
+
+        Ui.Text(scene, root, "Hint", new RectF(60, 1110, 600, 110), "Gira, elige una casilla con categoría y responde antes de que acabe el tiempo.", 30f, Palette.TextOnDark.WithAlpha(0.85f)).Bold = false;
+        return view;
+    }
+
+    private static void BuildTopBar(Scene scene, SceneObject root, SymbolArt art, ReelixView view)
+    {
+        var bar = Ui.Panel(scene, root, "TopBar", new RectF(0, 0, Canvas.Width, 150), new Color(0f, 0f, 0f, 0.28f));
+        bar.GradientBottom = new Color(0f, 0f, 0f, 0.05f);
+
+        view.homeButton = Ui.IconButton(scene, root, "HomeButton", new RectF(24, 32, 88, 88), Palette.Secondary, art.Glyph("Home"));
+
+        var plate = Ui.Panel(scene, root, "PrizePlate", new RectF(124, 30, 352, 92), Palette.Gold, 28f);
+        plate.GradientBottom = Color.FromHex("#E0A82E");
+        plate.OutlineColor = Palette.GoldDark;
+        plate.OutlineWidth = 4f;
+        plate.ShadowDepth = 6f;
+        var prize = Ui.Text(scene, plate.SceneObject, "KeyText", new RectF(14, 4, 324, 84), string.Empty, 34f, Palette.GoldDark);
+        view.keyText = prize;
+
+        view.tutorialButton = Ui.IconButton(scene, root, "TutorialButton", new RectF(488, 32, 88, 88), Palette.Secondary, art.Glyph("Help"));
+
+        var quit = Ui.Button(scene, root, "QuitButton", new RectF(588, 32, 112, 88), Palette.Danger, string.Empty);
+        view.quitButton = quit;
+        view.quitButtonText = Ui.Text(scene, quit.SceneObject, "Label", new RectF(8, 0, 96, 88), "Salir", 30f, Color.White);
+    }
+
+    private static void BuildCabinet(Scene scene, SceneObject root, SymbolArt art, ReelixView view, float[] waitTimes)
+    {
+        var frame = Ui.Panel(scene, root, "Cabinet", new RectF(22, CabinetTop, 676, 668), Palette.Gold, 48f);
+        frame.GradientBottom = Color.FromHex("#D99A1E");
+        frame.OutlineColor = Palette.GoldDark;
+        frame.OutlineWidth = 6f;
+        frame.ShadowDepth = 16f;
+        var inner = Ui.Panel(scene, frame.SceneObject, "Inner", new RectF(22, 22, 632, 624), Palette.Cabinet, 32f);
+        inner.GradientBottom = Color.FromHex("#25093F");
+
+        var payline = Ui.Panel(scene, root, "Payline", new RectF(40, ReelsTop + ReelColumnBuilder.CellHeight - 8, 640, ReelColumnBuilder.CellHeight + 16), Palette.Gold.WithAlpha(0.55f), 18f);
+        payline.OutlineColor = Palette.GoldLight;
+        payline.OutlineWidth = 3f;
+
+        var reels = Ui.Node(scene, root, "Reels", new RectF(0, 0, Canvas.Width, Canvas.Height));
+        view.leftColumn = ReelColumnBuilder.Build(scene, reels, "LeftColumn", ReelLefts[0], ReelsTop, art, waitTimes[0]);
+        view.middleColumn = ReelColumnBuilder.Build(scene, reels, "MiddleColumn", ReelLefts[1], ReelsTop, art, waitTimes[1]);
+        view.rightColumn = ReelColumnBuilder.Build(scene, reels, "RightColumn", ReelLefts[2], ReelsTop, art, waitTimes[2]);
+
+        // The pay line is marked over the reels too, so the middle row reads as the winning one.
+        var marker = Ui.Panel(scene, root, "PaylineMarker", new RectF(50, ReelsTop + ReelColumnBuilder.CellHeight - 4, 620, ReelColumnBuilder.CellHeight + 8), Color.Clear, 20f);
+        marker.OutlineColor = Palette.Gold;
+        marker.OutlineWidth = 5f;
+
+        var arrowY = ReelsTop + (ReelColumnBuilder.CellHeight * 1.5f) - 30f;
+        Ui.Picture(scene, root, "PaylineArrowLeft", new RectF(2, arrowY, 52, 60), art.Glyph("Arrow"), Palette.GoldLight);
+        var right = Ui.Picture(scene, root, "PaylineArrowRight", new RectF(666, arrowY, 52, 60), art.Glyph("Arrow"), Palette.GoldLight);
+        right.FlipHorizontal = true;
+
+        var cells = Ui.Node(scene, root, "Cells", new RectF(0, 0, Canvas.Width, Canvas.Height));
+        for (var id = 0; id < 9; id++)
+        {
+            var column = id / 3;
+            var cell = id % 3;
+            var button = Ui.Node(scene, cells, $"Cell{id}", new RectF(ReelLefts[column], ReelsTop + (cell * ReelColumnBuilder.CellHeight), ReelColumnBuilder.CellWidth, ReelColumnBuilder.CellHeight)).AddComponent<Button>();
+            var buttonId = id;
+            button.OnClick.Subscribe(_ => view.OnClickButtonSlot(buttonId));
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Views;
+
+namespace Corvane.Scripts.EngineDelivery.Scenes;
+
+/// <summary>Small builders for the scene's widgets, so layouts read as a list of placed parts.</summary>
+public static class Ui
+{
+    public static SceneObject Node(Scene scene, SceneObject? parent, string name, RectF rect)
+    {
+        var node = scene.CreateObject(name, parent);
+        node.Rect = rect;
+        return node;
+    }
+
+    public static Image Panel(Scene scene, SceneObject? parent, string name, RectF rect, Color color, float radius = 0f)
+    {
+        var image = Node(scene, parent, name, rect).AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        return image;
+    }
+
+    public static Image Picture(Scene scene, SceneObject? parent, string name, RectF rect, Sprite? sprite, Color? tint = null)
+    {
+        var image = Node(scene, parent, name, rect).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.Color = tint ?? Color.White;
+        return image;
+    }
+
+    public static Label Text(
+        Scene scene,
+        SceneObject? parent,
+        string name,
+        RectF rect,
+        string text,
+        float size,
+        Color color,
+        HorizontalAlignment alignment = HorizontalAlignment.Center)
+    {
+        var label = Node(scene, parent, name, rect).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A rounded, shadowed button with a caption in a child named "Label".</summary>
+    public static Button Button(Scene scene, SceneObject? parent, string name, RectF rect, Color color, string caption, float captionSize = 48f, Color? captionColor = null)
+    {
+        var image = Panel(scene, parent, name, rect, color, Math.Min(rect.Height / 2f, 36f));
+        image.ShadowDepth = 8f;
+        image.OutlineColor = new Color(0f, 0f, 0f, 0.18f);
+        image.OutlineWidth = 3f;
+        var button = image.SceneObject.AddComponent<Button>();
+        button.TargetImage = image;
+        if (caption.Length > 0)
+        {
+            var label = Text(scene, image.SceneObject, "Label", new RectF(12, 0, rect.Width - 24, rect.Height), caption, captionSize, captionColor ?? Color.White);
+            label.Wrap = false;
+        }
+
+        return button;
+    }
+
+    /// <summary>A round button showing a white glyph.</summary>
+    public static Button IconButton(Scene scene, SceneObject? parent, string name, RectF rect, Color color, Sprite? glyph)
+    {
+        var button = Button(scene, parent, name, rect, color, string.Empty);
+        button.TargetImage!.CornerRadius = rect.Height / 2f;
+        Picture(scene, button.SceneObject, "Icon", new RectF(rect.Width * 0.2f, rect.Height * 0.2f, rect.Width * 0.6f, rect.Height * 0.6f), glyph);
+        return button;
+    }
+
+    /// <summary>
+    /// A popup: a dimmed full-canvas overlay that catches every click, and a centred rounded panel that eases in.
+    /// Starts hidden. Returns the root; the panel is its child "Panel".
+    /// </summary>
+    public static SceneObject Popup(Scene scene, SceneObject? parent, string name, float panelHeight, float panelWidth = 600f)
+    {
+        var root = Node(scene, parent, name, new RectF(0, 0, Canvas.Width, Canvas.Height));
+        var overlay = Panel(scene, root, "Overlay", new RectF(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay);
+        overlay.SceneObject.BlocksPointer = true;
+        var panel = Panel(scene, root, "Panel", new RectF((Canvas.Width - panelWidth) / 2f, (Canvas.Height - panelHeight) / 2f, panelWidth, panelHeight), Palette.PanelFace, 40f);
+        panel.OutlineColor = Palette.Gold;
+        panel.OutlineWidth = 6f;
+        panel.ShadowDepth = 14f;
+        panel.SceneObject.BlocksPointer = true;
+        root.AddComponent(new AppearOnShow { overlay = overlay.SceneObject, panel = panel.SceneObject });
+        root.SetActive(false);
+        return root;
+    }
+}

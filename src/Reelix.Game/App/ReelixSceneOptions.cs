@@ -1,0 +1,15 @@
+using Corvane.Scripts.Domain;
+
+namespace Corvane.Scripts.EngineDelivery.Scenes;
+
+/// <summary>What the launcher (or a test) decides about the slot scene.</summary>
+public sealed class ReelixSceneOptions
+{
+    public const string NormalSettings = "GameSettings";
+    public const string CumulativeSettings = "GameSettingsCumulative";
+
+    public required ReelixDeployment Deployment { get; init; }
+
+    /// <summary>The settings asset of the game: normal play or the cumulative prize.</summary>
+    public string SettingsAsset { get; init; } = NormalSettings;
+}

@@ -1,0 +1,47 @@
+using Corvane.Engine;
+using R3;
+
+namespace Corvane.Presentation.Screens.Question;
+
+/// <summary>One answer button: a white rounded plate with its text and the hidden check and cross marks.</summary>
+internal static class AnswerButtonTemplate
+{
+    public const float WIDTH = 620f;
+    public const float HEIGHT = 112f;
+    private const float MarkSize = 72f;
+    private const float MarkMargin = 24f;
+
+    public static AnswerButtonView Build(Scene scene, SceneObject parent, string name, float top, Sprite? check, Sprite? cross)
+    {
+        var plate = TemplateNodes.Box(scene, parent, name, new RectF((Canvas.Width - WIDTH) / 2f, top, WIDTH, HEIGHT), Color.White);
+        plate.CornerRadius = 28f;
+        plate.ShadowDepth = 6f;
+        plate.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+        var button = plate.SceneObject.AddComponent(new Button { TargetImage = plate, DimWhenDisabled = false });
+
+        var text = TemplateNodes.Text(scene, plate.SceneObject, "Text", new RectF(32f, 0f, WIDTH - 64f - MarkSize, HEIGHT), 40f, QuestionScreenPalette.TextOnLight);
+        var markRect = new RectF(WIDTH - MarkMargin - MarkSize, (HEIGHT - MarkSize) / 2f, MarkSize, MarkSize);
+        var checkMark = Mark(scene, plate.SceneObject, "Check", markRect, check);
+        var crossMark = Mark(scene, plate.SceneObject, "Cross", markRect, cross);
+
+        var view = plate.SceneObject.AddComponent(new AnswerButtonView
+        {
+            answerText = text,
+            button = button,
+            checkMark = checkMark,
+            crossMark = crossMark,
+        });
+        button.OnClick.Subscribe(view, static (_, answer) => answer.AnswerButtonClick());
+        return view;
+    }
+
+    private static Image Mark(Scene scene, SceneObject parent, string name, RectF rect, Sprite? sprite)
+    {
+        // The glyphs are white; dark reads on both the green and the red plate.
+        var mark = TemplateNodes.Box(scene, parent, name, rect, QuestionScreenPalette.TextOnLight);
+        mark.Sprite = sprite;
+        mark.PreserveAspect = true;
+        mark.SceneObject.SetActive(false);
+        return mark;
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Corvane.Engine;
+
+namespace Corvane.Presentation.Screens.Question;
+
+/// <summary>The round countdown: a recoloured disc, a ring that fills as time passes, a white face and the seconds.</summary>
+internal static class CountdownTemplate
+{
+    public const float SIZE = 180f;
+    private const float RingInset = 8f;
+    private const float FaceInset = 30f;
+
+    public static TimerView Build(Scene scene, SceneObject parent, float centerY)
+    {
+        var node = TemplateNodes.Node(scene, parent, "Timer", new RectF((Canvas.Width - SIZE) / 2f, centerY - (SIZE / 2f), SIZE, SIZE));
+
+        var background = TemplateNodes.Box(scene, node, "Background", new RectF(0f, 0f, SIZE, SIZE), TimerView.StartBackgroundColor);
+        background.Ellipse = true;
+        background.ShadowDepth = 6f;
+        background.OutlineColor = Color.White;
+        background.OutlineWidth = 4f;
+
+        var ringSize = SIZE - (2f * RingInset);
+        var ring = TemplateNodes.Box(scene, node, "Ring", new RectF(RingInset, RingInset, ringSize, ringSize), QuestionScreenPalette.ClockRing);
+        ring.Ellipse = true;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.RingThickness = 14f;
+        ring.FillAmount = 0f;
+
+        var faceSize = SIZE - (2f * FaceInset);
+        var faceRect = new RectF(FaceInset, FaceInset, faceSize, faceSize);
+        TemplateNodes.Box(scene, node, "Disc", faceRect, Color.White).Ellipse = true;
+        var seconds = TemplateNodes.Text(scene, node, "Text", faceRect, 72f, QuestionScreenPalette.TextOnLight);
+        seconds.Wrap = false;
+        seconds.Text = QuestionScreenView.ANSWER_SECONDS.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        node.AddComponent(new Animator())
+            .AddClip(TimerView.IDLE_TRIGGER, new TweenClip(0.1f, static (target, _) => Rest(target)))
+            .AddClip(TimerView.BEAT_TRIGGER, new TweenClip(0.3f, static (target, t) => target.Scale = 1f + (0.08f * Easing.Pulse(t))))
+            .AddClip(TimerView.ALARM_TRIGGER, new TweenClip(0.4f, static (target, t) => Alarm(target, t)));
+
+        return node.AddComponent(new TimerView
+        {
+            clockImage = ring,
+            clockText = seconds,
+            BackgroundColor = background,
+        });
+    }
+
+    private static void Rest(SceneObject target)
+    {
+        target.Scale = 1f;
+        target.Offset = Vector2.Zero;
+    }
+
+    /// <summary>A stronger pulse with a sideways shake that dies out.</summary>
+    private static void Alarm(SceneObject target, float t)
+    {
+        target.Scale = 1f + (0.16f * Easing.Pulse(t));
+        var shake = t >= 1f ? 0f : MathF.Sin(t * MathF.PI * 8f) * 7f * (1f - t);
+        target.Offset = new Vector2(shake, 0f);
+    }
+}

@@ -1,0 +1,95 @@
+using Corvane.Engine;
+
+namespace Corvane.Presentation.Screens.Question;
+
+/// <summary>
+/// Builds the question screen: a full-canvas backdrop that catches every press, the header band in the category
+/// colour with icon and title, the countdown on the header's lower edge, the question card, four stacked answer
+/// buttons and the feedback label over the card.
+/// </summary>
+public static class QuestionScreenTemplate
+{
+    public const string Name = "QuestionScreen";
+    public const string CHECK_SPRITE = "Sprites/UI/Check";
+    public const string CROSS_SPRITE = "Sprites/UI/Cross";
+    public const int ANSWER_COUNT = 4;
+
+    private const float HeaderHeight = 300f;
+    private const float Margin = 40f;
+    private const float CardTop = 420f;
+    private const float CardHeight = 272f;
+    private const float AnswersTop = 716f;
+    private const float AnswerGap = 20f;
+
+    /// <summary>The path of answer button <paramref name="index"/> (0 to 3, top to bottom) below the screen's root.</summary>
+    public static string AnswerPath(int index) => $"Answers/Answer{index}";
+
+    public static Template Create(ResourceLoader resources, QuestionSettings[] settings)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        ArgumentNullException.ThrowIfNull(settings);
+        return new Template(Name, (scene, parent) => Build(scene, parent, resources, settings));
+    }
+
+    private static SceneObject Build(Scene scene, SceneObject? parent, ResourceLoader resources, QuestionSettings[] settings)
+    {
+        var backdrop = TemplateNodes.Box(scene, parent, Name, new RectF(0f, 0f, Canvas.Width, Canvas.Height), QuestionScreenPalette.BackdropTop);
+        backdrop.GradientBottom = QuestionScreenPalette.BackdropBottom;
+        var root = backdrop.SceneObject;
+        root.BlocksPointer = true;
+
+        var header = TemplateNodes.Box(scene, root, "Header", new RectF(0f, 0f, Canvas.Width, HeaderHeight), QuestionScreenPalette.NeutralHeader);
+        header.ShadowDepth = 8f;
+        var icon = TemplateNodes.Box(scene, header.SceneObject, "Icon", new RectF(Margin, 56f, 136f, 136f), Color.White);
+        icon.PreserveAspect = true;
+        icon.SceneObject.SetActive(false);
+        var title = TemplateNodes.Text(scene, header.SceneObject, "Title", new RectF(196f, 56f, Canvas.Width - 196f - Margin, 136f), 64f, QuestionScreenPalette.TextOnDark);
+        title.Alignment = HorizontalAlignment.Left;
+        title.Wrap = false;
+        title.OutlineColor = QuestionScreenPalette.TextOnLight;
+        title.OutlineWidth = 3f;
+
+        var card = TemplateNodes.Box(scene, root, "Card", new RectF(Margin, CardTop, Canvas.Width - (2f * Margin), CardHeight), Color.White);
+        card.CornerRadius = 32f;
+        card.ShadowDepth = 8f;
+        var question = TemplateNodes.Text(scene, card.SceneObject, "Text", new RectF(32f, 24f, card.SceneObject.Rect.Width - 64f, CardHeight - 48f), 40f, QuestionScreenPalette.TextOnLight);
+        question.Bold = false;
+
+        var answers = TemplateNodes.Node(scene, root, "Answers", new RectF(0f, AnswersTop, Canvas.Width, (ANSWER_COUNT * (AnswerButtonTemplate.HEIGHT + AnswerGap)) - AnswerGap));
+        var check = resources.LoadSprite(CHECK_SPRITE);
+        var cross = resources.LoadSprite(CROSS_SPRITE);
+        var buttons = new AnswerButtonView[ANSWER_COUNT];
+        for (var i = 0; i < ANSWER_COUNT; i++)
+        {
+            buttons[i] = AnswerButtonTemplate.Build(scene, answers, $"Answer{i}", i * (AnswerButtonTemplate.HEIGHT + AnswerGap), check, cross);
+        }
+
+        var timer = CountdownTemplate.Build(scene, root, HeaderHeight);
+
+        var feedbackLabel = TemplateNodes.Text(scene, root, "Feedback", new RectF(Margin, CardTop + 56f, Canvas.Width - (2f * Margin), 160f), 96f, QuestionScreenPalette.Correct);
+        feedbackLabel.Wrap = false;
+        feedbackLabel.OutlineColor = QuestionScreenPalette.TextOnLight;
+        feedbackLabel.OutlineWidth = 5f;
+        var feedback = feedbackLabel.SceneObject.AddComponent(new TextFeedbackView
+        {
+            feedbackText = feedbackLabel,
+            correctAnswerColor = QuestionScreenPalette.Correct,
+            incorrectAnswerColor = QuestionScreenPalette.Wrong,
+            timeOutColor = QuestionScreenPalette.TimeOut,
+        });
+        feedbackLabel.SceneObject.SetActive(false);
+
+        root.AddComponent(new QuestionScreenView
+        {
+            questionText = question,
+            answerButtons = buttons,
+            timer = timer,
+            categoryTitle = title,
+            headerImage = header,
+            categoryIcon = icon,
+            textFeedbackView = feedback,
+            questionSettings = settings,
+        });
+        return root;
+    }
+}

@@ -1,0 +1,73 @@
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
+
+namespace Corvane.Presentation.Screens.Question;
+
+/// <summary>
+/// Reads the six category looks, one settings asset per category under "QuestionSettings/". A missing, broken or
+/// mislabelled file is logged as an error naming the file; that category then shows the screen's neutral look.
+/// </summary>
+public static class QuestionSettingsLoader
+{
+    public const string FOLDER = "QuestionSettings";
+
+    private static readonly SlotCategoryType[] QuestionCategories =
+    [
+        SlotCategoryType.Sport,
+        SlotCategoryType.Science,
+        SlotCategoryType.History,
+        SlotCategoryType.Entertainment,
+        SlotCategoryType.Art,
+        SlotCategoryType.Geography,
+    ];
+
+    /// <summary>Loads with the log of the host running on this flow.</summary>
+    public static QuestionSettings[] Load(ResourceLoader resources) => Load(resources, Current.Log);
+
+    public static QuestionSettings[] Load(ResourceLoader resources, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        ArgumentNullException.ThrowIfNull(log);
+        var loaded = new List<QuestionSettings>(QuestionCategories.Length);
+        foreach (var category in QuestionCategories)
+        {
+            var settings = LoadOne(resources, log, category);
+            if (settings is not null)
+            {
+                loaded.Add(settings);
+            }
+        }
+
+        return [.. loaded];
+    }
+
+    private static QuestionSettings? LoadOne(ResourceLoader resources, EngineLog log, SlotCategoryType category)
+    {
+        var path = $"{FOLDER}/{category}";
+        var file = Path.Combine(resources.Root, path + ".json");
+        QuestionSettings? settings;
+        try
+        {
+            settings = resources.LoadAsset(path, QuestionSettingsJsonContext.Default.QuestionSettings);
+        }
+        catch (AssetLoadException error)
+        {
+            log.Error($"The question settings cannot be loaded: {error.Message}; {category} questions show the neutral look.");
+            return null;
+        }
+
+        if (settings is null)
+        {
+            log.Error($"The question settings {file} are missing; {category} questions show the neutral look.");
+            return null;
+        }
+
+        if (settings.Category != category)
+        {
+            log.Error($"The question settings {file} are for {settings.Category}, not {category}; {category} questions show the neutral look.");
+            return null;
+        }
+
+        return settings;
+    }
+}

@@ -1,0 +1,51 @@
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.Services;
+using Corvane.Sound;
+using R3;
+
+namespace Corvane.Scripts.EngineDelivery.Views;
+
+/// <summary>The main menu: play configures the settings service and starts a game; the survey button opens the form.</summary>
+public sealed class MainMenuView : Component
+{
+    public Button? playButton;
+    public Button? surveyButton;
+
+    /// <summary>How many turns a new game gets.</summary>
+    public int turns = 5;
+
+    /// <summary>The survey form's address (a deployment setting).</summary>
+    public string surveyAddress = string.Empty;
+
+    private IGameSettingsService? _gameSettingsService;
+    private Action _onStartGameCallback = () => { };
+    private ISoundManager? _soundManager;
+    private JackpotGameSettings? _jackpotGameSettings;
+
+    public void Init(IGameSettingsService gameSettingsService, JackpotGameSettings jackpotGameSettings, ISoundManager soundManager, Action onStartGameCallback)
+    {
+        _gameSettingsService = gameSettingsService;
+        _jackpotGameSettings = jackpotGameSettings;
+        _soundManager = soundManager;
+        _onStartGameCallback = onStartGameCallback;
+        playButton!.OnClick.Subscribe(_ =>
+        {
+            _gameSettingsService.SetSettings(_jackpotGameSettings);
+            OnPlayButtonClick();
+        });
+        surveyButton!.OnClick.Subscribe(_ => Scene.Services.Browser.Open(surveyAddress));
+    }
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    private void OnPlayButtonClick()
+    {
+        _soundManager!.PlaySound(nameof(SoundType.ButtonClick), true, false);
+        _gameSettingsService!.SetTurns(turns);
+        _gameSettingsService.SetActiveX(true);
+        _onStartGameCallback();
+    }
+}

@@ -1,0 +1,52 @@
+using Corvane.Engine;
+using R3;
+
+namespace Corvane.Scripts.EngineDelivery.Views;
+
+/// <summary>Each time its object is shown: fades the overlay in and lets the panel grow in with a small overshoot.</summary>
+public sealed class AppearOnShow : Component
+{
+    private const float FadeSeconds = 0.15f;
+    private const float GrowSeconds = 0.25f;
+
+    public SceneObject? overlay;
+    public SceneObject? panel;
+
+    private bool _wasShown;
+    private long _shownAt;
+    private bool _animating;
+
+    protected override void OnCreated() =>
+        Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, appear) => appear.Step());
+
+    private void Step()
+    {
+        var shown = SceneObject.ActiveInHierarchy;
+        if (shown && !_wasShown)
+        {
+            _shownAt = Clock.Time.GetTimestamp();
+            _animating = true;
+        }
+
+        _wasShown = shown;
+        if (!_animating || !shown)
+        {
+            return;
+        }
+
+        var seconds = (float)Clock.Time.GetElapsedTime(_shownAt).TotalSeconds;
+        if (overlay is not null)
+        {
+            overlay.Tint = Color.White.WithAlpha(Math.Clamp(seconds / FadeSeconds, 0f, 1f));
+        }
+
+        if (panel is not null)
+        {
+            var grow = Math.Clamp(seconds / GrowSeconds, 0f, 1f);
+            panel.Scale = 0.8f + (0.2f * Easing.OutBack(grow));
+            panel.Tint = Color.White.WithAlpha(Math.Clamp(seconds / FadeSeconds, 0f, 1f));
+        }
+
+        _animating = seconds < GrowSeconds;
+    }
+}

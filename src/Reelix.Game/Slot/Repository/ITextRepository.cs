@@ -1,0 +1,8 @@
+using Corvane.Scripts.Domain;
+
+namespace Corvane.Scripts.Repository;
+
+public interface ITextRepository
+{
+    string GetText(TextKeys key);
+}

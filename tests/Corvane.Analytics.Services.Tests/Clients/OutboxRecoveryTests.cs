@@ -1,0 +1,141 @@
+using System.Text.Json.Nodes;
+using Corvane.Analytics.Clients;
+using Corvane.Analytics.Clients.Delivery;
+using Corvane.Analytics.Services.Tests.Support;
+
+namespace Corvane.Analytics.Services.Tests.Clients;
+
+public sealed class OutboxRecoveryTests : IDisposable
+{
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(30);
+    private readonly ClientFixture _fixture = new();
+
+    private string OutboxPath => _fixture.Folder.File("amplitude-outbox.jsonl");
+
+    [Fact]
+    public async Task A_client_stopped_mid_upload_resends_the_same_events_after_a_restart_and_loses_none()
+    {
+        var answerFirst = new TaskCompletionSource<Reply>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var requests = 0;
+        using var server = new LoopbackServer(_ => Interlocked.Increment(ref requests) == 1 ? answerFirst.Task : Task.FromResult(Reply.Ok));
+        var first = Started(server.Address);
+        LogEvents(first, "gpy_a", "gpy_b", "gpy_c");
+        var flushing = first.FlushAsync(TimeSpan.FromHours(1));
+        await server.WaitForRequestAsync();
+
+        // The service holds the answer: tagging still returns at once, and nothing has left the outbox.
+        await Task.Run(() => LogEvents(first, "gpy_d")).WaitAsync(Guard);
+        first.Dispose();
+        Assert.False(await flushing.WaitAsync(Guard));
+        answerFirst.SetResult(Reply.Ok);
+        Assert.Equal(["gpy_a", "gpy_b", "gpy_c", "gpy_d"], OutboxTypes());
+
+        var second = Started(server.Address);
+        Assert.True(await ClientFixture.FlushAsync(second.FlushAsync));
+
+        var (cut, resent) = (server.Requests[0].Events, server.Requests[1].Events);
+        Assert.Equal(cut.Select(InsertId), resent.Take(3).Select(InsertId));
+        Assert.Equal(["gpy_a", "gpy_b", "gpy_c", "gpy_d"], resent.Select(item => item["event_type"]!.GetValue<string>()));
+        Assert.Empty(OutboxTypes());
+    }
+
+    [Fact]
+    public async Task A_line_cut_by_a_crash_is_skipped_with_one_warning_and_the_rest_is_kept()
+    {
+        var offline = new Uri($"http://127.0.0.1:{LoopbackServer.FreePort()}/");
+        var before = Started(offline);
+        LogEvents(before, "gpy_a", "gpy_b");
+        before.Dispose();
+        File.AppendAllText(OutboxPath, """{"id":"cut-short","payload":{"event_ty""");
+
+        var afterCrash = Started(offline);
+        LogEvents(afterCrash, "gpy_c");
+        afterCrash.Dispose();
+
+        var warning = Assert.Single(_fixture.Log.Warnings);
+        Assert.Contains(OutboxPath, warning, StringComparison.Ordinal);
+        Assert.Contains("line(s) 3", warning, StringComparison.Ordinal);
+        Assert.Equal(["gpy_a", "gpy_b", "gpy_c"], OutboxTypes());
+
+        using var server = new LoopbackServer(_ => Reply.Ok);
+        var recovered = Started(server.Address);
+        Assert.True(await ClientFixture.FlushAsync(recovered.FlushAsync));
+        Assert.Equal(["gpy_a", "gpy_b", "gpy_c"], server.Requests.SelectMany(request => request.Events).Select(item => item["event_type"]!.GetValue<string>()));
+    }
+
+    [Fact]
+    public async Task Tagging_returns_while_the_disk_is_stuck_and_the_events_follow_once_it_is_free()
+    {
+        using var server = new LoopbackServer(_ => Reply.Ok);
+        using var disk = new ManualResetEventSlim(initialState: false);
+        var client = _fixture.Amplitude(server.Address, openFile: path =>
+            path.EndsWith("outbox.jsonl", StringComparison.Ordinal) ? new GatedLinesFile(new JsonLinesFile(path), disk) : new JsonLinesFile(path));
+        client.Init(ClientFixture.AmplitudeKey);
+        var names = Enumerable.Range(0, 200).Select(index => $"gpy_event_{index}").ToArray();
+        try
+        {
+            await Task.Run(() => LogEvents(client, names)).WaitAsync(Guard);
+            Assert.Empty(server.Requests);
+        }
+        finally
+        {
+            disk.Set();
+        }
+
+        await _fixture.DeliverAllAsync(client.FlushAsync);
+        Assert.Equal(names, server.Requests.SelectMany(request => request.Events).Select(item => item["event_type"]!.GetValue<string>()));
+    }
+
+    [Fact]
+    public async Task An_outbox_that_cannot_be_written_is_reported_by_name_and_the_events_are_still_sent()
+    {
+        Directory.CreateDirectory(OutboxPath);
+        using var server = new LoopbackServer(_ => Reply.Ok);
+        var client = Started(server.Address);
+        LogEvents(client, "gpy_a", "gpy_b");
+
+        Assert.True(await ClientFixture.FlushAsync(client.FlushAsync));
+
+        Assert.Equal(["gpy_a", "gpy_b"], server.Requests.SelectMany(request => request.Events).Select(item => item["event_type"]!.GetValue<string>()));
+        Assert.Contains(_fixture.Log.Warnings, line => line.Contains($"could not write 2 event(s) to {OutboxPath}", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_broken_device_state_file_is_reported_by_name_and_replaced_by_a_new_device_id()
+    {
+        var statePath = _fixture.Folder.File("amplitude-device.json");
+        File.WriteAllText(statePath, "{ not json");
+        using var server = new LoopbackServer(_ => Reply.Ok);
+        var client = Started(server.Address);
+        LogEvents(client, "gpy_a");
+
+        Assert.True(await ClientFixture.FlushAsync(client.FlushAsync));
+
+        var deviceId = server.Requests.Single().Events.Single()["device_id"]!.GetValue<string>();
+        Assert.Contains(deviceId, File.ReadAllText(statePath), StringComparison.Ordinal);
+        Assert.Contains(_fixture.Log.Warnings, line => line.Contains(statePath, StringComparison.Ordinal) && line.Contains("unreadable", StringComparison.Ordinal));
+    }
+
+    public void Dispose() => _fixture.Dispose();
+
+    private static string InsertId(JsonObject item) => item["insert_id"]!.GetValue<string>();
+
+    private static void LogEvents(AmplitudeClient client, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            client.LogEvent(name, new Dictionary<string, object>());
+        }
+    }
+
+    private AmplitudeClient Started(Uri baseAddress)
+    {
+        var client = _fixture.Amplitude(baseAddress);
+        client.Init(ClientFixture.AmplitudeKey);
+        return client;
+    }
+
+    private List<string> OutboxTypes() => File.ReadAllLines(OutboxPath)
+        .Select(line => JsonNode.Parse(line)!["payload"]!["event_type"]!.GetValue<string>())
+        .ToList();
+}

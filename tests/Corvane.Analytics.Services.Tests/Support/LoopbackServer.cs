@@ -1,0 +1,139 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Corvane.Analytics.Services.Tests.Support;
+
+/// <summary>
+/// A service stand-in on 127.0.0.1 that records every request and answers with a script. It serves one
+/// request at a time, stops after a fixed number of requests and stops for good when disposed.
+/// </summary>
+internal sealed class LoopbackServer : IDisposable
+{
+    private const int MostRequests = 500;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly HttpListener _listener = new();
+    private readonly Func<ReceivedRequest, Task<Reply>> _respond;
+    private readonly List<(ReceivedRequest Request, Reply Reply)> _exchanges = [];
+    private readonly SemaphoreSlim _arrivals = new(0);
+    private readonly Task _serving;
+
+    public LoopbackServer(Func<ReceivedRequest, Reply> respond, int? port = null)
+        : this(request => Task.FromResult(respond(request)), port)
+    {
+    }
+
+    public LoopbackServer(Func<ReceivedRequest, Task<Reply>> respond, int? port = null)
+    {
+        _respond = respond;
+        Port = port ?? FreePort();
+        Address = new Uri($"http://127.0.0.1:{Port}/");
+        _listener.Prefixes.Add(Address.ToString());
+        _listener.Start();
+        _serving = Task.Run(ServeAsync);
+    }
+
+    public int Port { get; }
+
+    public Uri Address { get; }
+
+    public IReadOnlyList<ReceivedRequest> Requests
+    {
+        get
+        {
+            lock (_exchanges)
+            {
+                return _exchanges.Select(exchange => exchange.Request).ToList();
+            }
+        }
+    }
+
+    /// <summary>The requests that were answered with a success, in order.</summary>
+    public IReadOnlyList<ReceivedRequest> Accepted
+    {
+        get
+        {
+            lock (_exchanges)
+            {
+                return _exchanges.Where(exchange => exchange.Reply.Accepted).Select(exchange => exchange.Request).ToList();
+            }
+        }
+    }
+
+    /// <summary>A port nothing listens on (until a server is started on it).</summary>
+    public static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    /// <summary>Waits for the next request to arrive (not to be answered).</summary>
+    public async Task WaitForRequestAsync()
+    {
+        if (!await _arrivals.WaitAsync(Patience))
+        {
+            throw new TimeoutException("no request reached the test server");
+        }
+    }
+
+    public void Dispose()
+    {
+        _listener.Close();
+        _serving.Wait(Patience);
+        _arrivals.Dispose();
+    }
+
+    private async Task ServeAsync()
+    {
+        for (var served = 0; served < MostRequests; served++)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+
+            await AnswerAsync(context);
+        }
+    }
+
+    private async Task AnswerAsync(HttpListenerContext context)
+    {
+        using var body = new MemoryStream();
+        await context.Request.InputStream.CopyToAsync(body);
+        var headers = context.Request.Headers.AllKeys.OfType<string>()
+            .ToDictionary(name => name.ToLowerInvariant(), name => context.Request.Headers[name] ?? "");
+        var request = new ReceivedRequest(context.Request.HttpMethod, context.Request.Url!.AbsolutePath, headers, body.ToArray());
+        _arrivals.Release();
+        var reply = await _respond(request);
+        lock (_exchanges)
+        {
+            _exchanges.Add((request, reply));
+        }
+
+        try
+        {
+            context.Response.StatusCode = reply.Status;
+            foreach (var (name, value) in reply.Headers ?? new Dictionary<string, string>())
+            {
+                context.Response.Headers[name] = value;
+            }
+
+            var bytes = System.Text.Encoding.UTF8.GetBytes(reply.Body);
+            context.Response.ContentType = "application/json";
+            await context.Response.OutputStream.WriteAsync(bytes);
+            context.Response.Close();
+        }
+        catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client hung up before the answer; that is what some tests do on purpose.
+        }
+    }
+}

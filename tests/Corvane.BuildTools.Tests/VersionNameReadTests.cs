@@ -1,0 +1,36 @@
+using Corvane.CI;
+using Corvane.Engine;
+using Xunit;
+
+namespace Corvane.BuildTools.Tests;
+
+public sealed class VersionNameReadTests
+{
+    [Theory]
+    [InlineData(null, "no version")]
+    [InlineData("", "")]
+    [InlineData("1.2.3\n", "1.2.3\n")]
+    [InlineData(" v2.0-3-g1a2b3c4-dirty\r\n", " v2.0-3-g1a2b3c4-dirty\r\n")]
+    public void The_resource_is_read_unchanged_and_its_absence_reads_as_no_version(string? content, string expected)
+    {
+        using var folder = new TempFolder();
+        using var log = new EngineLog();
+        if (content is not null)
+        {
+            File.WriteAllText(folder.File("VersionName.txt"), content);
+        }
+
+        var version = new VersionName(new ResourceLoader(folder.Path, log));
+
+        Assert.Equal(expected, version.Get);
+        Assert.Equal(0, log.ErrorCount + log.WarningCount);
+    }
+
+    [Fact]
+    public void The_folder_uses_this_platforms_separators()
+    {
+        var separator = Path.DirectorySeparatorChar;
+
+        Assert.Equal($"Assets{separator}Resources{separator}", VersionName.Path);
+    }
+}

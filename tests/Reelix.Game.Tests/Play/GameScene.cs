@@ -1,0 +1,133 @@
+using Corvane.Core.MainApplication.Infrastructure.Questions;
+using Corvane.Engine;
+using Corvane.Engine.Hosting;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Game.Tests.Fakes;
+using AppContext = Corvane.Scripts.Domain.AppContext;
+
+namespace Reelix.Game.Tests.Play;
+
+/// <summary>The real "Reelix" scene on a headless host, with recording analytics clients and a recording browser.</summary>
+public sealed class GameScene : IDisposable
+{
+    public const string SurveyAddress = "https://encuestas.example.com/reelix";
+
+    /// <summary>Long enough for every reel of a spin to rest and the left one to report.</summary>
+    public static readonly TimeSpan SpinTime = TimeSpan.FromSeconds(4);
+
+    private static readonly Lazy<Dictionary<string, string>> Solutions = new(LoadSolutions);
+
+    public GameScene(IPreferences? preferences = null, int seed = 7, string settings = ReelixSceneOptions.NormalSettings, string surveyAddress = SurveyAddress)
+    {
+        Host = new HeadlessHost(new HeadlessHostOptions { Preferences = preferences ?? new InMemoryPreferences(), Seed = seed });
+        var deployment = new ReelixDeployment { Amplitude = Amplitude, AppsFlyer = AppsFlyer, SurveyAddress = surveyAddress };
+        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = settings });
+        Host.LoadScene(ReelixScene.Name);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingAmplitudeClient Amplitude { get; } = new();
+
+    public RecordingAppsFlyerClient AppsFlyer { get; } = new();
+
+    /// <summary>The game events the Amplitude client received, by key, session events left out.</summary>
+    public List<string> EventKeys => Amplitude.Events.Select(entry => entry.Key).Where(key => key.StartsWith("gpy_", StringComparison.Ordinal)).ToList();
+
+    public AppContext App => Host.Get("App").GetComponent<AppContext>()!;
+
+    public int Loads => Host.Services.Scenes.LoadCount;
+
+    public bool QuestionShown => Host.IsActive("QuestionScreen");
+
+    public string SpinCaption => Host.Label("SlotScreen/SpinButton/Label");
+
+    public void Play()
+    {
+        Require(Host.Click("MainMenu/PlayButton"), "the play button did not react");
+        Host.Step();
+    }
+
+    /// <summary>Closes whatever popups the start of a game opened (tutorial, survey).</summary>
+    public void DismissStartPopups()
+    {
+        if (Host.IsActive("TutorialPopup"))
+        {
+            Require(Host.Click("TutorialPopup/Panel/SkipButton"), "the tutorial's skip button did not react");
+        }
+
+        if (Host.IsActive("SurveyPopup"))
+        {
+            Require(Host.Click("SurveyPopup/Panel/CloseButton"), "the survey's close button did not react");
+        }
+
+        Host.Step();
+    }
+
+    public void Spin()
+    {
+        Require(Host.Click("SlotScreen/SpinButton"), "the spin button did not react");
+        Host.Advance(SpinTime);
+    }
+
+    /// <summary>Clicks the cells in order until one asks a question; returns its id, or -1 when none did.</summary>
+    public int PickCategoryCell()
+    {
+        for (var cell = 0; cell < 9; cell++)
+        {
+            Host.Click($"SlotScreen/Cells/Cell{cell}");
+            if (QuestionShown)
+            {
+                Host.Step();
+                return cell;
+            }
+        }
+
+        return -1;
+    }
+
+    public void AnswerCorrectly() => Host.PressKey(Key.C);
+
+    public void AnswerWrongly()
+    {
+        var solution = Solutions.Value[Host.Label("QuestionScreen/Card/Text")];
+        for (var i = 0; i < 4; i++)
+        {
+            var path = $"QuestionScreen/{QuestionScreenTemplateAnswers.Path(i)}";
+            if (Host.Label($"{path}/Text") != solution)
+            {
+                Require(Host.Click(path), "an answer button did not react");
+                return;
+            }
+        }
+
+        throw new InvalidOperationException("Every answer is the solution.");
+    }
+
+    /// <summary>Waits out the round's end delay and a frame.</summary>
+    public void FinishRound() => Host.Advance(1.5);
+
+    public void Dispose() => Host.Dispose();
+
+    private static void Require(bool condition, string message)
+    {
+        if (!condition)
+        {
+            throw new InvalidOperationException(message);
+        }
+    }
+
+    private static Dictionary<string, string> LoadSolutions()
+    {
+        using var log = new EngineLog();
+        var data = new ResourceLoader(ResourceLoader.DefaultRoot, log).LoadAsset(QuestionService.FILE_PATH, QuestionsJsonContext.Default.QuestionsInMemoryData)!;
+        var solutions = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var record in data.questionsLoaded!)
+        {
+            solutions[Question.FilterExtreDoubleQuotesInQuestionText(record.questionText!)] = record.solution!;
+        }
+
+        return solutions;
+    }
+}

@@ -1,0 +1,95 @@
+using Corvane.Engine;
+using Xunit;
+
+namespace Reelix.Game.Tests.Play;
+
+public sealed class PopupTests
+{
+    [Fact]
+    public void The_first_game_ever_shows_the_tutorial_and_later_games_do_not()
+    {
+        var preferences = new InMemoryPreferences();
+        using (var first = new GameScene(preferences))
+        {
+            first.Play();
+            Assert.True(first.Host.IsActive("TutorialPopup"));
+            Assert.True(first.Host.IsActive("TutorialPopup/Panel/Page1"));
+            Assert.Equal("DONE", preferences.GetString("TutorialDone2"));
+        }
+
+        using var second = new GameScene(preferences);
+        second.Play();
+        Assert.False(second.Host.IsActive("TutorialPopup"));
+    }
+
+    [Fact]
+    public void The_tutorial_steps_through_its_pages_and_tags_each_step()
+    {
+        using var game = new GameScene();
+        game.Play();
+        for (var page = 1; page <= 4; page++)
+        {
+            Assert.True(game.Host.IsActive($"TutorialPopup/Panel/Page{page}"));
+            Assert.True(game.Host.Click("TutorialPopup/Panel/ContinueButton"));
+        }
+
+        Assert.False(game.Host.IsActive("TutorialPopup"));
+        Assert.Equal(["gpy_new_game", "gpy_show_tutorial", "gpy_show_tutorial", "gpy_show_tutorial", "gpy_show_tutorial", "gpy_end_tutorial"], game.EventKeys);
+        Assert.Equal([1, 2, 3, 4], game.Amplitude.Events.Where(entry => entry.Key == "gpy_show_tutorial").Select(entry => entry.Properties["page"]));
+    }
+
+    [Fact]
+    public void The_fifth_start_shows_the_survey_whose_button_tags_and_opens_the_form()
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetString("TutorialDone2", "DONE");
+        preferences.SetInt("TimesPlayed", 4);
+        using var game = new GameScene(preferences);
+
+        game.Play();
+        Assert.True(game.Host.IsActive("SurveyPopup"));
+        Assert.True(game.Host.Click("SurveyPopup/Panel/QuizButton"));
+
+        Assert.False(game.Host.IsActive("SurveyPopup"));
+        Assert.Equal(["gpy_new_game", "gpy_start_quiz"], game.EventKeys);
+        var quiz = game.Amplitude.Events.Last().Properties;
+        Assert.Equal(["game_id", "reason"], quiz.Keys);
+        Assert.Equal("game_popup", quiz["reason"]);
+        Assert.Equal(GameScene.SurveyAddress, Assert.Single(game.Host.Browser.Opened).OriginalString);
+        Assert.Equal(0, preferences.GetInt("TimesPlayed"));
+    }
+
+    [Fact]
+    public void The_survey_close_button_and_the_menu_survey_button_tag_nothing()
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetString("TutorialDone2", "DONE");
+        preferences.SetInt("TimesPlayed", 4);
+        using var game = new GameScene(preferences);
+
+        Assert.True(game.Host.Click("MainMenu/SurveyButton"));
+        Assert.Single(game.Host.Browser.Opened);
+        game.Play();
+        Assert.True(game.Host.Click("SurveyPopup/Panel/CloseButton"));
+
+        Assert.False(game.Host.IsActive("SurveyPopup"));
+        Assert.Equal(["gpy_new_game"], game.EventKeys);
+        Assert.Single(game.Host.Browser.Opened);
+    }
+
+    [Fact]
+    public void A_survey_address_that_is_not_http_is_refused_but_the_popup_still_tags()
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetString("TutorialDone2", "DONE");
+        preferences.SetInt("TimesPlayed", 4);
+        using var game = new GameScene(preferences, surveyAddress: "file:///etc/passwd");
+
+        game.Play();
+        Assert.True(game.Host.Click("SurveyPopup/Panel/QuizButton"));
+
+        Assert.Empty(game.Host.Browser.Opened);
+        Assert.Contains("gpy_start_quiz", game.EventKeys);
+        Assert.Contains(game.Host.Log.Entries, entry => entry.Type == LogType.Warning && entry.Message.Contains("file:///etc/passwd", StringComparison.Ordinal));
+    }
+}

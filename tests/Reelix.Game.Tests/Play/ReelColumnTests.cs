@@ -1,0 +1,108 @@
+using Corvane.Engine;
+using Corvane.Engine.Hosting;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.EngineDelivery.Views;
+using Corvane.Sound;
+using Xunit;
+
+namespace Reelix.Game.Tests.Play;
+
+public sealed class ReelColumnTests
+{
+    private sealed class TimedSounds(SceneClock clock) : ISoundManager
+    {
+        public List<double> Ticks { get; } = [];
+
+        public void PlaySound(string _name, bool _canReplay, bool _playOneShoot)
+        {
+            if (_name == "Tick")
+            {
+                Ticks.Add(Math.Round(clock.Elapsed.TotalMilliseconds));
+            }
+        }
+
+        public void StopSound(string _name)
+        {
+        }
+
+        public void StopAllSounds()
+        {
+        }
+
+        public void SetVolume(string name, float volume)
+        {
+        }
+    }
+
+    private static (HeadlessHost Host, JackPot Column, TimedSounds Sounds, List<double> Ends) Column(float waitTime)
+    {
+        var host = new HeadlessHost();
+        JackPot? column = null;
+        host.RegisterScene("Reel", scene => column = ReelColumnBuilder.Build(scene, scene.CreateObject("Root"), "Column", 0, 0, new SymbolArt(scene.Services.Resources), waitTime));
+        host.LoadScene("Reel");
+        var sounds = new TimedSounds(host.Scene.Clock);
+        var ends = new List<double>();
+        column!.Init(sounds, [5, 2, 1, 6, 0, 4, 3], () => ends.Add(Math.Round(host.Scene.Clock.Elapsed.TotalMilliseconds)));
+        return (host, column, sounds, ends);
+    }
+
+    [Theory]
+    [InlineData(1.25f, 0)]
+    [InlineData(1.375f, 2)]
+    [InlineData(1.625f, 8)]
+    [InlineData(3.0f, 35)]
+    public void A_spin_ticks_stops_ticks_once_more_and_reports_its_end_on_time(float waitTime, int spinningTicks)
+    {
+        var (host, column, sounds, ends) = Column(waitTime);
+        using (host)
+        {
+            var animator = column.SceneObject.GetComponent<Animator>()!;
+            column.SpinTo([1, 2, 3]);
+            Assert.Equal("Reset", animator.LastTrigger);
+
+            host.Advance(TimeSpan.FromSeconds(waitTime) - TimeSpan.FromMilliseconds(1), TimeSpan.FromMilliseconds(10));
+            Assert.Equal("Reset", animator.LastTrigger);
+            host.Advance(TimeSpan.FromSeconds(6), TimeSpan.FromMilliseconds(10));
+
+            var stop = Math.Round(waitTime * 1000.0);
+            var expected = Enumerable.Range(1, spinningTicks).Select(i => i * 50.0).Append(stop + 350).ToList();
+            Assert.Equal(expected, sounds.Ticks);
+            Assert.Equal("Stop", animator.LastTrigger);
+            Assert.Equal([stop + 1700], ends);
+        }
+    }
+
+    [Fact]
+    public void Only_cells_that_differ_from_the_last_spin_pop_and_they_pop_on_every_redraw()
+    {
+        var (host, column, _, _) = Column(1.25f);
+        using (host)
+        {
+            column.SpinTo([1, 2, 3]);
+            host.Advance(3);
+            var popped = column.imagesFinal.Select(image => image.SceneObject.GetComponentInParent<Animator>()!).ToList();
+
+            column.SetSlotCategories([1, 2, 3]);
+            Assert.All(popped, animator => Assert.Equal(0, animator.TriggerCount));
+
+            column.SetSlotCategories([1, 0, 3]);
+            column.SetSlotCategories([1, 0, 3]);
+            Assert.Equal([0, 2, 0], popped.Select(animator => animator.TriggerCount));
+            Assert.Equal("Pop", popped[1].LastTrigger);
+            Assert.Same(column.sprites[0], column.imagesFinal[1].Sprite);
+        }
+    }
+
+    [Fact]
+    public void A_redraw_shows_the_strip_with_its_first_cells_repeated_and_the_last_three_fixed()
+    {
+        var (host, column, _, _) = Column(1.25f);
+        using (host)
+        {
+            column.Init(new TimedSounds(host.Scene.Clock), [7, 2, 1, 6, 0, 4, 3], () => { });
+
+            var shown = column.images.Select(image => column.sprites.IndexOf(image.Sprite)).ToList();
+            Assert.Equal([7, 2, 1, 6, 0, 4, 3, 0, 1, 2], shown);
+        }
+    }
+}

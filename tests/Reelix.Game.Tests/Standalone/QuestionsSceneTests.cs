@@ -1,0 +1,130 @@
+using Corvane.Core.MainApplication.Infrastructure.Questions;
+using Corvane.Engine;
+using Corvane.Presentation.Screens.Gameplay;
+using Corvane.Scripts.Domain;
+using Xunit;
+
+namespace Reelix.Game.Tests.Standalone;
+
+public sealed class QuestionsSceneTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void At_scene_start_an_art_question_shows_with_its_twenty_second_countdown(int seed)
+    {
+        using var scene = new StandaloneScene(seed);
+        var artQuestions = new QuestionService(scene.Host.Services.Resources, scene.Host.Log, QuestionService.FILE_PATH).GetQuestionsBy(SlotCategoryType.Art);
+
+        var shown = scene.Gameplay.question!;
+        Assert.Equal("Art", shown.Category);
+        Assert.Contains(artQuestions, question => question.Text == shown.Text);
+        Assert.True(scene.Host.IsActive(StandaloneScene.SCREEN));
+        Assert.Equal(shown.Text, scene.Host.Label(StandaloneScene.QUESTION_TEXT));
+        Assert.Equal("Arte", scene.Host.Label(StandaloneScene.SCREEN + "/Header/Title"));
+        Assert.Equal("20", scene.Host.Label(StandaloneScene.TIMER_TEXT));
+
+        scene.Host.Step(TimeSpan.FromSeconds(1));
+        Assert.Equal("19", scene.Host.Label(StandaloneScene.TIMER_TEXT));
+    }
+
+    [Fact]
+    public void The_round_sounds_through_the_scenes_sound_manager_and_its_judged_question_stays_on_show()
+    {
+        using var scene = new StandaloneScene();
+        var shown = scene.Gameplay.question!;
+        var wrong = scene.IndexOf(shown.Answers.First(answer => !answer.IsCorrect).Text);
+
+        Assert.True(scene.Host.Click(StandaloneScene.AnswerPath(wrong)));
+        scene.Host.Advance(5);
+
+        Assert.Contains("Sounds/IncorrectGuess", scene.PlayedClips);
+        Assert.True(scene.Host.IsActive(StandaloneScene.SCREEN));
+        Assert.True(scene.Host.IsActive(StandaloneScene.FEEDBACK));
+        Assert.Equal(shown.Text, scene.Host.Label(StandaloneScene.QUESTION_TEXT));
+        Assert.Same(shown, scene.Gameplay.question);
+    }
+
+    [Fact]
+    public void A_time_out_plays_the_countdowns_warnings_on_the_scenes_sound_manager()
+    {
+        using var scene = new StandaloneScene();
+
+        scene.Host.Advance(22);
+
+        Assert.Contains("Sounds/HurryUp", scene.PlayedClips);
+        Assert.Equal("¡TIME OUT!", scene.Host.Label(StandaloneScene.FEEDBACK));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Category_selection_and_the_end_popup_hide_the_question_screen(bool categorySelection)
+    {
+        using var scene = new StandaloneScene();
+
+        if (categorySelection)
+        {
+            scene.Gameplay.ShowCategorySelection();
+        }
+        else
+        {
+            scene.Gameplay.ShowEndGamePopup();
+        }
+
+        Assert.False(scene.Host.IsActive(StandaloneScene.SCREEN));
+        Assert.False(scene.Host.Get(StandaloneScene.SCREEN).IsDestroyed);
+    }
+
+    [Fact]
+    public void A_bank_given_through_init_answers_the_next_question_on_the_shown_again_screen()
+    {
+        using var scene = new StandaloneScene();
+        var sport = new Question(0, "¿Cuántos jugadores tiene un equipo de fútbol?", "Sport");
+        foreach (var (text, isCorrect) in new[] { ("11", true), ("9", false), ("7", false), ("5", false) })
+        {
+            sport.Answers.Add(new Answer(text, isCorrect));
+        }
+
+        scene.Gameplay.ShowCategorySelection();
+        scene.Gameplay.Init(new FixedBank(SlotCategoryType.Sport, sport));
+        scene.Gameplay.ShowQuestionFor(SlotCategoryType.Sport);
+        scene.Host.Step(TimeSpan.Zero);
+
+        Assert.Same(sport, scene.Gameplay.question);
+        Assert.True(scene.Host.IsActive(StandaloneScene.SCREEN));
+        Assert.Equal(sport.Text, scene.Host.Label(StandaloneScene.QUESTION_TEXT));
+        Assert.Equal("20", scene.Host.Label(StandaloneScene.TIMER_TEXT));
+    }
+
+    [Fact]
+    public void A_category_without_questions_is_reported_and_leaves_the_screen_as_it_was()
+    {
+        using var scene = new StandaloneScene();
+        var shown = scene.Gameplay.question;
+        scene.Gameplay.Init(new FixedBank(SlotCategoryType.Sport));
+
+        scene.Gameplay.ShowQuestionFor(SlotCategoryType.Geography);
+
+        Assert.Same(shown, scene.Gameplay.question);
+        Assert.Contains(scene.Host.Log.Entries, entry => entry.Type == LogType.Warning && entry.Message.Contains("Geography", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_launcher_registers_the_scene_under_its_name()
+    {
+        using var host = new Corvane.Engine.Hosting.HeadlessHost();
+
+        QuestionsScene.Register(host.Services.Scenes);
+        host.LoadScene("Questions");
+
+        Assert.Equal("Questions", host.Scene.Name);
+        Assert.Single(host.Scene.FindAll<GameplayView>());
+    }
+
+    private sealed class FixedBank(SlotCategoryType category, params Question[] questions) : IQuestionService
+    {
+        public List<Question> GetQuestionsBy(SlotCategoryType slot) => slot == category ? [.. questions] : [];
+    }
+}

@@ -1,0 +1,45 @@
+using Corvane.Engine;
+using Corvane.Engine.Hosting;
+using Corvane.Presentation.Screens.Gameplay;
+using Corvane.Presentation.Screens.Question;
+
+namespace Reelix.Game.Tests.Standalone;
+
+/// <summary>The scene "Questions" as the launcher starts it, on a headless host with the shipped resources.</summary>
+internal sealed class StandaloneScene : IDisposable
+{
+    public const string SCREEN = QuestionScreenTemplate.Name;
+    public const string TIMER_TEXT = SCREEN + "/Timer/Text";
+    public const string QUESTION_TEXT = SCREEN + "/Card/Text";
+    public const string FEEDBACK = SCREEN + "/Feedback";
+
+    public StandaloneScene(int seed = 1, Action<Scene>? alsoBuild = null)
+    {
+        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed });
+        Host.RegisterScene(QuestionsScene.NAME, scene =>
+        {
+            QuestionsScene.Build(scene);
+            alsoBuild?.Invoke(scene);
+        });
+        Host.LoadScene(QuestionsScene.NAME);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.Audio;
+
+    public ViewContext Context => Host.Get("ViewContext").GetComponent<ViewContext>()!;
+
+    public GameplayView Gameplay => Host.Get("Gameplay").GetComponent<GameplayView>()!;
+
+    public AudioSource Music => Host.Get("SoundManager/Sound_Music").GetComponent<AudioSource>()!;
+
+    public IEnumerable<string> PlayedClips => Audio.Plays.Select(play => play.Clip);
+
+    public static string AnswerPath(int index) => $"{SCREEN}/{QuestionScreenTemplate.AnswerPath(index)}";
+
+    public int IndexOf(string answerText) =>
+        Enumerable.Range(0, QuestionScreenTemplate.ANSWER_COUNT).Single(i => Host.Label(AnswerPath(i) + "/Text") == answerText);
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,8 @@
+namespace Reelix.AssetGenerator.Audio;
+
+public enum BiquadKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

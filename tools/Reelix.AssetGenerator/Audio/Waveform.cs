@@ -1,0 +1,9 @@
+namespace Reelix.AssetGenerator.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}

@@ -1,0 +1,3 @@
+using Reelix.AssetGenerator;
+
+return AssetGenerator.Run(args, Console.Out, Console.Error);
