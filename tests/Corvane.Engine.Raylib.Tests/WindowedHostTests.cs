@@ -123,6 +123,7 @@ public sealed class WindowedHostTests : IDisposable
         AssertNotPixel(shot, 250, 1200, Magenta, "half-turn sprite, left half");
         AssertPixel(shot, 400, 1240, Cyan, "lower half of a sprite");
         AssertNotPixel(shot, 400, 1200, Magenta, "upper half of a sprite");
+        AssertPixel(shot, 560, 1135, Green, "locked button that keeps its colours");
         var greyed = shot[620, 1240];
         Assert.True(Math.Abs(greyed.R - greyed.G) < 6 && Math.Abs(greyed.G - greyed.B) < 6 && greyed.G is > 160 and < 200, $"disabled sprite not grey: {shot.Describe(620, 1240)}");
     }
@@ -295,6 +296,9 @@ public sealed class WindowedHostTests : IDisposable
         var greySprite = Add("GreySprite", new RectF(540, 1190, 120, 60));
         greySprite.AddComponent(new Image { Sprite = sprite });
         greySprite.AddComponent(new Button { Interactable = false });
+        var keptColours = Add("KeptColours", new RectF(460, 1100, 200, 70));
+        keptColours.AddComponent(new Image { Color = Green });
+        keptColours.AddComponent(new Button { Interactable = false, DimWhenDisabled = false });
 
         return (button, disabled);
     }

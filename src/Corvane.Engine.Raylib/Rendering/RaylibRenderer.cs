@@ -129,7 +129,7 @@ public sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        if (node.GetComponent<Button>() is { Interactable: false, TargetImage: { } target })
+        if (node.GetComponent<Button>() is { Interactable: false, DimWhenDisabled: true, TargetImage: { } target })
         {
             _disabledImages.Add(target);
         }
