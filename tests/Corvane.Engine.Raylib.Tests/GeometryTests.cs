@@ -15,25 +15,27 @@ public sealed class GeometryTests
     [InlineData(1f, 50f, 0f, 50f, 0f, 4)]
     public void A_radial_sweep_runs_clockwise_from_twelve_o_clock_along_the_edges(float amount, float startX, float startY, float endX, float endY, int corners)
     {
-        var points = ShapeGeometry.RadialSweep(Square, amount);
+        var buffer = new Vector2[6];
+        var points = buffer[..ShapeGeometry.RadialSweep(Square, amount, buffer)];
 
         AssertNear(new Vector2(startX, startY), points[0]);
         AssertNear(new Vector2(endX, endY), points[^1]);
         Assert.All(points, point => Assert.True(OnEdge(Square, point), $"{point} is not on the edge"));
 
         // Every corner passed on the way is part of the outline, so the fan covers the swept area exactly.
-        Assert.Equal(corners + 2, points.Count);
+        Assert.Equal(corners + 2, points.Length);
     }
 
     [Fact]
-    public void Nothing_is_swept_for_an_empty_fill() => Assert.Empty(ShapeGeometry.RadialSweep(Square, 0f));
+    public void Nothing_is_swept_for_an_empty_fill() => Assert.Equal(0, ShapeGeometry.RadialSweep(Square, 0f, new Vector2[6]));
 
     [Fact]
     public void A_rounded_rectangle_stays_inside_its_rectangle_with_the_radius_limited_to_half_the_short_side()
     {
         var rect = new RectF(10, 20, 200, 60);
 
-        var points = ShapeGeometry.RoundedRectangle(rect, radius: 500, segments: 8);
+        var buffer = new Vector2[ShapeGeometry.MostPoints];
+        var points = buffer[..ShapeGeometry.RoundedRectangle(rect, radius: 500, segments: 8, buffer)];
 
         Assert.All(points, point => Assert.True(point.X >= rect.X - 1e-3f && point.X <= rect.Right + 1e-3f && point.Y >= rect.Y - 1e-3f && point.Y <= rect.Bottom + 1e-3f));
         Assert.Equal(rect.Y, points.Min(point => point.Y), 3);

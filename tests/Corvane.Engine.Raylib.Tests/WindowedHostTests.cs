@@ -1,3 +1,4 @@
+using System.Numerics;
 using Xunit;
 using RlColor = Raylib_cs.Color;
 
@@ -122,17 +123,19 @@ public sealed class WindowedHostTests : IDisposable
         AssertNotPixel(shot, 250, 1200, Magenta, "half-turn sprite, left half");
         AssertPixel(shot, 400, 1240, Cyan, "lower half of a sprite");
         AssertNotPixel(shot, 400, 1200, Magenta, "upper half of a sprite");
+        AssertPixel(shot, 560, 1135, Green, "locked button that keeps its colours");
         var greyed = shot[620, 1240];
         Assert.True(Math.Abs(greyed.R - greyed.G) < 6 && Math.Abs(greyed.G - greyed.B) < 6 && greyed.G is > 160 and < 200, $"disabled sprite not grey: {shot.Describe(620, 1240)}");
     }
 
     [WindowFact]
-    public void Screenshots_that_cannot_be_written_fail_the_run_and_raylib_warnings_reach_the_log()
+    public void Screenshots_that_cannot_be_written_fail_the_run_and_warnings_reach_the_log()
     {
         using var log = new EngineLog();
         using var host = RaylibHost.Open(new RaylibHostOptions
         {
             Log = log,
+            WindowIcon = "Sprites/NoSuchIcon",
             FrameLimit = 2,
             FixedFrameTime = FrameTime,
             Screenshots = [new ScreenshotRequest(Path.Combine(_folder, "never.png"), 5)],
@@ -152,6 +155,78 @@ public sealed class WindowedHostTests : IDisposable
         Assert.Contains(log.Entries, entry => entry.Type == LogType.Error && entry.Message.Contains("before frame 5", StringComparison.Ordinal));
         Assert.Contains(log.Entries, entry => entry.Type == LogType.Error && entry.Message.Contains(blocked, StringComparison.Ordinal));
         Assert.Contains(log.Entries, entry => entry.Type == LogType.Warning && entry.Message.StartsWith("raylib: ", StringComparison.Ordinal) && entry.Message.Contains(missing, StringComparison.Ordinal));
+        Assert.Contains(log.Entries, entry => entry.Type == LogType.Warning && entry.Message.Contains("NoSuchIcon.png does not exist", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public void Fullscreen_fills_the_monitor_and_leaving_it_restores_the_window_size()
+    {
+        using var log = new EngineLog();
+        using var host = RaylibHost.Open(new RaylibHostOptions { Log = log, FrameLimit = 1, FixedFrameTime = FrameTime });
+        host.RegisterScene("Empty", _ => { });
+        host.LoadScene("Empty");
+        host.Run();
+        var windowed = host.Mapping;
+
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        var expected = LetterboxMapping.Fit(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+
+        host.ToggleFullscreen();
+        RunUntil(host, () => host.Mapping == expected);
+        var fullscreen = host.Mapping;
+        var wasFullscreen = host.IsFullscreen;
+
+        host.ToggleFullscreen();
+        RunUntil(host, () => host.Mapping == windowed);
+
+        Assert.Equal(LetterboxMapping.Fit(540, 960), windowed);
+        Assert.True(wasFullscreen);
+        Assert.Equal(expected, fullscreen);
+        Assert.Equal(windowed, host.Mapping);
+        Assert.False(host.IsFullscreen);
+    }
+
+    [PointerFact]
+    public void The_real_mouse_reaches_the_button_under_it_through_the_letterbox_and_shrinks_it_while_held()
+    {
+        using var log = new EngineLog();
+        using var host = RaylibHost.Open(new RaylibHostOptions { Log = log, WindowWidth = 1000, WindowHeight = 700, FrameLimit = 1, FixedFrameTime = FrameTime });
+        Button? button = null;
+        host.RegisterScene("Button", scene =>
+        {
+            scene.CreateObject("Background").AddComponent(new Image { Color = Top }).SceneObject.Rect = new RectF(0, 0, 720, 1280);
+            var buttonObject = scene.CreateObject("Play");
+            buttonObject.Rect = new RectF(120, 1000, 480, 120);
+            buttonObject.AddComponent(new Image { Color = Gold, CornerRadius = 24 });
+            button = buttonObject.AddComponent<Button>();
+        });
+        host.LoadScene("Button");
+        RunUntil(host, () => host.Mapping.Scale > 0f);
+        using var pointer = new FakePointer();
+
+        // In the border left of the canvas: neither a hit nor a click.
+        MovePointer(host, pointer, new Vector2(host.Mapping.OffsetX / 2f, 350f));
+        pointer.Press();
+        RunUntil(host, () => Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        pointer.Release();
+        RunUntil(host, () => !Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        var clicksFromBorder = button!.ClickCount;
+
+        MovePointer(host, pointer, host.Mapping.CanvasToWindow(new Vector2(360, 1060)));
+        pointer.Press();
+        RunUntil(host, () => button.IsPressed);
+        var held = Path.Combine(_folder, "held.png");
+        Assert.True(host.SaveScreenshot(held));
+        pointer.Release();
+        RunUntil(host, () => button.ClickCount > 0);
+
+        Assert.Equal(0, clicksFromBorder);
+        Assert.Equal(1, button.ClickCount);
+        Assert.False(button.IsPressed);
+        var shot = Screenshot.Load(held);
+        AssertPixel(shot, 360, 1060, Gold, "held button");
+        AssertNotPixel(shot, 126, 1060, Gold, "edge of the held button, drawn smaller");
+        AssertPixel(shot, 140, 1060, Gold, "inside the held button");
     }
 
     public void Dispose()
@@ -221,8 +296,34 @@ public sealed class WindowedHostTests : IDisposable
         var greySprite = Add("GreySprite", new RectF(540, 1190, 120, 60));
         greySprite.AddComponent(new Image { Sprite = sprite });
         greySprite.AddComponent(new Button { Interactable = false });
+        var keptColours = Add("KeptColours", new RectF(460, 1100, 200, 70));
+        keptColours.AddComponent(new Image { Color = Green });
+        keptColours.AddComponent(new Button { Interactable = false, DimWhenDisabled = false });
 
         return (button, disabled);
+    }
+
+    /// <summary>
+    /// Runs frames (each further <see cref="RaylibHost.Run"/> is one) until <paramref name="done"/>: the window system
+    /// reports a new size with the events of some later frame.
+    /// </summary>
+    private static void RunUntil(RaylibHost host, Func<bool> done)
+    {
+        for (var frame = 0; frame < 600 && !done(); frame++)
+        {
+            host.Run();
+        }
+    }
+
+    /// <summary>Moves the mouse over a window point and runs frames until the host has seen it there.</summary>
+    private static void MovePointer(RaylibHost host, FakePointer pointer, Vector2 windowPoint)
+    {
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        var (x, y) = ((int)windowPoint.X, (int)windowPoint.Y);
+        pointer.MoveTo((int)window.X + x, (int)window.Y + y);
+        var expected = host.Mapping.WindowToCanvas(new Vector2(x, y)) ?? new Vector2(-1, -1);
+        RunUntil(host, () => Vector2.Distance(host.Services.Input.PointerPosition, expected) < 2f);
+        Assert.True(Vector2.Distance(host.Services.Input.PointerPosition, expected) < 2f, $"the pointer is at {host.Services.Input.PointerPosition}, not {expected}");
     }
 
     private static void AssertPixel(Screenshot shot, int x, int y, Color expected, string what, int tolerance = 24) =>

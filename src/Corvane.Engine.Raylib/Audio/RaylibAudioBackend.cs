@@ -39,6 +39,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public static RaylibAudioBackend? TryOpen(EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
+        AlsaMessages.Silence();
         InitAudioDevice();
         if (!IsAudioDeviceReady())
         {

@@ -105,7 +105,8 @@ public sealed class RaylibHost : IDisposable
 
         var ownsLog = options.Log is null;
         var log = options.Log ?? new EngineLog(Console.Out);
-        if (OperatingSystem.IsLinux() && X11Probe.Check(options.EnvironmentVariable("DISPLAY")) is { } unusable)
+        using var probe = OperatingSystem.IsLinux() ? X11Probe.Check(options.EnvironmentVariable("DISPLAY")) : null;
+        if (probe?.Failure is { } unusable)
         {
             log.Warning($"No window can be opened: {unusable}.");
             if (ownsLog)
@@ -143,6 +144,11 @@ public sealed class RaylibHost : IDisposable
             renderer = new RaylibRenderer(options.ResourceRoot ?? ResourceLoader.DefaultRoot, log);
             audio = RaylibAudioBackend.TryOpen(log);
             var host = new RaylibHost(options, log, ownsLog, canvas, renderer, audio);
+            if (options.WindowIcon is { } icon)
+            {
+                host.ShowIcon(icon);
+            }
+
             if (options.Fullscreen)
             {
                 host.SetFullscreen(true);
@@ -274,11 +280,12 @@ public sealed class RaylibHost : IDisposable
         _canvas.Present(Mapping);
         EndDrawing();
 
-        foreach (var request in _options.Screenshots)
+        var screenshots = _options.Screenshots;
+        for (var i = 0; i < screenshots.Count; i++)
         {
-            if (request.Frame == frame)
+            if (screenshots[i].Frame == frame)
             {
-                Save(request.Path);
+                Save(screenshots[i].Path);
             }
         }
 
@@ -325,11 +332,12 @@ public sealed class RaylibHost : IDisposable
             input.Click(point);
         }
 
-        foreach (var (physical, key) in KeyBindings.All)
+        var bindings = KeyBindings.All;
+        for (var i = 0; i < bindings.Count; i++)
         {
-            if (IsKeyPressed(physical))
+            if (IsKeyPressed(bindings[i].Physical))
             {
-                input.PressKey(key);
+                input.PressKey(bindings[i].Engine);
             }
         }
 
@@ -358,6 +366,27 @@ public sealed class RaylibHost : IDisposable
         {
             _canvas.EndScene();
         }
+    }
+
+    private void ShowIcon(string resourcePath)
+    {
+        var file = Services.Resources.ResolveFile(resourcePath, ".png");
+        if (file is null || !File.Exists(file))
+        {
+            Log.Warning($"Window icon {file ?? resourcePath} does not exist; the window keeps the default icon.");
+            return;
+        }
+
+        var image = LoadImage(file);
+        if (image.Width == 0)
+        {
+            Log.Warning($"Window icon {file} is not a readable PNG; the window keeps the default icon.");
+            return;
+        }
+
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        SetWindowIcon(image);
+        UnloadImage(image);
     }
 
     private void Save(string path)

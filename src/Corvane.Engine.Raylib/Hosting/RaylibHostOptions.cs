@@ -25,6 +25,9 @@ public sealed class RaylibHostOptions
 
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
 
+    /// <summary>A PNG resource (path without ".png", as for sprites) shown as the window's icon; none by default.</summary>
+    public string? WindowIcon { get; init; }
+
     /// <summary>The resource root; by default the Assets/Resources folder next to the running assembly.</summary>
     public string? ResourceRoot { get; init; }
 

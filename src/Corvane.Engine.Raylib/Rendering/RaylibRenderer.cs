@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Text;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -18,8 +19,10 @@ public sealed class RaylibRenderer : IDisposable
     // Below half a step of an 8-bit channel nothing would show.
     private const float InvisibleAlpha = 0.5f / 255f;
 
-    private static readonly Vector2[] OutlineDirections = [.. Enumerable.Range(0, 8).Select(step =>
-        new Vector2(MathF.Cos(step * MathF.PI / 4f), MathF.Sin(step * MathF.PI / 4f)))];
+    // Text outlines are copies of the text pushed out in these directions; wide ones need more to stay round.
+    private static readonly Vector2[] OutlineDirections = Directions(8);
+    private static readonly Vector2[] WideOutlineDirections = Directions(16);
+    private const float WideOutlinePixels = 6f;
 
     private readonly TextureCache _textures;
     private readonly FontSet _fonts;
@@ -27,6 +30,8 @@ public sealed class RaylibRenderer : IDisposable
     private readonly ClipStack _clips = new();
     private readonly HashSet<Image> _disabledImages = [];
     private readonly ConditionalWeakTable<Label, CachedLayout> _layouts = new();
+    private readonly Vector2[] _loop = new Vector2[ShapeGeometry.MostPoints];
+    private readonly Vector2[] _innerLoop = new Vector2[ShapeGeometry.MostPoints];
     private float _pixelsPerUnit = 1f;
 
     public RaylibRenderer(string resourceRoot, EngineLog log)
@@ -54,16 +59,16 @@ public sealed class RaylibRenderer : IDisposable
 
         _pixelsPerUnit = pixelsPerUnit;
         _disabledImages.Clear();
-        foreach (var root in scene.Roots)
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            CollectDisabledImages(root);
+            CollectDisabledImages(roots[i]);
         }
 
         // Shapes are built in either winding; nothing in 2D needs culling.
         Rlgl.DisableBackfaceCulling();
         try
         {
-            var roots = scene.Roots;
             for (var i = 0; i < roots.Count; i++)
             {
                 DrawNode(roots[i], DrawTransform.Identity);
@@ -124,14 +129,15 @@ public sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        if (node.GetComponent<Button>() is { Interactable: false, TargetImage: { } target })
+        if (node.GetComponent<Button>() is { Interactable: false, DimWhenDisabled: true, TargetImage: { } target })
         {
             _disabledImages.Add(target);
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectDisabledImages(child);
+            CollectDisabledImages(children[i]);
         }
     }
 
@@ -159,9 +165,10 @@ public sealed class RaylibRenderer : IDisposable
 
         var rect = transform.Apply(layoutRect);
         var scale = worldScale * transform.Scale;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case Image image:
                     DrawImage(image, rect, scale, tint);
@@ -300,8 +307,9 @@ public sealed class RaylibRenderer : IDisposable
             case FillMethod.Radial360:
                 {
                     var source = flip ? new RectF(1f, 0f, -1f, 1f) : new RectF(0f, 0f, 1f, 1f);
-                    var boundary = ShapeGeometry.RadialSweep(dest, amount);
-                    ShapeBatch.TexturedFan(texture, new Vector2(dest.CenterX, dest.CenterY), boundary, dest, source, color);
+                    Span<Vector2> boundary = stackalloc Vector2[6];
+                    var count = ShapeGeometry.RadialSweep(dest, amount, boundary);
+                    ShapeBatch.TexturedFan(texture, new Vector2(dest.CenterX, dest.CenterY), boundary[..count], dest, source, color);
                     break;
                 }
 
@@ -375,17 +383,13 @@ public sealed class RaylibRenderer : IDisposable
             var segments = image.Ellipse
                 ? 4 * ShapeGeometry.ArcSegments(Math.Max(rect.Width, rect.Height) / 2f * _pixelsPerUnit)
                 : ShapeGeometry.ArcSegments(radius * _pixelsPerUnit);
-            Vector2[] Outline(RectF area, float cornerRadius) => image.Ellipse
-                ? ShapeGeometry.Ellipse(area, segments)
-                : ShapeGeometry.RoundedRectangle(area, cornerRadius, segments);
-
             if (shadowDepth > 0f)
             {
                 var shadowRect = Shifted(rect, shadowDepth);
-                ShapeBatch.FillConvex(Outline(shadowRect, radius), shadowRect, shadow, shadow);
+                ShapeBatch.FillConvex(Outline(image.Ellipse, shadowRect, radius, segments, _loop), shadowRect, shadow, shadow);
             }
 
-            var loop = Outline(rect, radius);
+            var loop = Outline(image.Ellipse, rect, radius, segments, _loop);
             if (top.A > InvisibleAlpha || bottom.A > InvisibleAlpha)
             {
                 ShapeBatch.FillConvex(loop, rect, top, bottom);
@@ -394,7 +398,8 @@ public sealed class RaylibRenderer : IDisposable
             var width = image.OutlineWidth * scale;
             if (width > 0f && outline.A > InvisibleAlpha)
             {
-                ShapeBatch.FillBand(loop, Outline(ShapeGeometry.Inset(rect, width), Math.Max(0f, radius - width)), outline);
+                var inner = Outline(image.Ellipse, ShapeGeometry.Inset(rect, width), Math.Max(0f, radius - width), segments, _innerLoop);
+                ShapeBatch.FillBand(loop, inner, outline);
             }
         }
         finally
@@ -406,7 +411,15 @@ public sealed class RaylibRenderer : IDisposable
         }
     }
 
-    private void DrawLabel(Label label, RectF layoutBox, RectF rect, float scale, Color tint)
+    private static ReadOnlySpan<Vector2> Outline(bool ellipse, RectF area, float radius, int segments, Vector2[] into)
+    {
+        var count = ellipse
+            ? ShapeGeometry.Ellipse(area, segments, into)
+            : ShapeGeometry.RoundedRectangle(area, radius, segments, into);
+        return into.AsSpan(0, count);
+    }
+
+    private unsafe void DrawLabel(Label label, RectF layoutBox, RectF rect, float scale, Color tint)
     {
         if (string.IsNullOrWhiteSpace(label.Text))
         {
@@ -422,45 +435,56 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         var font = label.Bold ? _fonts.Bold : _fonts.Regular;
-        var block = Layout(label, layoutBox, font);
-        var size = block.FontSize * scale;
+        var layout = Layout(label, layoutBox, font);
+        var size = layout.Block.FontSize * scale;
         var spacing = _fonts.Spacing(size);
         var fill = color.ToRaylib();
         var edge = outline.ToRaylib();
         var edgeWidth = label.OutlineWidth * scale;
-        foreach (var line in block.Lines)
+        var directions = edgeWidth * _pixelsPerUnit > WideOutlinePixels ? WideOutlineDirections : OutlineDirections;
+        var lines = layout.Block.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             if (line.Text.Length == 0)
             {
                 continue;
             }
 
             var position = new Vector2(rect.X + (line.X * scale), rect.Y + (line.Y * scale));
-            if (outlined)
+            fixed (byte* text = layout.Utf8Lines[i])
             {
-                foreach (var direction in OutlineDirections)
+                if (outlined)
                 {
-                    DrawTextEx(font, line.Text, position + (direction * edgeWidth), size, spacing, edge);
+                    foreach (var direction in directions)
+                    {
+                        DrawTextEx(font, (sbyte*)text, position + (direction * edgeWidth), size, spacing, edge);
+                    }
                 }
-            }
 
-            DrawTextEx(font, line.Text, position, size, spacing, fill);
+                DrawTextEx(font, (sbyte*)text, position, size, spacing, fill);
+            }
         }
     }
 
     /// <summary>Lays out in the label's own (unscaled) box, so a scale animation never re-wraps the text.</summary>
-    private TextBlock Layout(Label label, RectF layoutBox, Font font)
+    private CachedLayout Layout(Label label, RectF layoutBox, Font font)
     {
         var box = new TextBox(layoutBox.Width, layoutBox.Height, label.FontSize, label.Alignment, label.VerticalAlignment, label.Wrap, label.ShrinkToFit);
         if (_layouts.TryGetValue(label, out var cached) && cached.Text == label.Text && cached.Box == box && cached.Bold == label.Bold)
         {
-            return cached.Block;
+            return cached;
         }
 
         var block = TextLayout.Arrange(label.Text, box, (text, size) => MeasureTextEx(font, text, size, _fonts.Spacing(size)).X);
-        _layouts.AddOrUpdate(label, new CachedLayout(label.Text, box, label.Bold, block));
-        return block;
+        var laidOut = new CachedLayout(label.Text, box, label.Bold, block, [.. block.Lines.Select(line => Encoding.UTF8.GetBytes(line.Text + "\0"))]);
+        _layouts.AddOrUpdate(label, laidOut);
+        return laidOut;
     }
 
-    private sealed record CachedLayout(string Text, TextBox Box, bool Bold, TextBlock Block);
+    private static Vector2[] Directions(int count) =>
+        [.. Enumerable.Range(0, count).Select(step => new Vector2(MathF.Cos(step * MathF.Tau / count), MathF.Sin(step * MathF.Tau / count)))];
+
+    /// <summary>A label's layout with its lines already encoded for raylib (drawing then allocates nothing).</summary>
+    private sealed record CachedLayout(string Text, TextBox Box, bool Bold, TextBlock Block, byte[][] Utf8Lines);
 }

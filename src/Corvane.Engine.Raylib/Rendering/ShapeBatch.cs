@@ -58,9 +58,9 @@ internal static class ShapeBatch
     /// A fan of a texture around <paramref name="center"/> through <paramref name="boundary"/> (not closed); texture
     /// coordinates follow the position inside <paramref name="dest"/>, mapped onto <paramref name="source"/> (in 0..1 units).
     /// </summary>
-    public static void TexturedFan(Texture2D texture, Vector2 center, IReadOnlyList<Vector2> boundary, RectF dest, RectF source, Color tint)
+    public static void TexturedFan(Texture2D texture, Vector2 center, ReadOnlySpan<Vector2> boundary, RectF dest, RectF source, Color tint)
     {
-        if (boundary.Count < 2)
+        if (boundary.Length < 2)
         {
             return;
         }
@@ -69,10 +69,10 @@ internal static class ShapeBatch
 
         // Quads with a repeated last corner, as raylib draws its own textured shapes: a texture chosen before
         // rlBegin only sticks to a new draw call of the batch's quad mode, never to a triangle one.
-        Rlgl.CheckRenderBatchLimit((boundary.Count - 1) * 4);
+        Rlgl.CheckRenderBatchLimit((boundary.Length - 1) * 4);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        for (var i = 0; i + 1 < boundary.Count; i++)
+        for (var i = 0; i + 1 < boundary.Length; i++)
         {
             TexturedVertex(center, dest, source, c);
             TexturedVertex(boundary[i + 1], dest, source, c);
