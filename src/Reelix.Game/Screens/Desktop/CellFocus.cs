@@ -23,8 +23,6 @@ public sealed class CellFocus : Component
     /// <summary>The focused cell id, or null while the ring is hidden.</summary>
     public int? Focused { get; private set; }
 
-    public bool CanPick => view is { CellsCanBePicked: true };
-
     /// <summary>The cell an arrow leads to from <paramref name="cell"/>; other keys stay put.</summary>
     public static int Next(int cell, Key arrow)
     {
@@ -64,6 +62,8 @@ public sealed class CellFocus : Component
     public bool Pick() => Focused is { } cell && cells[cell].Click();
 
     protected override void OnCreated() => SceneObject.SetActive(false);
+
+    private bool CanPick => view is { CellsCanBePicked: true };
 
     private void Show(int cell)
     {

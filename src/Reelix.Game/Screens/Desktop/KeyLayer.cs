@@ -28,7 +28,7 @@ public sealed class KeyLayer
         return this;
     }
 
-    /// <summary>Presses the button of <paramref name="key"/>; it does nothing when that button is not available.</summary>
+    /// <summary>Presses the button found when the key goes down (for screens that come and go); none found, nothing.</summary>
     public KeyLayer On(Key key, Func<Button?> button) => On(key, () => button()?.Click());
 
     public KeyLayer On(Key key, Button button) => On(key, () => button.Click());
