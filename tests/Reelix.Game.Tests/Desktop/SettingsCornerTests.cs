@@ -13,7 +13,7 @@ public sealed class SettingsCornerTests
     private const string FullscreenLabel = Panel + "/FullscreenButton/Label";
 
     [Fact]
-    public void The_gear_opens_the_panel_and_its_close_button_or_a_click_beside_it_closes_it()
+    public void The_gear_opens_the_panel_over_the_menu_and_its_close_button_closes_it()
     {
         using var game = GameStates.Start("menu");
         Assert.False(game.Host.IsActive(GameStates.SettingsPanel));
@@ -26,9 +26,10 @@ public sealed class SettingsCornerTests
         Assert.True(game.Host.Click(Panel + "/CloseButton"));
         Assert.False(game.Host.IsActive(GameStates.SettingsPanel));
 
+        // While it is open, the dimmed menu around it takes no clicks.
         Assert.True(game.Host.Click("MainMenu/SettingsButton"));
-        game.Host.ClickAt(new Vector2(40, 1000));
-        Assert.False(game.Host.IsActive(GameStates.SettingsPanel));
+        Assert.False(game.Host.Click("MainMenu/PlayButton"));
+        Assert.True(game.Host.IsActive(GameStates.SettingsPanel));
         Assert.False(game.Host.IsActive("SlotScreen"));
     }
 

@@ -17,7 +17,7 @@ internal static class SettingsCornerBuilder
 
         var root = Ui.Node(scene, menu, "SettingsPanel", new RectF(0, 0, Canvas.Width, Canvas.Height));
         var outside = Ui.Panel(scene, root, "Outside", new RectF(0, 0, Canvas.Width, Canvas.Height), new Color(0f, 0f, 0f, 0.4f));
-        var outsideButton = outside.SceneObject.AddComponent(new Button { TargetImage = outside, DimWhenDisabled = false });
+        outside.SceneObject.BlocksPointer = true;
         var panel = Ui.Panel(scene, root, "Panel", new RectF(Canvas.Width - Margin - PanelWidth, 136, PanelWidth, PanelHeight), Palette.PanelFace, 40f);
         panel.OutlineColor = Palette.Gold;
         panel.OutlineWidth = 6f;
@@ -36,7 +36,6 @@ internal static class SettingsCornerBuilder
         view.openButton = open;
         view.panel = root;
         view.closeButton = close;
-        view.outsideButton = outsideButton;
         view.soundOnIcon = art.Glyph("SoundOn");
         view.soundOffIcon = art.Glyph("SoundOff");
 

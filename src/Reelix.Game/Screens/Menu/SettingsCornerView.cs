@@ -8,7 +8,7 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 
 /// <summary>
 /// The settings corner of the menu: the gear opens a small panel with the music and effects volumes, sound on
-/// or off and fullscreen, each showing its state; the close button, a click beside the panel or Escape closes it.
+/// or off and fullscreen, each showing its state; the close button or Escape closes it.
 /// </summary>
 public sealed class SettingsCornerView : Component
 {
@@ -20,9 +20,6 @@ public sealed class SettingsCornerView : Component
     public Button? openButton;
     public SceneObject? panel;
     public Button? closeButton;
-
-    /// <summary>The dimmed area around the panel.</summary>
-    public Button? outsideButton;
 
     public Slider? musicSlider;
     public Slider? effectsSlider;
@@ -44,7 +41,6 @@ public sealed class SettingsCornerView : Component
         ArgumentNullException.ThrowIfNull(soundManager);
         openButton!.OnClick.Subscribe(_ => panel!.SetActive(true));
         closeButton!.OnClick.Subscribe(_ => panel!.SetActive(false));
-        outsideButton!.OnClick.Subscribe(_ => panel!.SetActive(false));
         musicSlider!.OnValueChanged.Subscribe(value => settings.PreviewVolume(AudioBus.Music, value));
         musicSlider.OnReleased.Subscribe(value => settings.SetVolume(AudioBus.Music, value));
         effectsSlider!.OnValueChanged.Subscribe(value => settings.PreviewVolume(AudioBus.Effects, value));
