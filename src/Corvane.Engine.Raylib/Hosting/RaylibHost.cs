@@ -10,7 +10,7 @@ namespace Corvane.Engine.Raylib;
 /// device (silent when there is none). Open it, register and load the first scene, then <see cref="Run"/>;
 /// disposing it unloads everything and closes the window.
 /// </summary>
-public sealed class RaylibHost : IDisposable
+public sealed class RaylibHost : IWindowControls, IDisposable
 {
     public const string Title = "Reelix";
 
@@ -57,6 +57,7 @@ public sealed class RaylibHost : IDisposable
             Input = new InputState(),
             Browser = options.Browser ?? new SystemBrowser(log),
             Audio = audio is null ? new SilentAudioBackend() : audio,
+            Window = this,
         };
         _engine = new EngineHost(services);
     }

@@ -92,6 +92,13 @@ public static class Launcher
             return LaunchExitCode.BrokenData;
         }
 
+        var preferences = new FilePreferences(FilePreferences.DefaultPath(), log);
+        if (options.Fullscreen)
+        {
+            // Asked for on the command line: it becomes the player's choice, which every scene start applies.
+            preferences.SetInt(PlayerSettings.FullscreenKey, 1);
+        }
+
         var deployment = DeploymentConfiguration.Load(log);
         using var clients = new AnalyticsClients(deployment, log);
         RaylibHost host;
@@ -106,7 +113,7 @@ public static class Launcher
                 ScriptedClicks = options.Clicks,
                 Screenshots = options.ScreenshotPath is { } path ? [new ScreenshotRequest(path, options.ScreenshotFrame)] : [],
                 Log = log,
-                Preferences = new FilePreferences(FilePreferences.DefaultPath(), log),
+                Preferences = preferences,
                 Seed = options.Seed ?? Environment.TickCount,
                 FixedFrameTime = options.Frames is null ? null : TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60),
             });
