@@ -37,7 +37,7 @@ public sealed class ShippedTextTests
     private static IEnumerable<(string, string)> SceneLabels()
     {
         using var host = new HeadlessHost();
-        var silent = new SilentClients();
+        var silent = new SilentAnalyticsClient();
         ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions { Deployment = new ReelixDeployment { Amplitude = silent, AppsFlyer = silent } });
         host.LoadScene(ReelixScene.Name);
         host.Scene.Instantiate(host.Services.Resources.LoadTemplate(QuestionScreenTemplate.Name)!);
@@ -65,59 +65,4 @@ public sealed class ShippedTextTests
         JsonValueKind.Object => element.EnumerateObject().SelectMany(property => Strings(property.Value)),
         _ => [],
     };
-
-    private sealed class SilentClients : IAmplitudeClient, IAppsFlyerClient
-    {
-        public void SetSessionTracking(bool enabled)
-        {
-        }
-
-        public void SetLogging(bool enabled)
-        {
-        }
-
-        public void Init(string apiKey)
-        {
-        }
-
-        public void LogEvent(string eventType, IReadOnlyDictionary<string, object> properties)
-        {
-        }
-
-        public void SetUserId(string? userId)
-        {
-        }
-
-        public void SetUserProperties(IReadOnlyDictionary<string, object> properties)
-        {
-        }
-
-        public void LogRevenue(string productId, int quantity, double price)
-        {
-        }
-
-        public void LogRevenue(string productId, int quantity, double price, string receipt, string receiptSignature)
-        {
-        }
-
-        public void SetIsDebug(bool isDebug)
-        {
-        }
-
-        public void InitSdk(string devKey, string appleAppId, object? conversionListener)
-        {
-        }
-
-        public void StartSdk()
-        {
-        }
-
-        public void SendEvent(string eventName, IReadOnlyDictionary<string, string> eventValues)
-        {
-        }
-
-        public void SetCustomerUserId(string customerUserId)
-        {
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Corvane.Engine.Raylib;
 using Corvane.Scripts.Domain;
@@ -9,7 +10,7 @@ var folder = args.Length > 0 ? args[0] : Path.Combine("docs", "screenshots");
 const int FramesPerSecond = 60;
 static long Frame(double seconds) => (long)(seconds * FramesPerSecond);
 
-var analytics = new SilentAnalytics();
+var analytics = new SilentAnalyticsClient();
 using var log = new EngineLog(Console.Out);
 using var host = RaylibHost.Open(new RaylibHostOptions
 {

@@ -1,9 +1,7 @@
-using Corvane.Analytics.Clients;
+namespace Corvane.Analytics.Clients;
 
-namespace Reelix.ScreenshotTour;
-
-/// <summary>The tour plays a scripted game; nothing of it is analytics.</summary>
-internal sealed class SilentAnalytics : IAmplitudeClient, IAppsFlyerClient
+/// <summary>Clients that keep and send nothing, for scripted runs (screenshots, checks) that are not play.</summary>
+public sealed class SilentAnalyticsClient : IAmplitudeClient, IAppsFlyerClient
 {
     public void SetSessionTracking(bool enabled)
     {
