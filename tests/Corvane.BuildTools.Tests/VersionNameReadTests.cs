@@ -1,5 +1,6 @@
 using Corvane.CI;
 using Corvane.Engine;
+using Reelix.Testing;
 using Xunit;
 
 namespace Corvane.BuildTools.Tests;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Reelix.Testing;
 using Xunit;
 
 namespace Corvane.BuildTools.Tests;

@@ -1,4 +1,5 @@
 using Corvane.Engine.Hosting;
+using Reelix.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Tests;

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Reelix.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Tests;

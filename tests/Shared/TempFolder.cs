@@ -1,4 +1,4 @@
-namespace Corvane.BuildTools.Tests;
+namespace Reelix.Testing;
 
 internal sealed class TempFolder : IDisposable
 {
