@@ -13,6 +13,9 @@ public static class RunSize
     /// <summary>Games of the soak (<c>REELIX_SOAK_GAMES</c>).</summary>
     public static int SoakGames => Read("REELIX_SOAK_GAMES", 1_000);
 
+    /// <summary>Documents per loader in the fuzz run (<c>REELIX_FUZZ_ITERATIONS</c>).</summary>
+    public static int FuzzIterations => Read("REELIX_FUZZ_ITERATIONS", 3_000);
+
     /// <summary>The seeds the monkey runs: 1 to 20, or only <c>REELIX_MONKEY_SEED</c> to replay one.</summary>
     public static IEnumerable<int> MonkeySeeds =>
         Environment.GetEnvironmentVariable("REELIX_MONKEY_SEED") is { Length: > 0 } one
