@@ -8,7 +8,7 @@ namespace Reelix.Desktop.Launch;
 /// <summary>What the launcher was asked to do, read from its single-dash options.</summary>
 public sealed class LaunchOptions
 {
-    public const string QuestionsScene = "Questions";
+    public const string QuestionsScene = Corvane.Presentation.Screens.Gameplay.QuestionsScene.NAME;
 
     public string Scene { get; init; } = ReelixScene.Name;
 

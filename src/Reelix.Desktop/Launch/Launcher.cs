@@ -2,6 +2,7 @@ using Corvane;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Engine.Raylib;
+using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Desktop.Configuration;
@@ -131,6 +132,7 @@ public static class Launcher
                 SettingsAsset = options.SettingsAsset,
             };
             ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
+            QuestionsScene.Register(host.Services.Scenes);
             host.LoadScene(options.Scene);
             return host.Run();
         }

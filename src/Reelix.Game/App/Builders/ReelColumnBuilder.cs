@@ -56,7 +56,7 @@ internal static class ReelColumnBuilder
 
     private static void AddSpeedGhosts(Scene scene, SceneObject cell)
     {
-        float[] alphas = [0.38f, 0.16f];
+        float[] alphas = [0.28f, 0.12f];
         for (var g = 0; g < alphas.Length; g++)
         {
             var ghost = Ui.Picture(scene, cell, $"Ghost{g}", new RectF(8, -46f * (g + 1), CellWidth - 16, CellHeight - 12), null);

@@ -69,6 +69,11 @@ internal static class SlotScreenBuilder
         view.middleColumn = ReelColumnBuilder.Build(scene, reels, "MiddleColumn", ReelLefts[1], ReelsTop, art, waitTimes[1]);
         view.rightColumn = ReelColumnBuilder.Build(scene, reels, "RightColumn", ReelLefts[2], ReelsTop, art, waitTimes[2]);
 
+        // The pay line is marked over the reels too, so the middle row reads as the winning one.
+        var marker = Ui.Panel(scene, root, "PaylineMarker", new RectF(50, ReelsTop + ReelColumnBuilder.CellHeight - 4, 620, ReelColumnBuilder.CellHeight + 8), Color.Clear, 20f);
+        marker.OutlineColor = Palette.Gold;
+        marker.OutlineWidth = 5f;
+
         var arrowY = ReelsTop + (ReelColumnBuilder.CellHeight * 1.5f) - 30f;
         Ui.Picture(scene, root, "PaylineArrowLeft", new RectF(2, arrowY, 52, 60), art.Glyph("Arrow"), Palette.GoldLight);
         var right = Ui.Picture(scene, root, "PaylineArrowRight", new RectF(666, arrowY, 52, 60), art.Glyph("Arrow"), Palette.GoldLight);

@@ -1,0 +1,30 @@
+using Raylib_cs;
+
+namespace Corvane.Engine.Raylib;
+
+/// <summary>Which keyboard keys stand for which engine keys (the keypad doubles the digits and Enter).</summary>
+internal static class KeyBindings
+{
+    public static IReadOnlyList<(KeyboardKey Physical, Key Engine)> All { get; } =
+    [
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.C, Key.C),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.One, Key.Digit1),
+        (KeyboardKey.Two, Key.Digit2),
+        (KeyboardKey.Three, Key.Digit3),
+        (KeyboardKey.Four, Key.Digit4),
+        (KeyboardKey.Kp1, Key.Digit1),
+        (KeyboardKey.Kp2, Key.Digit2),
+        (KeyboardKey.Kp3, Key.Digit3),
+        (KeyboardKey.Kp4, Key.Digit4),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+    ];
+}

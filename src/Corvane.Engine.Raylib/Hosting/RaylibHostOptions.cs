@@ -1,0 +1,88 @@
+namespace Corvane.Engine.Raylib;
+
+public sealed class RaylibHostOptions
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+    public const int MinimumWindowWidth = 270;
+    public const int MinimumWindowHeight = 480;
+
+    /// <summary>The window's client size at start (at least the minimum).</summary>
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    /// <summary>Starts in borderless fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Ends the run after this many frames (null: until the window is closed).</summary>
+    public long? FrameLimit { get; init; }
+
+    /// <summary>Every frame lasts exactly this long on the scene clock, for repeatable automated runs (null: real frame time).</summary>
+    public TimeSpan? FixedFrameTime { get; init; }
+
+    public IReadOnlyList<ScriptedClick> ScriptedClicks { get; init; } = [];
+
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+
+    /// <summary>A PNG resource (path without ".png", as for sprites) shown as the window's icon; none by default.</summary>
+    public string? WindowIcon { get; init; }
+
+    /// <summary>The resource root; by default the Assets/Resources folder next to the running assembly.</summary>
+    public string? ResourceRoot { get; init; }
+
+    /// <summary>The log; by default one that writes to the console.</summary>
+    public EngineLog? Log { get; init; }
+
+    /// <summary>The preferences store; by default an empty in-memory one.</summary>
+    public IPreferences? Preferences { get; init; }
+
+    /// <summary>How web addresses are opened; by default the system browser.</summary>
+    public IBrowser? Browser { get; init; }
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>Reads the environment for the display check (replaceable so the check can be exercised).</summary>
+    public Func<string, string?> EnvironmentVariable { get; init; } = Environment.GetEnvironmentVariable;
+
+    /// <summary>Throws <see cref="ArgumentException"/> naming the first option that makes no sense.</summary>
+    public void Validate()
+    {
+        if (FrameLimit is <= 0)
+        {
+            throw new ArgumentException($"The frame limit must be at least 1 (got {FrameLimit}).", nameof(FrameLimit));
+        }
+
+        if (FixedFrameTime is { } fixedFrame && (fixedFrame <= TimeSpan.Zero || fixedFrame > RaylibHost.LongestFrame))
+        {
+            throw new ArgumentException($"The fixed frame time must be above 0 and at most {RaylibHost.LongestFrame.TotalMilliseconds} ms (got {fixedFrame.TotalMilliseconds} ms).", nameof(FixedFrameTime));
+        }
+
+        var clickFrames = new HashSet<long>();
+        foreach (var click in ScriptedClicks)
+        {
+            if (click.Frame < 1 || !float.IsFinite(click.X) || !float.IsFinite(click.Y))
+            {
+                throw new ArgumentException($"The scripted click {click} needs a frame of at least 1 and a finite canvas point.", nameof(ScriptedClicks));
+            }
+
+            if (!clickFrames.Add(click.Frame))
+            {
+                throw new ArgumentException($"Two scripted clicks fall on frame {click.Frame}; a frame holds one click.", nameof(ScriptedClicks));
+            }
+        }
+
+        foreach (var screenshot in Screenshots)
+        {
+            if (string.IsNullOrWhiteSpace(screenshot.Path) || !screenshot.Path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new ArgumentException($"Screenshots are PNG files: '{screenshot.Path}' does not end in .png.", nameof(Screenshots));
+            }
+
+            if (screenshot.Frame is < 1)
+            {
+                throw new ArgumentException($"The screenshot frame must be at least 1 (got {screenshot.Frame}).", nameof(Screenshots));
+            }
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Corvane.Engine;
+using Reelix.Desktop.Configuration;
+using Xunit;
+
+namespace Reelix.Desktop.Tests;
+
+public sealed class DeploymentConfigurationTests
+{
+    private const string AmplitudeKey = "0123456789abcdef0123456789abcdef";
+    private const string AppsFlyerKey = "Ab3dEf6hIj9kLm2nOp5qRs";
+
+    [Fact]
+    public void Keys_of_the_right_form_are_taken_and_never_shown()
+    {
+        using var log = new EngineLog();
+        var settings = DeploymentConfiguration.Load(log, "/nonexistent", new Dictionary<string, string?>
+        {
+            ["Analytics:AmplitudeApiKey"] = AmplitudeKey,
+            ["Analytics:AppsFlyerDevKey"] = AppsFlyerKey,
+            ["Survey:Address"] = "https://encuestas.example.com/r",
+        });
+
+        Assert.Equal((AmplitudeKey, AppsFlyerKey), (settings.AmplitudeApiKey, settings.AppsFlyerDevKey));
+        Assert.DoesNotContain(AmplitudeKey, settings.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(AppsFlyerKey, settings.ToString(), StringComparison.Ordinal);
+        Assert.Equal(0, log.WarningCount);
+    }
+
+    [Fact]
+    public void A_key_of_the_wrong_form_is_dropped_with_a_warning_that_does_not_quote_it()
+    {
+        using var log = new EngineLog();
+        var settings = DeploymentConfiguration.Load(log, "/nonexistent", new Dictionary<string, string?>
+        {
+            ["Analytics:AmplitudeApiKey"] = "SECRET-but-wrong-form",
+            ["Survey:Address"] = "javascript:alert(1)",
+        });
+
+        Assert.Equal(string.Empty, settings.AmplitudeApiKey);
+        Assert.Equal(2, log.WarningCount);
+        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("SECRET", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,123 @@
+using System.Text.Json;
+using Corvane.Analytics.Clients;
+using Corvane.Engine;
+using Corvane.Engine.Hosting;
+using Corvane.Engine.Raylib;
+using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.Repository;
+using Xunit;
+
+namespace Reelix.Desktop.Tests;
+
+public sealed class ShippedTextTests
+{
+    [Fact]
+    public void Every_text_the_game_can_show_is_in_the_font_set_the_window_loads()
+    {
+        var texts = new List<(string Where, string Text)>();
+        texts.AddRange(SceneLabels());
+        var prompts = new TextRepository();
+        texts.AddRange(Enum.GetValues<TextKeys>().Select(key => ($"prompt {key}", prompts.GetText(key))));
+        string[] feedback = [TextFeedbackView.CORRECT_ANSWER_TEXT, TextFeedbackView.INCORRECT_ANSWER_TEXT, TextFeedbackView.TIME_OUT_TEXT];
+        texts.AddRange(feedback.Select(text => ("feedback", text)));
+        texts.Add(("spin button", "Spin (0123456789) $$$"));
+        texts.AddRange(JsonStrings());
+
+        var missing = texts
+            .SelectMany(entry => FontCodepoints.MissingFrom(entry.Text).Select(glyph => $"{entry.Where}: '{glyph}' in \"{entry.Text}\""))
+            .ToList();
+
+        Assert.True(texts.Count > 2000, $"only {texts.Count} texts were found: the walk missed the shipped data");
+        Assert.True(missing.Count == 0, string.Join(Environment.NewLine, missing));
+    }
+
+    /// <summary>Every label of the real scene, popups, tutorial pages and the question screen included (shown or not).</summary>
+    private static IEnumerable<(string, string)> SceneLabels()
+    {
+        using var host = new HeadlessHost();
+        var silent = new SilentClients();
+        ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions { Deployment = new ReelixDeployment { Amplitude = silent, AppsFlyer = silent } });
+        host.LoadScene(ReelixScene.Name);
+        host.Scene.Instantiate(host.Services.Resources.LoadTemplate(QuestionScreenTemplate.Name)!);
+        return host.Scene.FindAll<Label>().Select(label => (label.SceneObject.Path, label.Text)).ToList();
+    }
+
+    /// <summary>Every string value of the shipped designer data (questions, settings, category looks).</summary>
+    private static IEnumerable<(string, string)> JsonStrings()
+    {
+        var root = ResourceLoader.DefaultRoot;
+        foreach (var file in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories))
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+            foreach (var text in Strings(document.RootElement))
+            {
+                yield return (Path.GetRelativePath(root, file), text);
+            }
+        }
+    }
+
+    private static IEnumerable<string> Strings(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.String => [element.GetString()!],
+        JsonValueKind.Array => element.EnumerateArray().SelectMany(Strings),
+        JsonValueKind.Object => element.EnumerateObject().SelectMany(property => Strings(property.Value)),
+        _ => [],
+    };
+
+    private sealed class SilentClients : IAmplitudeClient, IAppsFlyerClient
+    {
+        public void SetSessionTracking(bool enabled)
+        {
+        }
+
+        public void SetLogging(bool enabled)
+        {
+        }
+
+        public void Init(string apiKey)
+        {
+        }
+
+        public void LogEvent(string eventType, IReadOnlyDictionary<string, object> properties)
+        {
+        }
+
+        public void SetUserId(string? userId)
+        {
+        }
+
+        public void SetUserProperties(IReadOnlyDictionary<string, object> properties)
+        {
+        }
+
+        public void LogRevenue(string productId, int quantity, double price)
+        {
+        }
+
+        public void LogRevenue(string productId, int quantity, double price, string receipt, string receiptSignature)
+        {
+        }
+
+        public void SetIsDebug(bool isDebug)
+        {
+        }
+
+        public void InitSdk(string devKey, string appleAppId, object? conversionListener)
+        {
+        }
+
+        public void StartSdk()
+        {
+        }
+
+        public void SendEvent(string eventName, IReadOnlyDictionary<string, string> eventValues)
+        {
+        }
+
+        public void SetCustomerUserId(string customerUserId)
+        {
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Corvane.Engine;
+using Corvane.Engine.Raylib;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.ScreenshotTour;
+
+// Renders the real scene in the real window through a scripted game and saves the README's pictures.
+var folder = args.Length > 0 ? args[0] : Path.Combine("docs", "screenshots");
+const int FramesPerSecond = 60;
+static long Frame(double seconds) => (long)(seconds * FramesPerSecond);
+
+var analytics = new SilentAnalytics();
+using var log = new EngineLog(Console.Out);
+using var host = RaylibHost.Open(new RaylibHostOptions
+{
+    Log = log,
+    Seed = 11,
+    FixedFrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / FramesPerSecond),
+    FrameLimit = Frame(TourDirector.WinAt + 1.2),
+    Screenshots =
+    [
+        new ScreenshotRequest(Path.Combine(folder, "menu.png"), Frame(0.3)),
+        new ScreenshotRequest(Path.Combine(folder, "slot.png"), Frame(TourDirector.PickAt - 0.2)),
+        new ScreenshotRequest(Path.Combine(folder, "question.png"), Frame(TourDirector.PickAt + 5.5)),
+        new ScreenshotRequest(Path.Combine(folder, "win.png"), Frame(TourDirector.WinAt + 0.45)),
+    ],
+});
+var options = new ReelixSceneOptions { Deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics } };
+ReelixScene.Register(host.Services.Scenes, host.Services.Resources, options);
+host.RegisterScene("Tour", scene =>
+{
+    ReelixScene.Build(scene, options);
+    scene.CreateObject("TourDirector").AddComponent<TourDirector>();
+});
+host.LoadScene("Tour");
+return host.Run();

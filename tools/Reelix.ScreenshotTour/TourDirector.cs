@@ -1,0 +1,50 @@
+using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Views;
+using R3;
+
+namespace Reelix.ScreenshotTour;
+
+/// <summary>Plays the scripted game of the tour on the scene clock: play, spin, pick, answer, win.</summary>
+internal sealed class TourDirector : Component
+{
+    public const double PlayAt = 0.5;
+    public const double SpinAt = 0.8;
+    public const double PickAt = 5.0;
+    public const double AnswerAt = 12.5;
+    public const double WinAt = 15.5;
+
+    private readonly List<(double At, Action Step)> _steps = [];
+    private int _next;
+
+    protected override void OnCreated()
+    {
+        _steps.Add((PlayAt, () =>
+        {
+            Click("MainMenu/PlayButton");
+            Click("TutorialPopup/Panel/SkipButton");
+        }
+        ));
+        _steps.Add((SpinAt, () => Click("SlotScreen/SpinButton")));
+        _steps.Add((PickAt, () =>
+        {
+            for (var cell = 0; cell < 9 && Scene.Find("QuestionScreen") is null; cell++)
+            {
+                Click($"SlotScreen/Cells/Cell{cell}");
+            }
+        }
+        ));
+        _steps.Add((AnswerAt, () => Scene.Services.Input.PressKey(Key.C)));
+        _steps.Add((WinAt, () => Scene.Find("SlotScreen")!.GetComponent<ReelixView>()!.ShowReward(2)));
+        Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, director) => director.Step());
+    }
+
+    private void Step()
+    {
+        while (_next < _steps.Count && Clock.Elapsed.TotalSeconds >= _steps[_next].At)
+        {
+            _steps[_next++].Step();
+        }
+    }
+
+    private void Click(string path) => Scene.Find(path)?.GetComponent<Button>()?.Click();
+}
