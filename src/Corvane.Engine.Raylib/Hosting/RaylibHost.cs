@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -279,6 +281,12 @@ public sealed class RaylibHost : IDisposable
         BeginDrawing();
         _canvas.Present(Mapping);
         EndDrawing();
+        if (frame == 1)
+        {
+            // Start-up as the player sees it; the log line's own time stamp is what the start-up benchmark reads.
+            var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started."));
+        }
 
         var screenshots = _options.Screenshots;
         for (var i = 0; i < screenshots.Count; i++)

@@ -74,8 +74,10 @@ internal sealed class FontSet : IDisposable
             return null;
         }
 
-        var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
+        var atlas = LoadImageFromTexture(font.Texture);
+        var texture = MipmappedTexture.From(ref atlas);
+        UnloadImage(atlas);
+        UnloadTexture(font.Texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
         _loaded.Add(font);

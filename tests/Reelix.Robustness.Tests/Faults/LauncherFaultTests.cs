@@ -99,6 +99,7 @@ public sealed class LauncherFaultTests
 
         Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
         Assert.Single(output.Split('\n'), line => line.Contains(RaylibAudioBackend.NoDeviceMessage, StringComparison.Ordinal));
+        Assert.Single(output.Split('\n'), line => line.Contains("[info] First frame presented, ", StringComparison.Ordinal));
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);
     }
