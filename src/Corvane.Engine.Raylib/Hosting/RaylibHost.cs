@@ -120,7 +120,11 @@ public sealed class RaylibHost : IDisposable
         }
 
         RaylibTraceLog.Attach(log);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+
+        // The fonts need no window until their upload: they are rasterised meanwhile.
+        var resourceRoot = options.ResourceRoot ?? ResourceLoader.DefaultRoot;
+        var fonts = Task.Run(() => FontSet.Prepare(resourceRoot));
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.StartHidden ? ConfigFlags.HiddenWindow : 0));
         InitWindow(
             Math.Max(options.WindowWidth, RaylibHostOptions.MinimumWindowWidth),
             Math.Max(options.WindowHeight, RaylibHostOptions.MinimumWindowHeight),
@@ -129,6 +133,7 @@ public sealed class RaylibHost : IDisposable
         // Raylib's start can still fail on a display that passed the probe; closing it would touch a missing context.
         if (!IsWindowReady())
         {
+            fonts.GetAwaiter().GetResult().Discard();
             RaylibTraceLog.Detach();
             throw new DisplayUnavailableException();
         }
@@ -143,7 +148,7 @@ public sealed class RaylibHost : IDisposable
             // Escape belongs to the game (quit popup, back), not to closing the window.
             SetExitKey(KeyboardKey.Null);
             canvas = new CanvasTarget((int)Canvas.Width, (int)Canvas.Height);
-            renderer = new RaylibRenderer(options.ResourceRoot ?? ResourceLoader.DefaultRoot, log);
+            renderer = new RaylibRenderer(fonts.GetAwaiter().GetResult(), log);
             audio = RaylibAudioBackend.TryOpen(log);
             var host = new RaylibHost(options, log, ownsLog, canvas, renderer, audio);
             if (options.WindowIcon is { } icon)
@@ -161,6 +166,11 @@ public sealed class RaylibHost : IDisposable
         catch
         {
             audio?.Dispose();
+            if (renderer is null)
+            {
+                fonts.GetAwaiter().GetResult().Discard();
+            }
+
             renderer?.Dispose();
             canvas?.Dispose();
             CloseWindow();
@@ -182,6 +192,11 @@ public sealed class RaylibHost : IDisposable
     public int Run()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (IsWindowHidden())
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
         while (!_closeRequested && !WindowShouldClose())
         {
             RunFrame();

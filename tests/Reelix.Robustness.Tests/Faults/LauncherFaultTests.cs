@@ -86,6 +86,20 @@ public sealed class LauncherFaultTests
     }
 
     [WindowFact]
+    public void With_a_display_a_broken_data_file_still_stops_the_launcher_before_any_frame()
+    {
+        using var app = new AppCopy();
+        File.Delete(app.Resource("GameSettings.json"));
+        using var launcher = new LauncherProcess(app.Folder);
+
+        var (exitCode, output, errors) = launcher.Run(ScriptedGame);
+
+        Assert.True(exitCode == LaunchExitCode.BrokenData, $"exit {exitCode}\n{errors}\n{output}");
+        Assert.Contains(app.Resource("GameSettings.json") + ": the game settings asset does not exist", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("First frame presented", output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void Without_a_sound_device_the_game_plays_silently_and_says_so_once()
     {
         using var launcher = new LauncherProcess();
@@ -102,5 +116,6 @@ public sealed class LauncherFaultTests
         Assert.Single(output.Split('\n'), line => line.Contains("[info] First frame presented, ", StringComparison.Ordinal));
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);
+        Assert.Contains("\"TutorialDone2\": \"DONE\"", File.ReadAllText(Path.Combine(launcher.ConfigFolder, "preferences.json")), StringComparison.Ordinal);
     }
 }
