@@ -4,7 +4,7 @@ using Reelix.Benchmarks;
 
 return args switch
 {
-    ["startup", ..] => StartupRace.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 21),
+    ["startup", ..] => StartupRace.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 21, args.Length > 2 ? args[2] : null),
     _ => Run(args),
 };
 

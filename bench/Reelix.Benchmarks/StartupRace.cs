@@ -13,29 +13,44 @@ public static class StartupRace
     private const string Marker = "[info] First frame presented";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    public static int Run(int runs)
+    /// <param name="published">A publish folder of the launcher (ReadyToRun), raced as a third entrant when given.</param>
+    public static int Run(int runs, string? published)
     {
         var home = Path.Combine(Path.GetTempPath(), "reelix-startup-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(home);
         try
         {
+            var built = AppContext.BaseDirectory;
             var bare = new List<double>();
             var game = new List<double>();
+            var publishedGame = new List<double>();
 
             // One untimed start of each fills the disk cache and writes the game's first preferences.
-            Measure("Reelix.BareWindow.dll", [], home);
-            Measure("Reelix.Desktop.dll", ["-frames", "1"], home);
-            for (var run = 0; run < runs; run++)
+            Measure(built, "Reelix.BareWindow.dll", [], home);
+            Measure(built, "Reelix.Desktop.dll", ["-frames", "1"], home);
+            if (published is not null)
             {
-                bare.Add(Measure("Reelix.BareWindow.dll", [], home));
-                game.Add(Measure("Reelix.Desktop.dll", ["-frames", "1"], home));
+                Measure(published, "Reelix.Desktop.dll", ["-frames", "1"], home);
             }
 
-            var bareSummary = Summary.Of(bare);
-            var gameSummary = Summary.Of(game);
-            Console.WriteLine($"bare raylib window: {bareSummary.Format("ms", "0")}");
-            Console.WriteLine($"game, menu:         {gameSummary.Format("ms", "0")}");
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio of medians:   {gameSummary.Median / bareSummary.Median:0.00} (target at most 1.5)"));
+            for (var run = 0; run < runs; run++)
+            {
+                bare.Add(Measure(built, "Reelix.BareWindow.dll", [], home));
+                game.Add(Measure(built, "Reelix.Desktop.dll", ["-frames", "1"], home));
+                if (published is not null)
+                {
+                    publishedGame.Add(Measure(published, "Reelix.Desktop.dll", ["-frames", "1"], home));
+                }
+            }
+
+            var floor = Summary.Of(bare);
+            Console.WriteLine($"bare raylib window:            {floor.Format("ms", "0")}");
+            Report("game, menu (Release build):   ", game, floor);
+            if (published is not null)
+            {
+                Report("game, menu (ReadyToRun):      ", publishedGame, floor);
+            }
+
             return 0;
         }
         finally
@@ -44,16 +59,23 @@ public static class StartupRace
         }
     }
 
-    private static double Measure(string program, string[] arguments, string home)
+    private static void Report(string name, List<double> times, Summary floor)
+    {
+        var summary = Summary.Of(times);
+        Console.WriteLine($"{name} {summary.Format("ms", "0")}");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio of medians to the bare window: {summary.Median / floor.Median:0.00} (target at most 1.5)"));
+    }
+
+    private static double Measure(string folder, string program, string[] arguments, string home)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = folder,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
+        start.ArgumentList.Add(Path.Combine(folder, program));
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
