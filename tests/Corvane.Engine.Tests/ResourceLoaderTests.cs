@@ -12,6 +12,7 @@ public sealed class ResourceLoaderTests
     [InlineData("/etc/passwd")]
     [InlineData("Questions\\..\\x")]
     [InlineData("")]
+    [InlineData("Sounds/\u0000Spin")]
     public void A_path_that_leaves_the_resource_folder_is_refused_with_an_error(string path)
     {
         using var folder = new TempFolder();

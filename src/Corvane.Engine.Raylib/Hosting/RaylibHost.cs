@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -119,7 +121,11 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         }
 
         RaylibTraceLog.Attach(log);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+
+        // The fonts need no window until their upload: they are rasterised meanwhile.
+        var resourceRoot = options.ResourceRoot ?? ResourceLoader.DefaultRoot;
+        var fonts = Task.Run(() => FontSet.Prepare(resourceRoot));
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.StartHidden ? ConfigFlags.HiddenWindow : 0));
         InitWindow(
             Math.Max(options.WindowWidth, RaylibHostOptions.MinimumWindowWidth),
             Math.Max(options.WindowHeight, RaylibHostOptions.MinimumWindowHeight),
@@ -128,6 +134,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         // Raylib's start can still fail on a display that passed the probe; closing it would touch a missing context.
         if (!IsWindowReady())
         {
+            fonts.GetAwaiter().GetResult().Discard();
             RaylibTraceLog.Detach();
             throw new DisplayUnavailableException();
         }
@@ -142,7 +149,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             // Escape belongs to the game (quit popup, back), not to closing the window.
             SetExitKey(KeyboardKey.Null);
             canvas = new CanvasTarget((int)Canvas.Width, (int)Canvas.Height);
-            renderer = new RaylibRenderer(options.ResourceRoot ?? ResourceLoader.DefaultRoot, log);
+            renderer = new RaylibRenderer(fonts.GetAwaiter().GetResult(), log);
             audio = RaylibAudioBackend.TryOpen(log);
             var host = new RaylibHost(options, log, ownsLog, canvas, renderer, audio);
             if (options.WindowIcon is { } icon)
@@ -160,6 +167,11 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         catch
         {
             audio?.Dispose();
+            if (renderer is null)
+            {
+                fonts.GetAwaiter().GetResult().Discard();
+            }
+
             renderer?.Dispose();
             canvas?.Dispose();
             CloseWindow();
@@ -181,6 +193,11 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     public int Run()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (IsWindowHidden())
+        {
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
         while (!_closeRequested && !WindowShouldClose())
         {
             RunFrame();
@@ -280,6 +297,12 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         BeginDrawing();
         _canvas.Present(Mapping);
         EndDrawing();
+        if (frame == 1)
+        {
+            // Start-up as the player sees it; the log line's own time stamp is what the start-up benchmark reads.
+            var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started."));
+        }
 
         var screenshots = _options.Screenshots;
         for (var i = 0; i < screenshots.Count; i++)

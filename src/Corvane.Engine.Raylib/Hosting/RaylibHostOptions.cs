@@ -15,6 +15,12 @@ public sealed class RaylibHostOptions
     /// <summary>Starts in borderless fullscreen.</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>
+    /// Opens the window hidden; <see cref="RaylibHost.Run"/> shows it. Lets the caller finish checks that may still
+    /// refuse to start while the window is being made, without ever showing a window it then closes.
+    /// </summary>
+    public bool StartHidden { get; init; }
+
     /// <summary>Ends the run after this many frames (null: until the window is closed).</summary>
     public long? FrameLimit { get; init; }
 

@@ -20,17 +20,25 @@ internal sealed class FontSet : IDisposable
     private readonly List<Font> _loaded = [];
 
     public FontSet(string resourceRoot, EngineLog log)
+        : this(Prepare(resourceRoot), log)
     {
-        var bold = TryLoad(Path.Combine(resourceRoot, BoldFile), log);
-        Font? regular = null;
-        foreach (var file in RegularFiles)
+    }
+
+    /// <summary>Uploads fonts made by <see cref="Prepare"/>; needs the window.</summary>
+    public FontSet(PreparedFonts prepared, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(prepared);
+        ArgumentNullException.ThrowIfNull(log);
+        foreach (var file in prepared.Unreadable)
         {
-            regular ??= TryLoad(Path.Combine(resourceRoot, file), log);
+            log.Warning($"Font {file} could not be loaded; another font is used.");
         }
 
+        var bold = Upload(prepared.Bold, log);
+        var regular = Upload(prepared.Regular, log);
         if (bold is null && regular is null)
         {
-            log.Warning($"No font file under {Path.Combine(resourceRoot, "Fonts")}: texts are drawn in raylib's built-in font.");
+            log.Warning($"No font file under {prepared.Folder}: texts are drawn in raylib's built-in font.");
         }
 
         Bold = bold ?? regular ?? GetFontDefault();
@@ -57,27 +65,54 @@ internal sealed class FontSet : IDisposable
         _loaded.Clear();
     }
 
-    private Font? TryLoad(string file, EngineLog log)
+    /// <summary>Rasterises the fonts under <paramref name="resourceRoot"/> on the processor; callable from any thread.</summary>
+    public static PreparedFonts Prepare(string resourceRoot)
+    {
+        ArgumentNullException.ThrowIfNull(resourceRoot);
+        var unreadable = new List<string>();
+        var codepoints = FontCodepoints.All.ToArray();
+        var bold = Build(Path.Combine(resourceRoot, BoldFile), codepoints, unreadable);
+        FontAtlas? regular = null;
+        foreach (var file in RegularFiles)
+        {
+            regular ??= Build(Path.Combine(resourceRoot, file), codepoints, unreadable);
+        }
+
+        return new PreparedFonts(bold, regular, unreadable, Path.Combine(resourceRoot, "Fonts"));
+    }
+
+    private static FontAtlas? Build(string file, int[] codepoints, List<string> unreadable)
     {
         if (!File.Exists(file))
         {
             return null;
         }
 
-        var codepoints = FontCodepoints.All.ToArray();
-        var font = LoadFontEx(file, BaseSize, codepoints, codepoints.Length);
-
-        // On failure raylib hands back its built-in font; that one is not ours to unload.
-        if (!IsFontValid(font) || font.Texture.Id == GetFontDefault().Texture.Id)
+        var atlas = FontAtlas.Build(file, BaseSize, codepoints);
+        if (atlas is null)
         {
-            log.Warning($"Font {file} could not be loaded; another font is used.");
+            unreadable.Add(file);
+        }
+
+        return atlas;
+    }
+
+    private Font? Upload(FontAtlas? atlas, EngineLog log)
+    {
+        if (atlas is null)
+        {
             return null;
         }
 
-        var texture = font.Texture;
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
+        var font = atlas.Upload();
+        if (!IsTextureValid(font.Texture))
+        {
+            UnloadFont(font);
+            log.Warning("The graphics driver refused a font atlas; another font is used.");
+            return null;
+        }
+
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         _loaded.Add(font);
         return font;
     }

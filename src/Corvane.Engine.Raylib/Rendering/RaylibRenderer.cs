@@ -35,11 +35,17 @@ public sealed class RaylibRenderer : IDisposable
     private float _pixelsPerUnit = 1f;
 
     public RaylibRenderer(string resourceRoot, EngineLog log)
+        : this(FontSet.Prepare(resourceRoot ?? throw new ArgumentNullException(nameof(resourceRoot))), log)
     {
-        ArgumentNullException.ThrowIfNull(resourceRoot);
+    }
+
+    /// <summary>With fonts rasterised beforehand (by the host, while the window opened).</summary>
+    internal RaylibRenderer(PreparedFonts fonts, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(fonts);
         ArgumentNullException.ThrowIfNull(log);
         _textures = new TextureCache(log);
-        _fonts = new FontSet(resourceRoot, log);
+        _fonts = new FontSet(fonts, log);
         _grey = new DesaturateShader(log);
     }
 

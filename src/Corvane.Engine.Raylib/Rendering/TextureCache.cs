@@ -44,15 +44,15 @@ internal sealed class TextureCache(EngineLog log) : IDisposable
             return null;
         }
 
-        var texture = LoadTexture(filePath);
+        var image = LoadImage(filePath);
+        var texture = MipmappedTexture.From(ref image);
+        UnloadImage(image);
         if (!IsTextureValid(texture))
         {
             log.Warning($"Sprite {filePath} could not be loaded as a texture; it is not shown.");
             return null;
         }
 
-        // Sprites are mostly drawn smaller than their pixels: mipmaps keep them smooth instead of grainy.
-        GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

@@ -41,6 +41,13 @@ public sealed class ResourceLoader
             return null;
         }
 
+        // The file system would throw on it rather than find nothing.
+        if (path.Contains('\0', StringComparison.Ordinal))
+        {
+            _log.Error($"Resource path '{path.Replace('\0', '?')}' is refused: it holds a null character.");
+            return null;
+        }
+
         var full = Path.GetFullPath(Path.Combine(Root, path + extension));
         if (!full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {

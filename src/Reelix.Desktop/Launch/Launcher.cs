@@ -80,27 +80,10 @@ public static class Launcher
 
     private static int Play(LaunchOptions options, EngineLog log, TextWriter errors)
     {
-        var problems = AssetPreflight.Check(new ResourceLoader(ResourceLoader.DefaultRoot, log), options.SettingsAsset);
-        if (problems.Count > 0)
-        {
-            errors.WriteLine("Reelix cannot start because a data file is broken:");
-            foreach (var problem in problems)
-            {
-                errors.WriteLine($"  {problem}");
-            }
-
-            return LaunchExitCode.BrokenData;
-        }
-
-        var preferences = new FilePreferences(FilePreferences.DefaultPath(), log);
-        if (options.Fullscreen)
-        {
-            // Asked for on the command line: it becomes the player's choice, which every scene start applies.
-            preferences.SetInt(PlayerSettings.FullscreenKey, 1);
-        }
-
-        var deployment = DeploymentConfiguration.Load(log);
-        using var clients = new AnalyticsClients(deployment, log);
+        // The data checks, the settings and the analytics clients are made while the window opens; it stays hidden
+        // until they pass, so a broken data file never shows a window.
+        var preparing = Task.Run(() => Prepare(options, log));
+        var preferences = Task.Run(() => OpenPreferences(options, log));
         RaylibHost host;
         try
         {
@@ -109,29 +92,55 @@ public static class Launcher
                 WindowWidth = options.WindowWidth,
                 WindowHeight = options.WindowHeight,
                 Fullscreen = options.Fullscreen,
+                StartHidden = true,
                 FrameLimit = options.Frames,
                 ScriptedClicks = options.Clicks,
                 Screenshots = options.ScreenshotPath is { } path ? [new ScreenshotRequest(path, options.ScreenshotFrame)] : [],
                 Log = log,
-                Preferences = preferences,
+                Preferences = new DeferredPreferences(preferences),
                 Seed = options.Seed ?? Environment.TickCount,
                 FixedFrameTime = options.Frames is null ? null : TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60),
             });
         }
         catch (DisplayUnavailableException error)
         {
+            using var unused = preparing.GetAwaiter().GetResult();
+            if (unused.Problems.Count > 0)
+            {
+                return ReportBrokenData(unused.Problems, errors);
+            }
+
             errors.WriteLine($"Reelix cannot open its window: {error.Message}");
             return LaunchExitCode.NoDisplay;
         }
 
+        LaunchPreparation prepared;
+        try
+        {
+            prepared = preparing.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+
+        // The window closes first; the analytics clients then flush what is left.
+        using (prepared)
         using (host)
         {
+            if (prepared.Problems.Count > 0)
+            {
+                return ReportBrokenData(prepared.Problems, errors);
+            }
+
+            var deployment = prepared.Deployment!;
             var sceneOptions = new ReelixSceneOptions
             {
                 Deployment = new ReelixDeployment
                 {
-                    Amplitude = clients.Amplitude,
-                    AppsFlyer = clients.AppsFlyer,
+                    Amplitude = prepared.Clients!.Amplitude,
+                    AppsFlyer = prepared.Clients.AppsFlyer,
                     AmplitudeApiKey = deployment.AmplitudeApiKey,
                     AppsFlyerDevKey = deployment.AppsFlyerDevKey,
                     SurveyAddress = deployment.SurveyAddress,
@@ -143,5 +152,41 @@ public static class Launcher
             host.LoadScene(options.Scene);
             return host.Run();
         }
+    }
+
+    /// <summary>Runs off the main thread: nothing here touches the window or the scene.</summary>
+    private static LaunchPreparation Prepare(LaunchOptions options, EngineLog log)
+    {
+        var problems = AssetPreflight.Check(new ResourceLoader(ResourceLoader.DefaultRoot, log), options.SettingsAsset);
+        if (problems.Count > 0)
+        {
+            return new LaunchPreparation(problems, null, null);
+        }
+
+        var deployment = DeploymentConfiguration.Load(log);
+        return new LaunchPreparation(problems, deployment, new AnalyticsClients(deployment, log));
+    }
+
+    private static int ReportBrokenData(IReadOnlyList<string> problems, TextWriter errors)
+    {
+        errors.WriteLine("Reelix cannot start because a data file is broken:");
+        foreach (var problem in problems)
+        {
+            errors.WriteLine($"  {problem}");
+        }
+
+        return LaunchExitCode.BrokenData;
+    }
+
+    private static FilePreferences OpenPreferences(LaunchOptions options, EngineLog log)
+    {
+        var preferences = new FilePreferences(FilePreferences.DefaultPath(), log);
+        if (options.Fullscreen)
+        {
+            // Asked for on the command line: it becomes the player's choice, which every scene start applies.
+            preferences.SetInt(PlayerSettings.FullscreenKey, 1);
+        }
+
+        return preferences;
     }
 }

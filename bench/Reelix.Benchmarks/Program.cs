@@ -1,0 +1,15 @@
+using System.Globalization;
+using BenchmarkDotNet.Running;
+using Reelix.Benchmarks;
+
+return args switch
+{
+    ["startup", ..] => StartupRace.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 21, args.Length > 2 ? args[2] : null),
+    _ => Run(args),
+};
+
+static int Run(string[] args)
+{
+    BenchmarkSwitcher.FromAssembly(typeof(StartupRace).Assembly).Run(args);
+    return 0;
+}

@@ -1,0 +1,99 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Corvane.Engine.Raylib;
+
+/// <summary>
+/// One font rasterised and packed into an atlas with its mipmaps, all on the processor, so it can be made on
+/// another thread while the window opens; <see cref="Upload"/> then only hands the atlas to the graphics driver.
+/// The steps are raylib's own font loading, split at the upload.
+/// </summary>
+internal sealed unsafe class FontAtlas
+{
+    // Raylib's padding around each glyph of a TTF atlas, so filtering never bleeds in a neighbour.
+    private const int GlyphPadding = 4;
+
+    private Font _font;
+    private Raylib_cs.Image _atlas;
+    private bool _handedOver;
+
+    private FontAtlas(Font font, Raylib_cs.Image atlas)
+    {
+        _font = font;
+        _atlas = atlas;
+    }
+
+    /// <summary>The font of <paramref name="file"/> at <paramref name="baseSize"/> pixels, or null when it cannot be read.</summary>
+    public static FontAtlas? Build(string file, int baseSize, int[] codepoints)
+    {
+        var dataSize = 0;
+        var data = LoadFileData(file, ref dataSize);
+        if (data == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            GlyphInfo* glyphs;
+            fixed (int* points = codepoints)
+            {
+                glyphs = LoadFontData(data, dataSize, baseSize, points, codepoints.Length, FontType.Default);
+            }
+
+            if (glyphs == null)
+            {
+                return null;
+            }
+
+            Rectangle* recs = null;
+            var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, GlyphPadding, 0);
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = ImageFromImage(atlas, recs[i]);
+            }
+
+            ImageMipmaps(ref atlas);
+            var font = new Font
+            {
+                BaseSize = baseSize,
+                GlyphCount = codepoints.Length,
+                GlyphPadding = GlyphPadding,
+                Glyphs = glyphs,
+                Recs = recs,
+            };
+            return new FontAtlas(font, atlas);
+        }
+        finally
+        {
+            UnloadFileData(data);
+        }
+    }
+
+    /// <summary>Uploads the atlas (the window must be open) and returns the font, which the caller unloads.</summary>
+    public Font Upload()
+    {
+        _handedOver = true;
+        _font.Texture = LoadTextureFromImage(_atlas);
+        UnloadImage(_atlas);
+        _atlas = default;
+        return _font;
+    }
+
+    /// <summary>Frees everything when the font will not be used after all (nothing once it was uploaded).</summary>
+    public void Discard()
+    {
+        if (_handedOver)
+        {
+            return;
+        }
+
+        _handedOver = true;
+        UnloadImage(_atlas);
+        UnloadFontData(_font.Glyphs, _font.GlyphCount);
+        MemFree(_font.Recs);
+        _atlas = default;
+        _font = default;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Reelix.Robustness.Tests.Fuzz;
+
+public enum TextEditKind
+{
+    Delete,
+    Insert,
+    CutOff,
+    Repeat,
+}

@@ -1,0 +1,9 @@
+namespace Reelix.Robustness.Tests.Fuzz;
+
+public enum TreeEditKind
+{
+    Replace,
+    Remove,
+    AddField,
+    RepeatInArray,
+}

@@ -1,0 +1,10 @@
+namespace Reelix.Robustness.Tests.Monkey;
+
+public enum MonkeyInputKind
+{
+    ClickOnButton,
+    ClickAnywhere,
+    Key,
+    WaitOneFrame,
+    WaitInFrames,
+}

@@ -1,0 +1,126 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Reelix.Robustness.Tests.Rig;
+
+/// <summary>
+/// An event service stand-in on 127.0.0.1: answers each upload as scripted, remembers the events of every
+/// upload it received and of those it accepted, and signals each arrival.
+/// </summary>
+public sealed class LoopbackService : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly HttpListener _listener = new();
+    private readonly Func<ServiceReply> _reply;
+    private readonly TaskCompletionSource _stopping = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly SemaphoreSlim _arrivals = new(0);
+    private readonly ConcurrentQueue<JsonObject> _received = new();
+    private readonly ConcurrentQueue<JsonObject> _accepted = new();
+    private readonly Task _serving;
+
+    public LoopbackService(Func<ServiceReply> reply)
+    {
+        _reply = reply;
+        Address = new Uri($"http://127.0.0.1:{FreePort()}/");
+        _listener.Prefixes.Add(Address.ToString());
+        _listener.Start();
+        _serving = Task.Run(ServeAsync);
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>An address where nothing listens.</summary>
+    public static Uri Unreachable => new($"http://127.0.0.1:{FreePort()}/");
+
+    public IReadOnlyList<JsonObject> Received => [.. _received];
+
+    public IReadOnlyList<JsonObject> Accepted => [.. _accepted];
+
+    public async Task WaitForUploadAsync()
+    {
+        if (!await _arrivals.WaitAsync(Patience))
+        {
+            throw new TimeoutException("no upload reached the stand-in service");
+        }
+    }
+
+    public void Dispose()
+    {
+        _stopping.TrySetResult();
+        _listener.Close();
+        _serving.Wait(Patience);
+        _arrivals.Dispose();
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    private async Task ServeAsync()
+    {
+        var answering = new List<Task>();
+        while (true)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                break;
+            }
+
+            answering.Add(AnswerAsync(context));
+        }
+
+        await Task.WhenAll(answering);
+    }
+
+    private async Task AnswerAsync(HttpListenerContext context)
+    {
+        using var body = new MemoryStream();
+        await context.Request.InputStream.CopyToAsync(body);
+        var events = JsonNode.Parse(body.ToArray())?["events"]?.AsArray().Select(item => item!.AsObject()).ToList() ?? [];
+        foreach (var item in events)
+        {
+            _received.Enqueue(item);
+        }
+
+        var reply = _reply();
+        _arrivals.Release();
+        if (reply.Hang)
+        {
+            await _stopping.Task;
+            context.Response.Abort();
+            return;
+        }
+
+        if (reply.Status is >= 200 and < 300)
+        {
+            foreach (var item in events)
+            {
+                _accepted.Enqueue(item);
+            }
+        }
+
+        try
+        {
+            context.Response.StatusCode = reply.Status;
+            await context.Response.OutputStream.WriteAsync(reply.Body);
+            context.Response.Close();
+        }
+        catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client gave up first.
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Corvane.Engine;
+
+namespace Reelix.Robustness.Tests.Rig;
+
+/// <summary>The shortest real game: play, one spin, one pick and a right answer if a question comes, then home.</summary>
+public static class ShortGame
+{
+    private static readonly TimeSpan SpinTime = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan RoundEnd = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>Returns whether a question was asked; throws when a button the game needs does not react or home does not reload.</summary>
+    public static bool PlayOneTurnAndGoHome(GameRig rig)
+    {
+        ArgumentNullException.ThrowIfNull(rig);
+        var host = rig.Host;
+        Press(rig, "MainMenu/PlayButton");
+        if (host.IsActive("TutorialPopup"))
+        {
+            Press(rig, "TutorialPopup/Panel/SkipButton");
+        }
+
+        if (host.IsActive("SurveyPopup"))
+        {
+            Press(rig, "SurveyPopup/Panel/CloseButton");
+        }
+
+        Press(rig, "SlotScreen/SpinButton");
+        host.Advance(SpinTime);
+        var asked = false;
+        for (var cell = 0; cell < 9 && !asked; cell++)
+        {
+            host.Click($"SlotScreen/Cells/Cell{cell}");
+            if (rig.QuestionShown)
+            {
+                host.PressKey(Key.C);
+                host.Advance(RoundEnd);
+                asked = true;
+            }
+        }
+
+        var loads = rig.Loads;
+        Press(rig, "SlotScreen/HomeButton");
+        if (rig.Loads != loads + 1 || !rig.MenuShown)
+        {
+            throw new InvalidOperationException("The home button did not bring back the menu.");
+        }
+
+        return asked;
+    }
+
+    private static void Press(GameRig rig, string path)
+    {
+        if (!rig.Host.Click(path))
+        {
+            throw new InvalidOperationException($"{path} did not react.");
+        }
+    }
+}
