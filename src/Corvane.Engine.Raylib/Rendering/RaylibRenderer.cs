@@ -482,6 +482,12 @@ public sealed class RaylibRenderer : IDisposable
             return cached;
         }
 
+        return Arrange(label, box, font);
+    }
+
+    // Apart from the cache check, so the measuring closure is only made when the text must be laid out again.
+    private CachedLayout Arrange(Label label, TextBox box, Font font)
+    {
         var block = TextLayout.Arrange(label.Text, box, (text, size) => MeasureTextEx(font, text, size, _fonts.Spacing(size)).X);
         var laidOut = new CachedLayout(label.Text, box, label.Bold, block, [.. block.Lines.Select(line => Encoding.UTF8.GetBytes(line.Text + "\0"))]);
         _layouts.AddOrUpdate(label, laidOut);

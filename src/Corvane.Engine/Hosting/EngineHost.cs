@@ -51,7 +51,7 @@ public sealed class EngineHost
     public void LoadScene(string name)
     {
         Current.Use(Services);
-        Guard(() => Services.Scenes.LoadNow(name));
+        Guard((Scenes: Services.Scenes, Name: name), static load => load.Scenes.LoadNow(load.Name));
     }
 
     public void RunFrame(TimeSpan delta)
@@ -61,15 +61,16 @@ public sealed class EngineHost
         var scene = Services.Scenes.ActiveScene;
         if (scene is not null)
         {
-            Guard(scene.RunPendingStarts);
-            Guard(() => DispatchPointer(scene));
+            // Static lambdas over a state value: a frame allocates nothing on its own.
+            Guard(scene, static scene => scene.RunPendingStarts());
+            Guard((Host: this, Scene: scene), static frame => frame.Host.DispatchPointer(frame.Scene));
             if (!Paused)
             {
-                Guard(() => scene.Clock.Advance(delta));
+                Guard((Scene: scene, Delta: delta), static frame => frame.Scene.Clock.Advance(frame.Delta));
             }
         }
 
-        Guard(Services.Scenes.ApplyPendingLoad);
+        Guard(Services.Scenes, static scenes => scenes.ApplyPendingLoad());
         Services.Input.EndFrame();
         FrameCount++;
     }
@@ -140,11 +141,11 @@ public sealed class EngineHost
         return true;
     }
 
-    private void Guard(Action step)
+    private void Guard<TState>(TState state, Action<TState> step)
     {
         try
         {
-            step();
+            step(state);
         }
         catch (Exception error)
         {

@@ -1,0 +1,75 @@
+using Corvane.Analytics.Clients;
+using Corvane.Engine;
+using Corvane.Engine.Hosting;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
+
+namespace Reelix.Benchmarks;
+
+/// <summary>
+/// The real "Reelix" scene on the headless host (silent sound, silent analytics, the tutorial already seen),
+/// brought to the states the frame figures are taken in: the menu, a spin, a countdown.
+/// </summary>
+public sealed class BenchGame : IDisposable
+{
+    public static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+
+    private static readonly TimeSpan SpinTime = TimeSpan.FromSeconds(4);
+
+    public BenchGame(int seed = 5)
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetString("TutorialDone2", "DONE");
+        Host = new HeadlessHost(new HeadlessHostOptions { Preferences = preferences, Seed = seed, Audio = new SilentAudioBackend() });
+        var analytics = new SilentAnalyticsClient();
+        var deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics, SurveyAddress = "https://encuestas.example.com/reelix" };
+        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment });
+        Host.LoadScene(ReelixScene.Name);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Scene Scene => Host.Scene;
+
+    /// <summary>Loads the scene again, as every way out of a game does, and runs the frame that applies it.</summary>
+    public void Reload()
+    {
+        Host.Services.Scenes.LoadScene(ReelixScene.Name);
+        Host.Step(TimeSpan.Zero);
+    }
+
+    /// <summary>From the menu: starts a game and spins; the reels turn for about 3.7 s after this.</summary>
+    public void StartSpin()
+    {
+        Press("MainMenu/PlayButton");
+        if (Host.IsActive("SurveyPopup"))
+        {
+            Press("SurveyPopup/Panel/CloseButton");
+        }
+
+        Press("SlotScreen/SpinButton");
+    }
+
+    /// <summary>From the menu: spins, waits for the reels and picks a cell; the 20 s countdown runs after this. False when no cell of the spin asks a question.</summary>
+    public bool StartCountdown()
+    {
+        StartSpin();
+        Host.Advance(SpinTime);
+        for (var cell = 0; cell < 9 && !Host.IsActive("QuestionScreen"); cell++)
+        {
+            Host.Click($"SlotScreen/Cells/Cell{cell}");
+        }
+
+        return Host.IsActive("QuestionScreen");
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private void Press(string path)
+    {
+        if (!Host.Click(path))
+        {
+            throw new InvalidOperationException($"{path} did not react.");
+        }
+    }
+}

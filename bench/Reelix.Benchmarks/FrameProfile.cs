@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Corvane.Engine;
+using Corvane.Engine.Raylib;
+using static Raylib_cs.Raylib;
+
+namespace Reelix.Benchmarks;
+
+/// <summary>
+/// The game's own work per frame in a real window (Xvfb): the update on the headless host's frame loop (posted
+/// work, starts, pointer, timers and frame streams) and the draw submission of the window host's renderer (its
+/// walk of the scene and the draw calls it queues, flushed to the driver), each timed and its allocations on the
+/// main thread counted, on the menu, during spins and during countdowns; then scene reloads. Needs a display.
+/// </summary>
+public static class FrameProfile
+{
+    private const int Supersampling = 2;
+    private const int WarmUpFrames = 120;
+    private const int SpinFramesSkipped = 10;
+    private const int SpinFramesMeasured = 200;
+    private const int CountdownFramesSkipped = 10;
+    private const int CountdownFramesMeasured = 1100;
+    private const int SampleEvery = 100;
+
+    public static int Run(int frames, int reloads)
+    {
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        InitWindow(540, 960, "Reelix frame profile");
+        var target = LoadRenderTexture((int)Canvas.Width * Supersampling, (int)Canvas.Height * Supersampling);
+        using var log = new EngineLog();
+        using var renderer = new RaylibRenderer(ResourceLoader.DefaultRoot, log);
+        using var game = new BenchGame();
+        var profile = new Profiler(game, renderer, target);
+        try
+        {
+            Report("menu", profile.Menu(frames));
+            Report("spin", profile.Spins(frames));
+            Report("countdown", profile.Countdowns(frames));
+            profile.Reloads(reloads);
+        }
+        finally
+        {
+            UnloadRenderTexture(target);
+            CloseWindow();
+        }
+
+        return log.ErrorCount == 0 ? 0 : 1;
+    }
+
+    private static void Report(string state, List<FrameSample> samples)
+    {
+        var update = Summary.Of([.. samples.Select(sample => sample.UpdateMicroseconds)]);
+        var draw = Summary.Of([.. samples.Select(sample => sample.DrawMicroseconds)]);
+        Console.WriteLine($"{state}:");
+        Console.WriteLine($"  update          {update.Format("µs")}");
+        Console.WriteLine($"  draw submission {draw.Format("µs")}");
+        Console.WriteLine($"  update allocations: {Allocations([.. samples.Select(sample => sample.UpdateBytes)])}");
+        Console.WriteLine($"  draw allocations:   {Allocations([.. samples.Select(sample => sample.DrawBytes)])}");
+    }
+
+    private static string Allocations(long[] bytes)
+    {
+        var allocating = bytes.Count(value => value > 0);
+        var median = Summary.Of([.. bytes.Select(value => (double)value)]).Median;
+        return string.Create(CultureInfo.InvariantCulture, $"median {median:0} B per frame, {allocating} of {bytes.Length} frames allocate, {bytes.Sum()} B in all, at most {bytes.Max()} B");
+    }
+
+    private sealed class Profiler(BenchGame game, RaylibRenderer renderer, Raylib_cs.RenderTexture2D target)
+    {
+        private readonly Raylib_cs.Camera2D _camera = new(Vector2.Zero, Vector2.Zero, 0f, Supersampling);
+
+        public List<FrameSample> Menu(int frames)
+        {
+            game.Reload();
+            Run(WarmUpFrames, null);
+            var samples = new List<FrameSample>(frames);
+            Run(frames, samples);
+            return samples;
+        }
+
+        public List<FrameSample> Spins(int frames)
+        {
+            var samples = new List<FrameSample>(frames);
+            while (samples.Count < frames)
+            {
+                game.Reload();
+                game.StartSpin();
+                Run(SpinFramesSkipped, null);
+                Run(Math.Min(SpinFramesMeasured, frames - samples.Count), samples);
+            }
+
+            return samples;
+        }
+
+        public List<FrameSample> Countdowns(int frames)
+        {
+            var samples = new List<FrameSample>(frames);
+            while (samples.Count < frames)
+            {
+                game.Reload();
+                if (!game.StartCountdown())
+                {
+                    continue;
+                }
+
+                Run(CountdownFramesSkipped, null);
+                Run(Math.Min(CountdownFramesMeasured, frames - samples.Count), samples);
+            }
+
+            return samples;
+        }
+
+        public void Reloads(int reloads)
+        {
+            var times = new List<double>(reloads);
+            var firstDraws = new List<double>(reloads);
+            var memory = new List<long> { ManagedMemory() };
+            for (var reload = 1; reload <= reloads; reload++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                game.Reload();
+                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                started = Stopwatch.GetTimestamp();
+                Draw();
+                firstDraws.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                if (reload % SampleEvery == 0)
+                {
+                    memory.Add(ManagedMemory());
+                }
+            }
+
+            Console.WriteLine($"scene reload ({reloads}):");
+            Console.WriteLine($"  unload, build and start  {Summary.Of(times).Format("ms", "0.00")}");
+            Console.WriteLine($"  first draw after it      {Summary.Of(firstDraws).Format("ms", "0.00")}");
+            Console.WriteLine($"  managed memory after a full collection, every {SampleEvery} reloads (KB): {string.Join(", ", memory.Select(bytes => (bytes / 1024).ToString(CultureInfo.InvariantCulture)))}");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  growth over {reloads} reloads: {(memory[^1] - memory[1]) / 1024.0:0.0} KB from reload {SampleEvery} on"));
+        }
+
+        private void Run(int frames, List<FrameSample>? into)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var started = Stopwatch.GetTimestamp();
+                game.Host.Step(BenchGame.FrameTime);
+                var updated = Stopwatch.GetTimestamp();
+                var updateBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+                bytes = GC.GetAllocatedBytesForCurrentThread();
+                var drawStarted = Stopwatch.GetTimestamp();
+                Draw();
+                var drawn = Stopwatch.GetTimestamp();
+                var drawBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+                into?.Add(new FrameSample(
+                    Stopwatch.GetElapsedTime(started, updated).TotalMicroseconds,
+                    updateBytes,
+                    Stopwatch.GetElapsedTime(drawStarted, drawn).TotalMicroseconds,
+                    drawBytes));
+
+                // Presenting keeps the driver from queuing frames without end; it is not counted.
+                BeginDrawing();
+                EndDrawing();
+            }
+        }
+
+        private void Draw()
+        {
+            BeginTextureMode(target);
+            BeginMode2D(_camera);
+            renderer.Draw(game.Scene, Supersampling);
+            EndMode2D();
+            EndTextureMode();
+        }
+
+        private static long ManagedMemory()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
+    }
+}
