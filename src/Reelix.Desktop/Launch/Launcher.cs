@@ -84,6 +84,7 @@ public static class Launcher
         // until they pass, so a broken data file never shows a window.
         var preparing = Task.Run(() => Prepare(options, log));
         var preferences = Task.Run(() => OpenPreferences(options, log));
+        var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.CompletedTask;
         RaylibHost host;
         try
         {
@@ -147,6 +148,7 @@ public static class Launcher
                 },
                 SettingsAsset = options.SettingsAsset,
             };
+            warmUp.GetAwaiter().GetResult();
             ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
             QuestionsScene.Register(host.Services.Scenes);
             host.LoadScene(options.Scene);

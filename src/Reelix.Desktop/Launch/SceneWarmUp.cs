@@ -1,0 +1,46 @@
+using Corvane.Analytics.Clients;
+using Corvane.Engine;
+using Corvane.Engine.Hosting;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
+
+namespace Reelix.Desktop.Launch;
+
+/// <summary>
+/// Builds and starts a throwaway copy of the game's scene on the headless host while the window opens, with silent
+/// sound, silent analytics, preferences in memory and a log that goes nowhere. The main thread waits on the window
+/// meanwhile; afterwards the real scene finds its code loaded and compiled, which takes about 60 ms off the first
+/// frame. Nothing it does leaves the copy.
+/// </summary>
+internal static class SceneWarmUp
+{
+    private const string UnusedAddress = "https://example.invalid/";
+
+    public static void Run(string settingsAsset)
+    {
+        try
+        {
+            using var log = new EngineLog();
+            using var host = new HeadlessHost(new HeadlessHostOptions
+            {
+                Log = log,
+                Preferences = new InMemoryPreferences(),
+                Audio = new SilentAudioBackend(),
+                ThrowOnErrors = false,
+            });
+            var analytics = new SilentAnalyticsClient();
+            ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions
+            {
+                Deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics, SurveyAddress = UnusedAddress },
+                SettingsAsset = settingsAsset,
+            });
+            host.LoadScene(ReelixScene.Name);
+            host.Step(TimeSpan.Zero);
+        }
+#pragma warning disable CA1031 // Only a head start: whatever goes wrong here is met and reported by the real scene.
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+        }
+    }
+}
