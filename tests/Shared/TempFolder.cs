@@ -1,5 +1,8 @@
+using System.Runtime.Versioning;
+
 namespace Reelix.Testing;
 
+/// <summary>A fresh folder under the system's temporary folder, removed with everything in it.</summary>
 internal sealed class TempFolder : IDisposable
 {
     public TempFolder() => Directory.CreateDirectory(Path);
@@ -12,10 +15,26 @@ internal sealed class TempFolder : IDisposable
     {
         try
         {
+            if (!OperatingSystem.IsWindows())
+            {
+                MakeWritable(Path);
+            }
+
             Directory.Delete(Path, recursive: true);
         }
         catch (IOException)
         {
+        }
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void MakeWritable(string folder)
+    {
+        // Fault tests take permissions away; give them back so the folder can go.
+        System.IO.File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        foreach (var child in Directory.GetDirectories(folder))
+        {
+            MakeWritable(child);
         }
     }
 }

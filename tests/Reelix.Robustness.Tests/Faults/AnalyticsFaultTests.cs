@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
 using Microsoft.Extensions.Time.Testing;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;

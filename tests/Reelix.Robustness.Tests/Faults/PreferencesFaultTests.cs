@@ -1,6 +1,7 @@
 using System.Text;
 using Corvane.Engine;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 using Xunit;
 using Xunit.Abstractions;
 
