@@ -1,3 +1,4 @@
+using Reelix.Testing;
 using Xunit;
 using static Raylib_cs.Raylib;
 

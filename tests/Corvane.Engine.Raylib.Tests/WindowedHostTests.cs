@@ -1,4 +1,5 @@
 using System.Numerics;
+using Reelix.Testing;
 using Xunit;
 using RlColor = Raylib_cs.Color;
 

@@ -1,3 +1,4 @@
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Desktop.Tests;
@@ -7,7 +8,7 @@ public sealed class SmokeTests
     [WindowFact]
     public void The_game_starts_plays_a_scripted_game_start_and_spin_saves_a_screenshot_and_exits_cleanly()
     {
-        using var game = new GameProcess();
+        using var game = new LauncherProcess();
         var shot = Path.Combine(game.Home, "shots", "spin.png");
 
         // Play, skip the first-game tutorial, spin; the screenshot comes once the reels rest.
@@ -37,7 +38,7 @@ public sealed class SmokeTests
     [WindowFact]
     public void The_stand_alone_question_scene_starts_on_request()
     {
-        using var game = new GameProcess();
+        using var game = new LauncherProcess();
         var shot = Path.Combine(game.Home, "question.png");
 
         var (exitCode, output, errors) = game.Run(["-scene", "Questions", "-frames", "90", "-screenshot", shot]);
@@ -52,7 +53,7 @@ public sealed class SmokeTests
     [Fact]
     public void Without_a_display_the_game_says_so_and_exits_with_an_error()
     {
-        using var game = new GameProcess();
+        using var game = new LauncherProcess();
 
         var (exitCode, _, errors) = game.Run(["-frames", "5"], environment =>
         {

@@ -1,6 +1,7 @@
 using Corvane.Engine.Raylib;
 using Reelix.Desktop.Launch;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;

@@ -1,10 +1,10 @@
 using Corvane.Engine.Raylib;
 using Xunit;
 
-namespace Reelix.Robustness.Tests.Rig;
+namespace Reelix.Testing;
 
-/// <summary>A test that opens the game's window; skipped with a reason when no display is set.</summary>
-public sealed class WindowFactAttribute : FactAttribute
+/// <summary>A test that opens a real window; skipped with a reason when no display is set.</summary>
+internal sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {

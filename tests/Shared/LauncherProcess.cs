@@ -1,10 +1,9 @@
 using System.Diagnostics;
-using Reelix.Testing;
 
-namespace Reelix.Robustness.Tests.Rig;
+namespace Reelix.Testing;
 
 /// <summary>The built launcher in a child process, with config, data and state folders of its own under <see cref="Home"/>.</summary>
-public sealed class LauncherProcess : IDisposable
+internal sealed class LauncherProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private readonly TempFolder _home = new();
