@@ -14,16 +14,6 @@ public sealed class QuestionService : IQuestionService
     public const string FILE_PATH = "Questions/questionsInMemoryData";
     private const int AnswersPerQuestion = 4;
 
-    private static readonly SlotCategoryType[] QuestionCategories =
-    [
-        SlotCategoryType.Sport,
-        SlotCategoryType.Science,
-        SlotCategoryType.History,
-        SlotCategoryType.Entertainment,
-        SlotCategoryType.Art,
-        SlotCategoryType.Geography,
-    ];
-
     private readonly Dictionary<SlotCategoryType, List<Question>> questions = [];
 
     public QuestionService()
@@ -85,7 +75,7 @@ public sealed class QuestionService : IQuestionService
             AddRecord(data.questionsLoaded[index], index, path, log);
         }
 
-        foreach (var category in QuestionCategories)
+        foreach (var category in QuestionCategories.All)
         {
             if (!questions.ContainsKey(category))
             {

@@ -11,16 +11,6 @@ public static class QuestionSettingsLoader
 {
     public const string FOLDER = "QuestionSettings";
 
-    private static readonly SlotCategoryType[] QuestionCategories =
-    [
-        SlotCategoryType.Sport,
-        SlotCategoryType.Science,
-        SlotCategoryType.History,
-        SlotCategoryType.Entertainment,
-        SlotCategoryType.Art,
-        SlotCategoryType.Geography,
-    ];
-
     /// <summary>Loads with the log of the host running on this flow.</summary>
     public static QuestionSettings[] Load(ResourceLoader resources) => Load(resources, Current.Log);
 
@@ -28,8 +18,8 @@ public static class QuestionSettingsLoader
     {
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(log);
-        var loaded = new List<QuestionSettings>(QuestionCategories.Length);
-        foreach (var category in QuestionCategories)
+        var loaded = new List<QuestionSettings>(QuestionCategories.All.Count);
+        foreach (var category in QuestionCategories.All)
         {
             var settings = LoadOne(resources, log, category);
             if (settings is not null)
