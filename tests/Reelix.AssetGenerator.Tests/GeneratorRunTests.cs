@@ -1,3 +1,4 @@
+using Reelix.Testing;
 namespace Reelix.AssetGenerator.Tests;
 
 public sealed class GeneratorRunTests : IDisposable
@@ -30,7 +31,7 @@ public sealed class GeneratorRunTests : IDisposable
             switch (Path.GetExtension(file))
             {
                 case ".png":
-                    AssertClose(PngFile.Parse(File.ReadAllBytes(committed)).Pixels(), PngFile.Parse(File.ReadAllBytes(file)).Pixels(), relative);
+                    AssertClose(PngImage.Parse(File.ReadAllBytes(committed)).Pixels(), PngImage.Parse(File.ReadAllBytes(file)).Pixels(), relative);
                     break;
                 case ".wav":
                     AssertClose(WavFile.Parse(File.ReadAllBytes(committed)).Samples, WavFile.Parse(File.ReadAllBytes(file)).Samples, relative);

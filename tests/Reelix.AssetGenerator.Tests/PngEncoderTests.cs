@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Reelix.AssetGenerator.Png;
+using Reelix.Testing;
 
 namespace Reelix.AssetGenerator.Tests;
 
@@ -22,7 +23,7 @@ public class PngEncoderTests
             rgba[i] = (byte)(i % 4 == 3 ? 255 - (i * 3) : (i * 37) ^ (i / 28 * 91));
         }
 
-        var png = PngFile.Parse(PngEncoder.Encode(width, height, rgba));
+        var png = PngImage.Parse(PngEncoder.Encode(width, height, rgba));
 
         Assert.Equal(["IHDR", "IDAT", "IEND"], png.Chunks.Select(chunk => chunk.Type));
         Assert.All(png.Chunks, chunk => Assert.Equal(Crc32.Compute(chunk.CrcInput), chunk.Crc));

@@ -1,3 +1,4 @@
+using Reelix.Testing;
 namespace Reelix.AssetGenerator.Tests;
 
 public class SpriteAssetTests
@@ -27,7 +28,7 @@ public class SpriteAssetTests
         var file = Resources.PathOf(path);
         Assert.True(File.Exists(file), $"missing {path}");
 
-        var png = PngFile.Parse(File.ReadAllBytes(file));
+        var png = PngImage.Parse(File.ReadAllBytes(file));
 
         Assert.Equal(size, png.Width);
         Assert.Equal(size, png.Height);
@@ -40,7 +41,7 @@ public class SpriteAssetTests
     [InlineData("Sprites/Mascot/Bonko.png")]
     public void PicturesOnTransparencyHaveClearCorners(string path)
     {
-        var png = PngFile.Parse(File.ReadAllBytes(Resources.PathOf(path)));
+        var png = PngImage.Parse(File.ReadAllBytes(Resources.PathOf(path)));
         var pixels = png.Pixels();
         var stride = png.Width * 4;
 

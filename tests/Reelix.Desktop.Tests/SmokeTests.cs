@@ -17,7 +17,7 @@ public sealed class SmokeTests
         Assert.True(exitCode == 0, $"exit {exitCode}\n{errors}\n{output}");
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);
-        var image = PngPixels.Read(shot);
+        var image = PngImage.Read(shot);
         Assert.Equal((720, 1280), (image.Width, image.Height));
 
         var colours = new HashSet<(byte, byte, byte)>();
@@ -46,7 +46,7 @@ public sealed class SmokeTests
         Assert.True(exitCode == 0, $"exit {exitCode}\n{errors}\n{output}");
         Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
-        var image = PngPixels.Read(shot);
+        var image = PngImage.Read(shot);
         Assert.Equal((720, 1280), (image.Width, image.Height));
     }
 
