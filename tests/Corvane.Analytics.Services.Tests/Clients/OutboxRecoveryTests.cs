@@ -30,6 +30,9 @@ public sealed class OutboxRecoveryTests : IDisposable
         answerFirst.SetResult(Reply.Ok);
         Assert.Equal(["gpy_a", "gpy_b", "gpy_c", "gpy_d"], OutboxTypes());
 
+        // Stopping is not a failed upload.
+        Assert.Empty(_fixture.Log.Warnings);
+
         var second = Started(server.Address);
         Assert.True(await ClientFixture.FlushAsync(second.FlushAsync));
 

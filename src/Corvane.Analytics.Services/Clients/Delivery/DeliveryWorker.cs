@@ -252,6 +252,12 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             return upload.Result;
         }
 
+        // Abandoned because the client is stopping: an orderly end, not a failure; the records stay in the outbox.
+        if (_stop.IsCancellationRequested && (upload.IsCanceled || upload.Exception?.GetBaseException() is OperationCanceledException))
+        {
+            return UploadResult.RetryLater();
+        }
+
         _log.Warning($"an upload failed: {upload.Exception?.GetBaseException().Message ?? "cancelled"}");
         return UploadResult.RetryLater();
     }
