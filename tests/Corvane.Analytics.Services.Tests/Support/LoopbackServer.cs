@@ -121,6 +121,10 @@ internal sealed class LoopbackServer : IDisposable
         try
         {
             context.Response.StatusCode = reply.Status;
+
+            // A fresh connection per request: a pooled connection the listener is closing can make the client's
+            // handler resend a request on its own, which would show here as a duplicate the client never sent.
+            context.Response.KeepAlive = false;
             foreach (var (name, value) in reply.Headers ?? new Dictionary<string, string>())
             {
                 context.Response.Headers[name] = value;

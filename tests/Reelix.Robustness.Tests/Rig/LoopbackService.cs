@@ -115,6 +115,10 @@ public sealed class LoopbackService : IDisposable
         try
         {
             context.Response.StatusCode = reply.Status;
+
+            // A fresh connection per request, so the client's handler never resends one on its own over a
+            // pooled connection the listener is closing.
+            context.Response.KeepAlive = false;
             await context.Response.OutputStream.WriteAsync(reply.Body);
             context.Response.Close();
         }
