@@ -119,4 +119,21 @@ public sealed class LauncherFaultTests
         Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);
         Assert.Contains("\"TutorialDone2\": \"DONE\"", File.ReadAllText(Path.Combine(launcher.ConfigFolder, "preferences.json")), StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void On_a_full_disk_the_log_file_is_given_up_with_one_warning_and_the_game_plays_on()
+    {
+        using var launcher = new LauncherProcess();
+        var stateFolder = Path.Combine(launcher.Home, "state", "reelix");
+        Directory.CreateDirectory(stateFolder);
+        File.CreateSymbolicLink(Path.Combine(stateFolder, "reelix.log"), "/dev/full");
+
+        var (exitCode, output, errors) = launcher.Run(ScriptedGame);
+
+        Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
+        Assert.Single(output.Split('\n'), line => line.Contains("can no longer be written (No space left on device", StringComparison.Ordinal));
+        Assert.Single(output.Split('\n'), line => line.Contains("[info] First frame presented, ", StringComparison.Ordinal));
+        Assert.DoesNotContain("la categoria es", output, StringComparison.Ordinal);
+        Assert.Contains("\"TutorialDone2\": \"DONE\"", File.ReadAllText(Path.Combine(launcher.ConfigFolder, "preferences.json")), StringComparison.Ordinal);
+    }
 }

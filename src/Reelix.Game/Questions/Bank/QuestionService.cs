@@ -93,9 +93,9 @@ public sealed class QuestionService : IQuestionService
         }
 
         var categoryName = record.category.ToString();
-        log.Info("la categoria es " + categoryName);
+        log.Detail("la categoria es " + categoryName);
         var slot = SlotBy(categoryName);
-        log.Info("la categoria es " + slot);
+        log.Detail("la categoria es " + slot);
 
         var answers = record.answers ?? [];
         if (answers.Count < AnswersPerQuestion)
