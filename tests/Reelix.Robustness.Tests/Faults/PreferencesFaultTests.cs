@@ -16,8 +16,8 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
     {
         { "truncated", "it is not valid JSON" },
         { "empty", "it is empty" },
-        { "binary", "it is not valid JSON" },
-        { "huge", $"it is larger than {FilePreferences.MaxFileBytes} bytes" },
+        { "binary", "it is not UTF-8 text: the byte 0x" },
+        { "huge", $"bytes, more than the {FilePreferences.MaxFileBytes} the game reads" },
     };
 
     private string ConfigFolder => Path.Combine(_folder.Path, "config", "reelix");
