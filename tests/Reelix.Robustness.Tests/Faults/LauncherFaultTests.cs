@@ -86,6 +86,27 @@ public sealed class LauncherFaultTests
         Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("[1e308, 2.4, 2.8]", "field \"columnWaitTimes\"[0] must be at most 10 seconds, found ")]
+    [InlineData("[2.0, 2.4, 1e30]", "field \"columnWaitTimes\"[2] must be at most 10 seconds, found 1E+30")]
+    [InlineData("[1.0, 2.4, 2.8]", "field \"columnWaitTimes\"[0] must be at least 1.25 seconds, found 1")]
+    public void A_column_wait_outside_its_range_stops_the_launcher_with_the_loaders_message(string waits, string fault)
+    {
+        using var app = new AppCopy();
+        var file = app.Resource("Scene/ReelixScene.json");
+        File.WriteAllText(file, $$"""{ "menuTurns": 5, "columnWaitTimes": {{waits}} }""");
+        using var launcher = new LauncherProcess(app.Folder);
+
+        var (exitCode, output, errors) = launcher.Run(ScriptedGame, environment =>
+        {
+            environment.Remove("DISPLAY");
+            environment.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.True(exitCode == LaunchExitCode.BrokenData, $"exit {exitCode}\n{errors}\n{output}");
+        Assert.Contains($"{file}: {fault}", errors, StringComparison.Ordinal);
+    }
+
     [WindowFact]
     public void With_a_display_a_broken_data_file_still_stops_the_launcher_before_any_frame()
     {

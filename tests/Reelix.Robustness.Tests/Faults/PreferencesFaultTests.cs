@@ -51,6 +51,24 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         Assert.Equal(2, saved.GetInt("TimesPlayed"));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 0)]
+    [InlineData(int.MinValue, 1)]
+    public void A_game_count_at_either_end_of_its_range_never_goes_negative(int stored, int after)
+    {
+        Directory.CreateDirectory(ConfigFolder);
+        File.WriteAllText(PreferencesFile, $$$"""{"ints":{"TimesPlayed":{{{stored}}}},"strings":{"UniqueUserId":"{{{StoredUser}}}","TutorialDone2":"DONE"}}""");
+        using var log = new EngineLog();
+
+        using (var rig = new GameRig(new GameRigOptions { Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
+        {
+            ShortGame.PlayOneTurnAndGoHome(rig);
+        }
+
+        Assert.Equal(after, new FilePreferences(PreferencesFile, log).GetInt("TimesPlayed"));
+        Assert.Equal(0, log.WarningCount);
+    }
+
     [Fact]
     public void A_missing_config_folder_is_created_at_the_first_save()
     {
