@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Microsoft.Extensions.Configuration;
 
@@ -45,7 +46,7 @@ public static partial class DeploymentConfiguration
             AppsFlyerAppId = analytics["AppsFlyerAppId"] ?? string.Empty,
             AmplitudeBaseAddress = Address(analytics["AmplitudeBaseAddress"], "Analytics:AmplitudeBaseAddress", log),
             AppsFlyerBaseAddress = Address(analytics["AppsFlyerBaseAddress"], "Analytics:AppsFlyerBaseAddress", log),
-            AnalyticsDataFolder = analytics["DataFolder"] ?? string.Empty,
+            AnalyticsDataFolder = DataFolder(analytics["DataFolder"], log),
             SurveyAddress = Survey(configuration["Survey:Address"], log),
         };
     }
@@ -82,6 +83,28 @@ public static partial class DeploymentConfiguration
         }
 
         return uri;
+    }
+
+    /// <summary>
+    /// A relative folder is read under the user data folder (where the analytics files live by default), never
+    /// under whatever the current directory happens to be.
+    /// </summary>
+    private static string DataFolder(string? value, EngineLog log)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return string.Empty;
+        }
+
+        if (Path.IsPathRooted(value))
+        {
+            return value;
+        }
+
+        var userDataFolder = Path.GetDirectoryName(AnalyticsDataFolder.Default())!;
+        var resolved = Path.GetFullPath(Path.Combine(userDataFolder, value));
+        log.Info($"The setting Analytics:DataFolder ('{value}') is relative; the analytics files go to {resolved}.");
+        return resolved;
     }
 
     private static string Survey(string? value, EngineLog log)

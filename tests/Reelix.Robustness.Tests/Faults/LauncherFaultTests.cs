@@ -157,4 +157,25 @@ public sealed class LauncherFaultTests
         Assert.DoesNotContain("la categoria es", output, StringComparison.Ordinal);
         Assert.Contains("\"TutorialDone2\": \"DONE\"", File.ReadAllText(Path.Combine(launcher.ConfigFolder, "preferences.json")), StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void A_relative_analytics_folder_is_read_under_the_user_data_folder_not_the_current_directory()
+    {
+        using var app = new AppCopy();
+        using var launcher = new LauncherProcess(app.Folder);
+        var folder = "eventos-" + Guid.NewGuid().ToString("N")[..8];
+
+        var (exitCode, output, errors) = launcher.Run(["-frames", "40", "-seed", "3", "-clicks", "10:360,842"], environment =>
+        {
+            environment["REELIX_Analytics__AmplitudeApiKey"] = "a1b2c3d4e5f60718293a4b5c6d7e8f90";
+            environment["REELIX_Analytics__AmplitudeBaseAddress"] = LoopbackService.Unreachable.ToString();
+            environment["REELIX_Analytics__DataFolder"] = folder;
+        });
+
+        Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
+        var resolved = Path.Combine(launcher.Home, "data", "reelix", folder);
+        Assert.Contains($"the analytics files go to {resolved}.", output, StringComparison.Ordinal);
+        Assert.Contains("gpy_new_game", File.ReadAllText(Path.Combine(resolved, "amplitude-outbox.jsonl")), StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(app.Folder, folder)), "the analytics files went to the current directory");
+    }
 }
