@@ -77,6 +77,43 @@ public sealed partial class TwoLaunchersTests
         Assert.Equal(serviceUp, service.Accepted.Any(item => item["event_type"]!.GetValue<string>() == "gpy_new_game"));
     }
 
+    [WindowFact]
+    public void A_game_killed_outright_leaves_no_lock_behind()
+    {
+        using var launchers = new LauncherProcess();
+        using (var killed = launchers.Start(Play))
+        {
+            Assert.True(killed.WaitForOutput("suma 1"), killed.Output);
+            killed.Signal("KILL");
+            killed.WaitForExit();
+        }
+
+        using var next = launchers.Start(Play);
+        Assert.True(next.WaitForOutput("suma 2"), next.Output);
+        next.Signal("TERM");
+        var (exitCode, output, errors) = next.WaitForExit();
+
+        Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
+    }
+
+    [Fact]
+    public void A_state_folder_that_cannot_hold_the_lock_is_reported_and_the_launcher_goes_on()
+    {
+        using var launcher = new LauncherProcess();
+        Directory.CreateDirectory(Path.Combine(launcher.Home, "state"));
+        File.WriteAllText(Path.Combine(launcher.Home, "state", "reelix"), "a file where the folder should be");
+
+        // No display: the launcher gets as far as its window, past the lock.
+        var (exitCode, output, errors) = launcher.Run(Play, environment =>
+        {
+            environment.Remove("DISPLAY");
+            environment.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.True(exitCode == LaunchExitCode.NoDisplay, $"exit {exitCode}\n{errors}\n{output}");
+        Assert.Contains($"[warning] Reelix cannot hold the lock file {Path.Combine(launcher.Home, "state", "reelix", "reelix.lock")}", output, StringComparison.Ordinal);
+    }
+
     [GeneratedRegex(@"^\d\d:\d\d:\d\d\.\d{3} \[(info|warning)\] ")]
     private static partial Regex LogLine();
 }
