@@ -21,6 +21,7 @@ public sealed class ThreeLocksTests
         Assert.True(game.Host.IsActive(CarryOn));
         Assert.True(game.Host.IsActive(Popup + "/Panel/BuyButton"));
         Assert.Equal("¡Tres candados!", game.Host.Label(Popup + "/Panel/Title"));
+        Assert.StartsWith("Los candados cerraron la línea de premio.", game.Host.Label(Popup + "/Panel/DescriptionText"), StringComparison.Ordinal);
         Assert.Equal("Spin (4)", game.SpinCaption);
 
         // The popup is in front: neither a click nor a key reaches the spin button behind it.
