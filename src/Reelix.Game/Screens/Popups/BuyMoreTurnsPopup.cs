@@ -38,11 +38,12 @@ public sealed class BuyMoreTurnsPopup : Component
         continueButton?.OnClick.Subscribe(_ => Hide());
     }
 
-    /// <summary>Shows the popup as the offer at the end of the turns; the settings' description replaces the scene text when the designer wrote one.</summary>
-    public void Show() => Show(canGoOn: false);
-
-    /// <param name="canGoOn">Whether the player can still act in this game (a pick is open), so the popup offers to carry on.</param>
-    public void Show(bool canGoOn)
+    /// <summary>
+    /// Shows the popup. At the end of the turns the settings' description replaces the scene text when the
+    /// designer wrote one; while the game can go on it offers to carry on, with a text of its own.
+    /// </summary>
+    /// <param name="canGoOn">Whether the player can still act in this game (a pick is open).</param>
+    public void Show(bool canGoOn = false)
     {
         var description = _gameSettingsService?.GetBuyTurnDescription();
         if (descriptionText is not null)
