@@ -27,7 +27,7 @@ public sealed class FilePreferences : IPreferences
 
     public string FilePath { get; }
 
-    /// <summary>Where an unreadable file was moved to, when that happened at start.</summary>
+    /// <summary>Where the original file was kept at start: moved there when unreadable, copied there when some values were dropped.</summary>
     public string? BackupPath { get; private set; }
 
     /// <summary>Runs after the temporary file is written and before it replaces the old one (fault injection in tests).</summary>

@@ -18,7 +18,7 @@ public static class JsonFileBytes
     public static ReadOnlyMemory<byte> Read(string path, long maxBytes) => Utf8Body(ReadBounded(path, maxBytes));
 
     /// <summary>At most <paramref name="maxBytes"/> bytes of the file; more is a fault.</summary>
-    public static byte[] ReadBounded(string path, long maxBytes)
+    public static ReadOnlyMemory<byte> ReadBounded(string path, long maxBytes)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1, FileOptions.SequentialScan);
         var known = stream.CanSeek ? stream.Length : 0;
@@ -27,6 +27,7 @@ public static class JsonFileBytes
             throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture, $"{known} bytes, more than the {maxBytes} the game reads"));
         }
 
+        // Sized to the file up front, so a large asset is not copied while it is read.
         using var content = new MemoryStream(known > 0 ? (int)known : 0);
         var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
         try
@@ -47,21 +48,20 @@ public static class JsonFileBytes
             ArrayPool<byte>.Shared.Return(buffer);
         }
 
-        return content.ToArray();
+        return new ReadOnlyMemory<byte>(content.GetBuffer(), 0, (int)content.Length);
     }
 
     /// <summary>The JSON text of <paramref name="bytes"/>: without a byte-order mark, checked to be UTF-8.</summary>
-    public static ReadOnlyMemory<byte> Utf8Body(byte[] bytes)
+    public static ReadOnlyMemory<byte> Utf8Body(ReadOnlyMemory<byte> bytes)
     {
-        ArgumentNullException.ThrowIfNull(bytes);
-        var start = bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
-        var body = bytes.AsMemory(start);
+        var start = bytes.Span.StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
+        var body = bytes[start..];
         if (!Utf8.IsValid(body.Span))
         {
             var offset = start + FirstInvalidByte(body.Span);
             throw new InvalidDataException(string.Create(
                 CultureInfo.InvariantCulture,
-                $"not UTF-8 text: the byte 0x{bytes[offset]:X2} at offset {offset} is not part of a UTF-8 character (was it saved as Latin-1 or another encoding? Save it as UTF-8)"));
+                $"not UTF-8 text: the byte 0x{bytes.Span[offset]:X2} at offset {offset} is not part of a UTF-8 character (was it saved as Latin-1 or another encoding? Save it as UTF-8)"));
         }
 
         return body;
