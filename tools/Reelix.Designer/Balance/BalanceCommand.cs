@@ -1,0 +1,40 @@
+using Corvane.Core.MainApplication.Infrastructure.Questions;
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.Services;
+
+namespace Reelix.Designer.Balance;
+
+/// <summary>Loads the shipped assets, plays the games at every accuracy and writes the report.</summary>
+internal static class BalanceCommand
+{
+    public static string Run(BalanceOptions options, string resourceRoot, TextWriter progress)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(progress);
+        using var log = new EngineLog();
+        var resources = new ResourceLoader(resourceRoot, log);
+        var settings = JackpotGameSettings.Load(resources, options.SettingsAsset);
+        var turns = options.Turns ?? ReelixSceneSettings.Load(resources).menuTurns;
+        var questions = new QuestionService(resources, log, QuestionService.FILE_PATH);
+        if (log.ErrorCount > 0)
+        {
+            throw new AssetLoadException(QuestionService.FILE_PATH + ".json", string.Join("; ", log.Entries.Select(entry => entry.Message)));
+        }
+
+        var setup = new SimulationSetup(settings, questions, turns);
+        var results = new List<BalanceResult>();
+        foreach (var accuracy in options.Accuracies)
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            var tally = BalanceSimulation.Run(setup, accuracy, options.Games, options.Seed, options.Threads);
+            var seconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+            progress.WriteLine(FormattableString.Invariant($"accuracy {accuracy:0.###}: {tally.Games:#,0} games in {seconds:0.00} s"));
+            results.Add(new BalanceResult(accuracy, tally));
+        }
+
+        var run = new BalanceRunInfo(options.SettingsAsset, settings.CumulativePrize, turns, options.Games, options.Seed);
+        return BalanceReport.Write(run, results, ReelOdds.FirstSpin(new SlotCategoryColumnBuilder()), options.Out);
+    }
+}
