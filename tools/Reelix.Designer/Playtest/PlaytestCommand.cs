@@ -26,7 +26,8 @@ internal static class PlaytestCommand
     {
         using var log = new EngineLog();
         var scene = ReelixSceneSettings.Load(new ResourceLoader(resourceRoot, log));
-        return TimeSpan.FromSeconds(scene.columnWaitTimes[0] + ReelixSceneSettings.SettleSeconds + QuestionScreenView.ANSWER_SECONDS)
-            + QuestionScreenView.RoundEndDelay;
+        // The asset's times are single-precision; whole milliseconds keep 2 + 1.7 at 3.7 s.
+        var spinReport = TimeSpan.FromMilliseconds(Math.Round((scene.columnWaitTimes[0] + ReelixSceneSettings.SettleSeconds) * 1000.0));
+        return spinReport + TimeSpan.FromSeconds(QuestionScreenView.ANSWER_SECONDS) + QuestionScreenView.RoundEndDelay;
     }
 }
