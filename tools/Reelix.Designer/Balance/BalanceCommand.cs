@@ -13,17 +13,7 @@ internal static class BalanceCommand
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(progress);
-        using var log = new EngineLog();
-        var resources = new ResourceLoader(resourceRoot, log);
-        var settings = JackpotGameSettings.Load(resources, options.SettingsAsset);
-        var turns = options.Turns ?? ReelixSceneSettings.Load(resources).menuTurns;
-        var questions = new QuestionService(resources, log, QuestionService.FILE_PATH);
-        if (log.ErrorCount > 0)
-        {
-            throw new AssetLoadException(QuestionService.FILE_PATH + ".json", string.Join("; ", log.Entries.Select(entry => entry.Message)));
-        }
-
-        var setup = new SimulationSetup(settings, questions, turns);
+        var setup = LoadSetup(resourceRoot, options.SettingsAsset, options.Turns);
         var results = new List<BalanceResult>();
         foreach (var accuracy in options.Accuracies)
         {
@@ -34,7 +24,26 @@ internal static class BalanceCommand
             results.Add(new BalanceResult(accuracy, tally));
         }
 
-        var run = new BalanceRunInfo(options.SettingsAsset, settings.CumulativePrize, turns, options.Games, options.Seed);
+        var run = new BalanceRunInfo(options.SettingsAsset, setup.Settings.CumulativePrize, setup.Turns, options.Games, options.Seed);
         return BalanceReport.Write(run, results, ReelOdds.FirstSpin(new SlotCategoryColumnBuilder()), options.Out);
+    }
+
+    /// <summary>
+    /// The shipped settings asset, the question bank and the starting turns (the menu's count from the scene
+    /// asset unless <paramref name="turns"/> is given). A broken asset fails here, naming its file.
+    /// </summary>
+    public static SimulationSetup LoadSetup(string resourceRoot, string settingsAsset, int? turns = null)
+    {
+        using var log = new EngineLog();
+        var resources = new ResourceLoader(resourceRoot, log);
+        var settings = JackpotGameSettings.Load(resources, settingsAsset);
+        var startingTurns = turns ?? ReelixSceneSettings.Load(resources).menuTurns;
+        var questions = new QuestionService(resources, log, QuestionService.FILE_PATH);
+        if (log.ErrorCount > 0)
+        {
+            throw new AssetLoadException(QuestionService.FILE_PATH + ".json", string.Join("; ", log.Entries.Select(entry => entry.Message)));
+        }
+
+        return new SimulationSetup(settings, questions, startingTurns);
     }
 }

@@ -44,7 +44,7 @@ internal static class BalanceSimulation
     private static BalanceTally RunBatch(SimulationSetup setup, double accuracy, int games, int seed, int batch)
     {
         var gameRandom = new EngineRandomService(new EngineRandom(BatchSeed(seed, batch, 0)));
-        var bot = new BotGame(setup, gameRandom, new Random(BatchSeed(seed, batch, 1)));
+        using var bot = new BotGame(setup, gameRandom, new Random(BatchSeed(seed, batch, 1)));
         var tally = new BalanceTally();
         for (var game = 0; game < games; game++)
         {

@@ -12,7 +12,7 @@ namespace Reelix.Designer.Balance;
 /// answer accuracy would: spin, wait for the delayed steps, pick a cell, answer. Everything a scene reload
 /// rebuilds is built anew for every game. Needs an engine host on the calling flow (preferences and log).
 /// </summary>
-internal sealed class BotGame
+internal sealed class BotGame : IDisposable
 {
     private const int PaylineLeft = 1;
     private const int PaylineMiddle = 4;
@@ -29,6 +29,7 @@ internal sealed class BotGame
     private readonly SlotCategoryColumnBuilder _strips = new();
     private readonly IEventTagger _tagger = EventTagger.With();
     private readonly int[] _choices = new int[9];
+    private readonly SceneClock _clock;
     private Exception? _timerFault;
 
     /// <param name="gameRandom">The game's random numbers: stops and questions.</param>
@@ -38,20 +39,35 @@ internal sealed class BotGame
         _setup = setup;
         _gameRandom = gameRandom;
         _bot = bot;
+        _clock = new SceneClock(error => _timerFault ??= error);
     }
 
     /// <summary>Plays one game with answers right with probability <paramref name="accuracy"/>; landings go to <paramref name="tally"/>.</summary>
     public GameRecord Play(double accuracy, BalanceTally tally)
     {
-        using var clock = new SceneClock(error => _timerFault ??= error);
         var view = new InstantReelixView(_setup.Settings.Prize.Length);
         var settings = new GameSettingsService();
         settings.SetSettings(_setup.Settings);
         settings.SetTurns(_setup.Turns);
         settings.SetActiveX(_setup.LockOn);
         var board = new SlotRepository(_strips);
-        var presenter = new ReelixPresenter(view, _sounds, _gameRandom, _setup.Questions, settings, board, _texts, _tagger, clock);
+        var presenter = new ReelixPresenter(view, _sounds, _gameRandom, _setup.Questions, settings, board, _texts, _tagger, _clock);
         var record = new GameRecord();
+        try
+        {
+            return PlayOut(presenter, view, accuracy, tally, ref record);
+        }
+        finally
+        {
+            // Steps still pending when the game was left run now on the discarded game, so the clock starts the next one empty.
+            WaitForDelayedSteps();
+        }
+    }
+
+    public void Dispose() => _clock.Dispose();
+
+    private GameRecord PlayOut(ReelixPresenter presenter, InstantReelixView view, double accuracy, BalanceTally tally, ref GameRecord record)
+    {
 
         presenter.StartGame();
         while (true)
@@ -60,7 +76,7 @@ internal sealed class BotGame
             presenter.OnSpinButtonPressed();
             record.TurnsUsed++;
             Land(presenter, view, tally, ref record);
-            WaitForDelayedSteps(clock);
+            WaitForDelayedSteps();
             if (view.End != GameEnd.None)
             {
                 return Finish(view, view.End == GameEnd.BuyMoreTurns ? GameEnd.ThreeLocks : view.End, ref record);
@@ -77,7 +93,7 @@ internal sealed class BotGame
                 record.Questions++;
                 record.CorrectAnswers += correct ? 1 : 0;
                 presenter.OnQuestionAnswered(correct, question);
-                WaitForDelayedSteps(clock);
+                WaitForDelayedSteps();
                 if (view.End != GameEnd.None)
                 {
                     return Finish(view, view.End, ref record);
@@ -125,11 +141,11 @@ internal sealed class BotGame
         }
     }
 
-    private void WaitForDelayedSteps(SceneClock clock)
+    private void WaitForDelayedSteps()
     {
-        while (clock.LiveTimers > 0)
+        while (_clock.LiveTimers > 0)
         {
-            clock.Advance(DelayStep);
+            _clock.Advance(DelayStep);
         }
 
         if (_timerFault is { } fault)
