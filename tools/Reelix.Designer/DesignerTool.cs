@@ -12,7 +12,8 @@ internal static class DesignerTool
     public const int BadUsage = 64;
 
     private const string Usage =
-        "usage:\n  Reelix.Designer " + BalanceOptions.Usage + "\n  Reelix.Designer " + PlaytestOptions.Usage;
+        "usage:\n  Reelix.Designer " + BalanceOptions.Usage + "\n  Reelix.Designer " + PlaytestOptions.Usage +
+        "\n  Reelix.Designer " + BotSessionsOptions.Usage;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
@@ -29,6 +30,9 @@ internal static class DesignerTool
                     return Ok;
                 case "report":
                     output.Write(PlaytestCommand.Run(PlaytestOptions.Parse(rest), ResourceLoader.DefaultRoot, errors));
+                    return Ok;
+                case "bots":
+                    output.Write(BotSessions.Run(BotSessionsOptions.Parse(rest), ResourceLoader.DefaultRoot));
                     return Ok;
                 default:
                     errors.WriteLine(Usage);
