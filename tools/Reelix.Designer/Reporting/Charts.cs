@@ -5,7 +5,7 @@ namespace Reelix.Designer.Reporting;
 /// <summary>The PNG charts of the reports, all in one look.</summary>
 internal static class Charts
 {
-    public const int Width = 800;
+    public const int Width = 960;
     public const int Height = 480;
 
     /// <summary>Lines with markers, one per series; intervals as error bars where a series has them.</summary>
@@ -65,7 +65,7 @@ internal static class Charts
         plot.YLabel(yLabel);
         if (legend)
         {
-            plot.ShowLegend(Alignment.UpperRight);
+            plot.ShowLegend(Edge.Right);
         }
     }
 }
