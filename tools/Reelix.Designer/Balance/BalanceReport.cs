@@ -116,7 +116,7 @@ internal static class BalanceReport
     {
         doc.Heading(2, "Prize paid");
         doc.Table(
-            ["Accuracy", "Games paid", "Prize per game", "Median paid", "90th percentile paid", "Largest paid"],
+            ["Accuracy", "Games paid", "Prize per game", "Median of prizes above 0", "90th percentile above 0", "Largest paid"],
             results.Select(result => (IReadOnlyList<string>)
             [
                 Percent(result.Accuracy),

@@ -52,10 +52,9 @@ internal sealed class BotGame : IDisposable
         settings.SetActiveX(_setup.LockOn);
         var board = new SlotRepository(_strips);
         var presenter = new ReelixPresenter(view, _sounds, _gameRandom, _setup.Questions, settings, board, _texts, _tagger, _clock);
-        var record = new GameRecord();
         try
         {
-            return PlayOut(presenter, view, accuracy, tally, ref record);
+            return PlayOut(presenter, view, accuracy, tally);
         }
         finally
         {
@@ -66,9 +65,9 @@ internal sealed class BotGame : IDisposable
 
     public void Dispose() => _clock.Dispose();
 
-    private GameRecord PlayOut(ReelixPresenter presenter, InstantReelixView view, double accuracy, BalanceTally tally, ref GameRecord record)
+    private GameRecord PlayOut(ReelixPresenter presenter, InstantReelixView view, double accuracy, BalanceTally tally)
     {
-
+        var record = new GameRecord();
         presenter.StartGame();
         while (true)
         {
@@ -79,11 +78,10 @@ internal sealed class BotGame : IDisposable
             WaitForDelayedSteps();
             if (view.End != GameEnd.None)
             {
-                return Finish(view, view.End == GameEnd.BuyMoreTurns ? GameEnd.ThreeLocks : view.End, ref record);
+                return Finish(view, view.End == GameEnd.BuyMoreTurns ? GameEnd.ThreeLocks : view.End, record);
             }
 
             record.ExtraTurns += view.CurrentTurn - (turnsBefore - 1);
-
             if (presenter.AwaitsCellPick && PickCell(view) is { } cell)
             {
                 presenter.OnClickButtonSlot(cell);
@@ -96,19 +94,19 @@ internal sealed class BotGame : IDisposable
                 WaitForDelayedSteps();
                 if (view.End != GameEnd.None)
                 {
-                    return Finish(view, view.End, ref record);
+                    return Finish(view, view.End, record);
                 }
             }
 
             if (view.CurrentTurn == 0)
             {
                 view.GiveUp();
-                return Finish(view, view.End, ref record);
+                return Finish(view, view.End, record);
             }
         }
     }
 
-    private static GameRecord Finish(InstantReelixView view, GameEnd end, ref GameRecord record)
+    private static GameRecord Finish(InstantReelixView view, GameEnd end, GameRecord record)
     {
         record.End = end;
         record.PrizePaid = view.PrizePaid;
