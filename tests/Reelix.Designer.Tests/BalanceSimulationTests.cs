@@ -54,10 +54,12 @@ public sealed class BalanceSimulationTests
     {
         var tally = BalanceSimulation.Run(ShippedSetup.For("GameSettings"), 0.4, 20_000, Seed);
 
-        // Every mixed Bonko-and-lock pay line re-spins for free, every three equal categories adds a turn.
-        Assert.True(tally.FreeRespins > 0 && tally.ExtraTurns > 0);
+        // Every mixed Bonko-and-lock pay line re-spins for free, every three equal categories adds a turn, and
+        // every three locks opens the buy-more-turns popup that lets the game go on.
+        Assert.True(tally.FreeRespins > 0 && tally.ExtraTurns > 0 && tally.GoOnOffers > 0);
         Assert.Equal(tally.LandingsOf(PaylineOutcome.FreeRespin), tally.FreeRespins);
         Assert.Equal(tally.LandingsOf(PaylineOutcome.ThreeCategories), tally.ExtraTurns);
+        Assert.Equal(tally.LandingsOf(PaylineOutcome.ThreeLocks), tally.GoOnOffers);
         Assert.Equal(tally.Games, tally.TurnsUsed.Sum(turns => turns.Value));
         Assert.Equal(0, tally.EndsOf(GameEnd.LockOnPayline));
         Assert.Equal(0, tally.PrizesPaid);
@@ -92,7 +94,7 @@ public sealed class BalanceSimulationTests
         Assert.True(tally.EndsOf(GameEnd.LockOnPayline) > 0);
 
         // The game-over rule stops every pay line with a lock before it can show three locks or re-spin.
-        Assert.Equal(0, tally.EndsOf(GameEnd.ThreeLocks));
+        Assert.Equal(0, tally.GoOnOffers);
         Assert.Equal(0, tally.FreeRespins);
 
         // A jackpot on the first spin pays the Bonko prize for three Bonkos times the Bonko multiplier: 10 × 3 × 5.

@@ -20,7 +20,6 @@ internal static class BalanceReport
     [
         (GameEnd.Won, "Won"),
         (GameEnd.LockOnPayline, "Lock on the pay line"),
-        (GameEnd.ThreeLocks, "Three locks (buy-more-turns popup)"),
         (GameEnd.BuyMoreTurns, "Last turn answered"),
         (GameEnd.OutOfTurns, "No turn, nothing to pick"),
     ];
@@ -54,7 +53,7 @@ internal static class BalanceReport
 
         doc.Heading(2, "Per game");
         doc.Table(
-            ["Accuracy", "Win rate", "Turns used", "Questions", "Right answers", "Turn price offered"],
+            ["Accuracy", "Win rate", "Turns used", "Questions", "Right answers", "Turn price offered", "Three locks, carried on"],
             results.Select(result => (IReadOnlyList<string>)
             [
                 Percent(result.Accuracy),
@@ -63,6 +62,7 @@ internal static class BalanceReport
                 Markdown.Number(result.Tally.Questions / (double)result.Tally.Games, 2),
                 new Proportion(result.Tally.CorrectAnswers, result.Tally.Questions).Percent(),
                 new Proportion(result.Tally.GamesWithOffer, result.Tally.Games).Percent(),
+                new Proportion(result.Tally.GamesWithGoOnOffer, result.Tally.Games).Percent(),
             ]));
 
         doc.Paragraph("How the games end (share of games):");

@@ -32,6 +32,12 @@ internal sealed class BalanceTally
     /// <summary>Games in which the turn price was offered at least once.</summary>
     public long GamesWithOffer { get; private set; }
 
+    /// <summary>Buy-more-turns popups that offered to carry on (three locks landed) and that the bot closed.</summary>
+    public long GoOnOffers { get; private set; }
+
+    /// <summary>Games in which three locks opened the buy-more-turns popup and the bot carried on.</summary>
+    public long GamesWithGoOnOffer { get; private set; }
+
     /// <summary>Games that paid a prize (cumulative mode).</summary>
     public long PrizesPaid { get; private set; }
 
@@ -69,6 +75,8 @@ internal sealed class BalanceTally
         Questions += game.Questions;
         CorrectAnswers += game.CorrectAnswers;
         TurnPriceOffers += game.TurnPriceOffers;
+        GoOnOffers += game.GoOnOffers;
+        GamesWithGoOnOffer += game.GoOnOffers > 0 ? 1 : 0;
         if (game.TurnPriceOffers > 0)
         {
             GamesWithOffer++;
@@ -101,6 +109,8 @@ internal sealed class BalanceTally
         CorrectAnswers += other.CorrectAnswers;
         TurnPriceOffers += other.TurnPriceOffers;
         GamesWithOffer += other.GamesWithOffer;
+        GoOnOffers += other.GoOnOffers;
+        GamesWithGoOnOffer += other.GamesWithGoOnOffer;
         PrizesPaid += other.PrizesPaid;
     }
 

@@ -52,6 +52,7 @@ internal sealed class BotGame : IDisposable
         settings.SetActiveX(_setup.LockOn);
         var board = new SlotRepository(_strips);
         var presenter = new ReelixPresenter(view, _sounds, _gameRandom, _setup.Questions, settings, board, _texts, _tagger, _clock);
+        view.CanGoOn = () => presenter.AwaitsCellPick;
         try
         {
             return PlayOut(presenter, view, accuracy, tally);
@@ -78,7 +79,7 @@ internal sealed class BotGame : IDisposable
             WaitForDelayedSteps();
             if (view.End != GameEnd.None)
             {
-                return Finish(view, view.End == GameEnd.BuyMoreTurns ? GameEnd.ThreeLocks : view.End, record);
+                return Finish(view, view.End, record);
             }
 
             record.ExtraTurns += view.CurrentTurn - (turnsBefore - 1);
@@ -112,6 +113,7 @@ internal sealed class BotGame : IDisposable
         record.PrizePaid = view.PrizePaid;
         record.TurnPriceOffers = view.TurnPriceOffers;
         record.FirstTurnPrice = view.FirstTurnPrice;
+        record.GoOnOffers = view.GoOnOffers;
         return record;
     }
 

@@ -14,9 +14,6 @@ internal enum GameEnd
     /// <summary>The buy-more-turns popup after the answer of the last turn.</summary>
     BuyMoreTurns,
 
-    /// <summary>The buy-more-turns popup straight after a spin: three locks on the pay line.</summary>
-    ThreeLocks,
-
     /// <summary>No turn left and no cell to pick: the spin button would only leave the game.</summary>
     OutOfTurns,
 }

@@ -25,5 +25,8 @@ internal struct GameRecord
 
     public int FirstTurnPrice;
 
+    /// <summary>Buy-more-turns popups that offered to carry on, after three locks landed.</summary>
+    public int GoOnOffers;
+
     public PaylineOutcome FirstLanding;
 }

@@ -6,13 +6,20 @@ namespace Reelix.Designer.Balance;
 /// <summary>
 /// A slot screen whose reels, rounds and popups take no time: it remembers what the presenter asked for, and the
 /// bot answers it (ends the spin, answers the question) once the presenter's call has returned, as the real
-/// screen does a frame later. A popup that covers the screen ends the game, because its only button leaves it.
+/// screen does a frame later. A popup that covers the screen ends the game when its only button leaves it; the
+/// buy-more-turns popup opened while a pick is open offers to carry on, and the bot does.
 /// </summary>
 internal sealed class InstantReelixView : IReelixView
 {
     private readonly int _prizeLabelLength;
 
     public InstantReelixView(int prizeLabelLength) => _prizeLabelLength = prizeLabelLength;
+
+    /// <summary>Whether the game can go on when a popup opens: the screen asks the presenter whether a pick is open.</summary>
+    public Func<bool> CanGoOn { get; set; } = () => false;
+
+    /// <summary>Buy-more-turns popups that offered to carry on (three locks on the pay line), closed by the bot.</summary>
+    public int GoOnOffers { get; private set; }
 
     /// <summary>The nine cells of the latest spin in cell-button order, as the presenter showed them.</summary>
     public int[] Cells { get; } = new int[9];
@@ -124,7 +131,16 @@ internal sealed class InstantReelixView : IReelixView
     {
     }
 
-    public void ShowBuyMoreTurnsPopup() => EndWith(GameEnd.BuyMoreTurns);
+    public void ShowBuyMoreTurnsPopup()
+    {
+        if (CanGoOn())
+        {
+            GoOnOffers++;
+            return;
+        }
+
+        EndWith(GameEnd.BuyMoreTurns);
+    }
 
     public void OpenSurveyPopUp()
     {

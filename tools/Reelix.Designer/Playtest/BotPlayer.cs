@@ -174,9 +174,20 @@ internal sealed class BotPlayer
     private bool AnyPopup() =>
         _host.IsActive("WinPopup") || _host.IsActive("GameOverPopup") || _host.IsActive("BuyMoreTurnsPopup");
 
-    /// <summary>Leaves by the popup that covers the screen, as a player must; false when none does.</summary>
+    /// <summary>
+    /// Leaves by the popup that covers the screen, as a player must; false when none does, or when the popup
+    /// offers to carry on (three locks) and the player does.
+    /// </summary>
     private bool LeaveByPopup()
     {
+        if (_host.IsActive("BuyMoreTurnsPopup/Panel/ContinueButton"))
+        {
+            Wait(1 + _random.NextDouble());
+            Click("BuyMoreTurnsPopup/Panel/ContinueButton");
+            Wait(0.3);
+            return false;
+        }
+
         string? button =
             _host.IsActive("WinPopup") ? (_host.IsActive("WinPopup/Panel/TakeJackpotButton") ? "WinPopup/Panel/TakeJackpotButton" : "WinPopup/Panel/ReplayButton")
             : _host.IsActive("GameOverPopup") ? "GameOverPopup/Panel/RestartButton"
