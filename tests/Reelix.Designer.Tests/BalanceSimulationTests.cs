@@ -101,6 +101,20 @@ public sealed class BalanceSimulationTests
         Assert.True(tally.Prizes.ContainsKey(150));
     }
 
+    [Fact]
+    public void A_question_file_without_a_category_is_refused_before_any_game_naming_the_file()
+    {
+        using var root = new TempFolder();
+        Directory.CreateDirectory(root.File("Questions"));
+        File.Copy(Path.Combine(Corvane.Engine.ResourceLoader.DefaultRoot, "GameSettings.json"), root.File("GameSettings.json"));
+        File.WriteAllText(root.File("Questions/questionsInMemoryData.json"), """{"questionsLoaded": []}""");
+
+        var error = Assert.Throws<Corvane.Engine.AssetLoadException>(() => BalanceCommand.LoadSetup(root.Path, "GameSettings"));
+
+        Assert.EndsWith("questionsInMemoryData.json", error.FilePath);
+        Assert.Contains("no question of Sport, Science, History, Entertainment, Art, Geography", error.Message);
+    }
+
     private static string Fingerprint(BalanceTally tally) =>
         string.Join(
             ";",

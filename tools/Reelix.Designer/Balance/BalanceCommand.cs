@@ -39,9 +39,17 @@ internal static class BalanceCommand
         var settings = JackpotGameSettings.Load(resources, settingsAsset);
         var startingTurns = turns ?? ReelixSceneSettings.Load(resources).menuTurns;
         var questions = new QuestionService(resources, log, QuestionService.FILE_PATH);
+        var questionFile = resources.ResolveFile(QuestionService.FILE_PATH, ".json") ?? QuestionService.FILE_PATH + ".json";
         if (log.ErrorCount > 0)
         {
-            throw new AssetLoadException(QuestionService.FILE_PATH + ".json", string.Join("; ", log.Entries.Select(entry => entry.Message)));
+            throw new AssetLoadException(questionFile, string.Join("; ", log.Entries.Select(entry => entry.Message)));
+        }
+
+        // The game ignores a pick it has no question for; the bot would wait on it, so say so up front.
+        var empty = QuestionCategories.All.Where(category => questions.GetQuestionsBy(category).Count == 0).ToList();
+        if (empty.Count > 0)
+        {
+            throw new AssetLoadException(questionFile, $"no question of {string.Join(", ", empty)}; the games need at least one of every category");
         }
 
         return new SimulationSetup(settings, questions, startingTurns);
