@@ -64,6 +64,7 @@ public sealed class EditorSavedFileTests
     [WindowFact]
     public void Every_json_file_saved_with_a_byte_order_mark_is_read_and_the_game_plays()
     {
+        using var display = new PrivateDisplay();
         using var app = new AppCopy();
         var marked = Directory.EnumerateFiles(Path.Combine(app.Folder, "Assets", "Resources"), "*.json", SearchOption.AllDirectories).ToList();
         marked.Add(Path.Combine(app.Folder, "reelix.settings.json"));
@@ -79,7 +80,7 @@ public sealed class EditorSavedFileTests
         }
 
         // Play: the scene, its sounds, the tagger settings and the questions' screen settings are all read.
-        var (exitCode, output, errors) = launcher.Run(["-frames", "60", "-seed", "3", "-clicks", "10:360,842"]);
+        var (exitCode, output, errors) = launcher.Run(["-frames", "60", "-seed", "3", "-clicks", "10:360,842"], display.Use);
 
         Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
         Assert.DoesNotContain("0xEF", output + errors, StringComparison.Ordinal);

@@ -144,12 +144,13 @@ public sealed class LauncherFaultTests
     [WindowFact]
     public void On_a_full_disk_the_log_file_is_given_up_with_one_warning_and_the_game_plays_on()
     {
+        using var display = new PrivateDisplay();
         using var launcher = new LauncherProcess();
         var stateFolder = Path.Combine(launcher.Home, "state", "reelix");
         Directory.CreateDirectory(stateFolder);
         File.CreateSymbolicLink(Path.Combine(stateFolder, "reelix.log"), "/dev/full");
 
-        var (exitCode, output, errors) = launcher.Run(ScriptedGame);
+        var (exitCode, output, errors) = launcher.Run(ScriptedGame, display.Use);
 
         Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
         Assert.Single(output.Split('\n'), line => line.Contains("can no longer be written (No space left on device", StringComparison.Ordinal));
@@ -161,6 +162,7 @@ public sealed class LauncherFaultTests
     [WindowFact]
     public void A_relative_analytics_folder_is_read_under_the_user_data_folder_not_the_current_directory()
     {
+        using var display = new PrivateDisplay();
         using var app = new AppCopy();
         using var launcher = new LauncherProcess(app.Folder);
         var folder = "eventos-" + Guid.NewGuid().ToString("N")[..8];
@@ -170,6 +172,7 @@ public sealed class LauncherFaultTests
             environment["REELIX_Analytics__AmplitudeApiKey"] = "a1b2c3d4e5f60718293a4b5c6d7e8f90";
             environment["REELIX_Analytics__AmplitudeBaseAddress"] = LoopbackService.Unreachable.ToString();
             environment["REELIX_Analytics__DataFolder"] = folder;
+            display.Use(environment);
         });
 
         Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");

@@ -26,6 +26,7 @@ public sealed partial class TwoLaunchersTests
     [MemberData(nameof(Runs))]
     public void One_plays_the_other_says_so_and_leaves_at_once_and_the_signal_ends_the_game_without_losing_an_event(bool serviceUp, string signal)
     {
+        using var display = new PrivateDisplay();
         using var service = new LoopbackService(() => ServiceReply.Accept);
         using var launchers = new LauncherProcess();
         Directory.CreateDirectory(launchers.ConfigFolder);
@@ -33,6 +34,7 @@ public sealed partial class TwoLaunchersTests
         var address = serviceUp ? service.Address : LoopbackService.Unreachable;
         void Analytics(IDictionary<string, string?> environment)
         {
+            display.Use(environment);
             environment["REELIX_Analytics__AmplitudeApiKey"] = "a1b2c3d4e5f60718293a4b5c6d7e8f90";
             environment["REELIX_Analytics__AmplitudeBaseAddress"] = address.ToString();
         }
@@ -80,15 +82,16 @@ public sealed partial class TwoLaunchersTests
     [WindowFact]
     public void A_game_killed_outright_leaves_no_lock_behind()
     {
+        using var display = new PrivateDisplay();
         using var launchers = new LauncherProcess();
-        using (var killed = launchers.Start(Play))
+        using (var killed = launchers.Start(Play, display.Use))
         {
             Assert.True(killed.WaitForOutput("suma 1"), killed.Output);
             killed.Signal("KILL");
             killed.WaitForExit();
         }
 
-        using var next = launchers.Start(Play);
+        using var next = launchers.Start(Play, display.Use);
         Assert.True(next.WaitForOutput("suma 2"), next.Output);
         next.Signal("TERM");
         var (exitCode, output, errors) = next.WaitForExit();
