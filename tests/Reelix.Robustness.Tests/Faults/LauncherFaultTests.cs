@@ -110,11 +110,12 @@ public sealed class LauncherFaultTests
     [WindowFact]
     public void With_a_display_a_broken_data_file_still_stops_the_launcher_before_any_frame()
     {
+        using var display = new PrivateDisplay();
         using var app = new AppCopy();
         File.Delete(app.Resource("GameSettings.json"));
         using var launcher = new LauncherProcess(app.Folder);
 
-        var (exitCode, output, errors) = launcher.Run(ScriptedGame);
+        var (exitCode, output, errors) = launcher.Run(ScriptedGame, display.Use);
 
         Assert.True(exitCode == LaunchExitCode.BrokenData, $"exit {exitCode}\n{errors}\n{output}");
         Assert.Contains(app.Resource("GameSettings.json") + ": the game settings asset does not exist", errors, StringComparison.Ordinal);
@@ -124,6 +125,7 @@ public sealed class LauncherFaultTests
     [WindowFact]
     public void Without_a_sound_device_the_game_plays_silently_and_says_so_once()
     {
+        using var display = new PrivateDisplay();
         using var launcher = new LauncherProcess();
 
         // Points both sound systems at nothing, so no device opens even on a machine that has one.
@@ -131,6 +133,7 @@ public sealed class LauncherFaultTests
         {
             environment["PULSE_SERVER"] = "unix:" + Path.Combine(launcher.Home, "no-such-socket");
             environment["ALSA_CONFIG_PATH"] = Path.Combine(launcher.Home, "no-such-alsa.conf");
+            display.Use(environment);
         });
 
         Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
