@@ -1,4 +1,9 @@
 using Corvane.Engine;
+using Corvane.Engine.Hosting;
+using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.EngineDelivery.Views;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;
@@ -112,5 +117,23 @@ public sealed class PopupTests
         Assert.True(game.Host.Click("SurveyPopup/Panel/QuizButton"));
         Assert.Equal(["gpy_new_game", "gpy_start_quiz"], game.EventKeys);
         Assert.Empty(game.Host.Browser.Opened);
+    }
+
+    [Fact]
+    public void The_win_confetti_wears_the_category_colours_the_designers_set_and_skips_a_category_that_did_not_load()
+    {
+        var sport = Color.FromHex("#123456");
+        QuestionSettings[] looks =
+        [
+            new() { CategoryTitle = "Deportes", Category = SlotCategoryType.Sport, CategoryColor = sport, Icon = "Sprites/Symbols/Sport" },
+            new() { CategoryTitle = "Entretenimiento", Category = SlotCategoryType.Entertainment, CategoryColor = Color.FromHex("#E84393"), Icon = "Sprites/Symbols/Entertainment" },
+        ];
+        using var host = new HeadlessHost(new HeadlessHostOptions());
+        host.RegisterScene("Win", scene => PopupsBuilder.BuildWin(scene, new SymbolArt(scene.Services.Resources), scene.CreateObject("View").AddComponent<ReelixView>(), looks));
+        host.LoadScene("Win");
+
+        var pieces = Enumerable.Range(0, 6).Select(i => host.Get($"WinPopup/Confetti/Piece{i}").GetComponent<Image>()!.Color);
+
+        Assert.Equal([Palette.Gold, Color.FromHex("#E84393"), Palette.Correct, sport, Color.White, Palette.Gold], pieces);
     }
 }
