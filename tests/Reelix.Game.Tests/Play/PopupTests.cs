@@ -1,9 +1,7 @@
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Scripts.EngineDelivery.Views;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;
@@ -120,7 +118,17 @@ public sealed class PopupTests
     }
 
     [Fact]
-    public void The_win_confetti_wears_the_category_colours_the_designers_set_and_skips_a_category_that_did_not_load()
+    public void The_win_confetti_wears_the_shipped_category_colours_in_its_order()
+    {
+        using var game = new GameScene();
+
+        var pieces = Enumerable.Range(0, 7).Select(i => game.Host.Get($"WinPopup/Confetti/Piece{i}").GetComponent<Image>()!.Color);
+
+        Assert.Equal(["#F7C948", "#E84393", "#2E86DE", "#2ECC71", "#F39C12", "#FFFFFF", "#F7C948"], pieces.Select(Hex));
+    }
+
+    [Fact]
+    public void The_confetti_follows_the_designers_category_colours_and_drops_a_category_that_did_not_load()
     {
         var sport = Color.FromHex("#123456");
         QuestionSettings[] looks =
@@ -128,12 +136,10 @@ public sealed class PopupTests
             new() { CategoryTitle = "Deportes", Category = SlotCategoryType.Sport, CategoryColor = sport, Icon = "Sprites/Symbols/Sport" },
             new() { CategoryTitle = "Entretenimiento", Category = SlotCategoryType.Entertainment, CategoryColor = Color.FromHex("#E84393"), Icon = "Sprites/Symbols/Entertainment" },
         ];
-        using var host = new HeadlessHost(new HeadlessHostOptions());
-        host.RegisterScene("Win", scene => PopupsBuilder.BuildWin(scene, new SymbolArt(scene.Services.Resources), scene.CreateObject("View").AddComponent<ReelixView>(), looks));
-        host.LoadScene("Win");
 
-        var pieces = Enumerable.Range(0, 6).Select(i => host.Get($"WinPopup/Confetti/Piece{i}").GetComponent<Image>()!.Color);
-
-        Assert.Equal([Palette.Gold, Color.FromHex("#E84393"), Palette.Correct, sport, Color.White, Palette.Gold], pieces);
+        Assert.Equal([Palette.Gold, Color.FromHex("#E84393"), Palette.Correct, sport, Color.White], ReelixScene.ConfettiColours(looks));
     }
+
+    private static string Hex(Color color) =>
+        $"#{(int)MathF.Round(color.R * 255f):X2}{(int)MathF.Round(color.G * 255f):X2}{(int)MathF.Round(color.B * 255f):X2}";
 }

@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Views;
 
@@ -10,16 +9,15 @@ internal static class PopupsBuilder
 {
     private const float PanelLeft = 60f;
 
-    public static void BuildWin(Scene scene, SymbolArt art, ReelixView view, IReadOnlyList<QuestionSettings> looks)
+    public static void BuildWin(Scene scene, SymbolArt art, ReelixView view, IReadOnlyList<Color> confettiColours)
     {
         var root = Ui.Popup(scene, null, "WinPopup", 820f);
         var panel = root.FindChild("Panel")!;
         var top = panel.Rect.Y;
         var confetti = Ui.Node(scene, root, "Confetti", new RectF(340, top + 120, 40, 40));
-        var colours = ConfettiColours(looks);
         for (var i = 0; i < 36; i++)
         {
-            Ui.Picture(scene, confetti, $"Piece{i}", new RectF(0, 0, 34, 34), art.Glyph("Star"), colours[i % colours.Length]);
+            Ui.Picture(scene, confetti, $"Piece{i}", new RectF(0, 0, 34, 34), art.Glyph("Star"), confettiColours[i % confettiColours.Count]);
         }
 
         confetti.AddComponent<ConfettiBurst>();
@@ -35,17 +33,6 @@ internal static class PopupsBuilder
         view.takeJackpotButton = Ui.Button(scene, panel, "TakeJackpotButton", new RectF(PanelLeft, 600, 480, 96), Palette.Gold, "Cobrar premio", 42f, Palette.GoldDark);
         view.replayButton = Ui.Button(scene, panel, "ReplayButton", new RectF(PanelLeft, 710, 480, 84), Palette.Primary, "Jugar de nuevo", 38f);
         view.winPopupView = root;
-    }
-
-    /// <summary>
-    /// Gold, three category colours, the right-answer green and white, in that order round the burst; a category whose
-    /// settings did not load drops out.
-    /// </summary>
-    private static Color[] ConfettiColours(IReadOnlyList<QuestionSettings> looks)
-    {
-        Color? Of(SlotCategoryType category) => looks.FirstOrDefault(look => look.Category == category)?.CategoryColor;
-        Color?[] picks = [Palette.Gold, Of(SlotCategoryType.Entertainment), Of(SlotCategoryType.Geography), Palette.Correct, Of(SlotCategoryType.Sport), Color.White];
-        return [.. picks.OfType<Color>()];
     }
 
     public static void BuildQuit(Scene scene, ReelixView view)

@@ -40,7 +40,7 @@ public static class ReelixScene
         var corner = SettingsCornerBuilder.Build(scene, menu.SceneObject, art);
         var view = SlotScreenBuilder.Build(scene, art, layout.columnWaitTimes);
         view.questionScreenViewTemplate = resources.LoadTemplate(QuestionScreenTemplate.Name);
-        PopupsBuilder.BuildWin(scene, art, view, looks);
+        PopupsBuilder.BuildWin(scene, art, view, ConfettiColours(looks));
         PopupsBuilder.BuildQuit(scene, view);
         PopupsBuilder.BuildGameOver(scene, art, view);
         PopupsBuilder.BuildBuyMoreTurns(scene, art, view);
@@ -63,5 +63,16 @@ public static class ReelixScene
             slotColumns = options.Strips,
         });
         survey.GetComponent<QuizPopUpPresenter>()!.appContext = context;
+    }
+
+    /// <summary>
+    /// Gold, three category colours, the right-answer green and white, in that order round the burst; a category whose
+    /// settings did not load drops out.
+    /// </summary>
+    internal static Color[] ConfettiColours(IReadOnlyList<QuestionSettings> looks)
+    {
+        Color? Of(SlotCategoryType category) => looks.FirstOrDefault(look => look.Category == category)?.CategoryColor;
+        Color?[] picks = [Palette.Gold, Of(SlotCategoryType.Entertainment), Of(SlotCategoryType.Geography), Palette.Correct, Of(SlotCategoryType.Sport), Color.White];
+        return [.. picks.OfType<Color>()];
     }
 }
