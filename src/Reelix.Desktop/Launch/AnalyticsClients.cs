@@ -9,11 +9,12 @@ internal sealed class AnalyticsClients : IDisposable
 {
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(3);
 
-    public AnalyticsClients(DeploymentSettings settings, EngineLog log)
+    /// <param name="appVersion">The build's version in the form the attribution service takes.</param>
+    public AnalyticsClients(DeploymentSettings settings, string appVersion, EngineLog log)
     {
         var analyticsLog = new EngineAnalyticsLog(log);
         var amplitude = new AmplitudeOptions();
-        var appsFlyer = new AppsFlyerOptions { AppId = settings.AppsFlyerAppId };
+        var appsFlyer = new AppsFlyerOptions { AppId = settings.AppsFlyerAppId, AppVersion = appVersion };
         if (settings.AnalyticsDataFolder.Length > 0)
         {
             amplitude.DataFolder = settings.AnalyticsDataFolder;
@@ -38,10 +39,13 @@ internal sealed class AnalyticsClients : IDisposable
 
     public AppsFlyerClient AppsFlyer { get; }
 
+    /// <summary>
+    /// Ends the session and delivers within the exit budget; what is not sent by then stays in the outbox for
+    /// the next run.
+    /// </summary>
     public void Dispose()
     {
-        // What is not sent by then stays in the outbox for the next run.
-        Task.WaitAll([Amplitude.FlushAsync(FlushTimeout), AppsFlyer.FlushAsync(FlushTimeout)], FlushTimeout + TimeSpan.FromSeconds(1));
+        Task.WaitAll([Amplitude.CloseAsync(FlushTimeout), AppsFlyer.CloseAsync(FlushTimeout)], FlushTimeout + TimeSpan.FromSeconds(1));
         Amplitude.Dispose();
         AppsFlyer.Dispose();
     }

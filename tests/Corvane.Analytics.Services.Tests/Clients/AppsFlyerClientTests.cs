@@ -34,7 +34,7 @@ public sealed class AppsFlyerClientTests : IDisposable
         Assert.All(bodies, body =>
         {
             Assert.Equal(_fixture.Time.GetUtcNow().ToUnixTimeMilliseconds(), body["timestamp"]!.GetValue<long>());
-            Assert.NotNull(body["ip"]);
+            Assert.Null(body["ip"]);
             Assert.NotNull(body["device_model"]);
         });
         Assert.Equal([null, null, "user-0001", "user-0001"], bodies.Select(body => body["customer_user_id"]?.GetValue<string>()));
@@ -96,7 +96,8 @@ public sealed class AppsFlyerClientTests : IDisposable
         await _fixture.DeliverAllAsync(client.FlushAsync);
 
         Assert.Equal(retried ? 2 : 1, server.Requests.Count(request => request.Path.StartsWith("/inapp", StringComparison.Ordinal)));
-        Assert.Equal(!retried, _fixture.Log.Warnings.Any(line => line.Contains($"answered {status}", StringComparison.Ordinal)));
+        var warning = Assert.Single(_fixture.Log.Warnings, line => line.Contains($"answered {status}", StringComparison.Ordinal));
+        Assert.Contains(retried ? "cannot take events now" : "it is dropped", warning, StringComparison.Ordinal);
     }
 
     [Fact]

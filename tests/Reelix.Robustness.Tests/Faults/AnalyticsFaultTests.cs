@@ -88,7 +88,9 @@ public sealed class AnalyticsFaultTests : IDisposable
                 Assert.False(delivered);
                 Assert.Subset(left.ToHashSet(), service.Received.Select(InsertId).ToHashSet());
                 Assert.Equal(left.Count, left.Distinct().Count());
-                Assert.Empty(_log.Warnings);
+
+                // One warning for the outage, however often it is retried.
+                Assert.Contains("cannot take events now", Assert.Single(_log.Warnings), StringComparison.Ordinal);
                 break;
             default:
                 Assert.Empty(left);
