@@ -126,7 +126,7 @@ public sealed class AppsFlyerClientTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    private static string ExpectedSignature(byte[] body) =>
+    internal static string ExpectedSignature(byte[] body) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(ClientFixture.AppsFlyerKey), body));
 
     private static string EndpointOf(JsonObject body, LoopbackServer server) =>
