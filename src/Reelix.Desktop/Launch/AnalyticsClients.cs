@@ -9,9 +9,12 @@ internal sealed class AnalyticsClients : IDisposable
 {
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(3);
 
+    private readonly EngineLog _log;
+
     /// <param name="appVersion">The build's version in the form the attribution service takes.</param>
     public AnalyticsClients(DeploymentSettings settings, string appVersion, EngineLog log)
     {
+        _log = log;
         var analyticsLog = new EngineAnalyticsLog(log);
         var amplitude = new AmplitudeOptions();
         var appsFlyer = new AppsFlyerOptions { AppId = settings.AppsFlyerAppId, AppVersion = appVersion };
@@ -45,8 +48,11 @@ internal sealed class AnalyticsClients : IDisposable
     /// </summary>
     public void Dispose()
     {
-        Task.WaitAll([Amplitude.CloseAsync(FlushTimeout), AppsFlyer.CloseAsync(FlushTimeout)], FlushTimeout + TimeSpan.FromSeconds(1));
+        _log.Info($"Analytics: delivering what is queued before exit (at most {FlushTimeout.TotalSeconds:0} s).");
+        var closing = new[] { Amplitude.CloseAsync(FlushTimeout), AppsFlyer.CloseAsync(FlushTimeout) };
+        var delivered = Task.WaitAll(closing, FlushTimeout + TimeSpan.FromSeconds(1)) && closing.All(close => close.Result);
         Amplitude.Dispose();
         AppsFlyer.Dispose();
+        _log.Info(delivered ? "Analytics: everything delivered." : "Analytics: what is not delivered stays in the outbox for the next run.");
     }
 }
