@@ -133,20 +133,16 @@ internal sealed class ClientCore<TCall>
             }
 
             _closed = true;
-            if (_worker is not null)
+            if (_worker is null)
             {
-                last();
+                // A client that never started still owns its HTTP client.
+                ReleaseHttp();
+                return null;
             }
 
-            return _worker ?? NoWorker();
+            last();
+            return _worker;
         }
-    }
-
-    // A client that never started still owns its HTTP client.
-    private DeliveryWorker<TCall>? NoWorker()
-    {
-        ReleaseHttp();
-        return null;
     }
 
     private void ReleaseHttp()
