@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Corvane.Analytics.Services.Tests.Support;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 

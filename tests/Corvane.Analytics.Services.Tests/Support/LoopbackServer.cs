@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Support;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Json.Schema;
 
-namespace Corvane.Analytics.Services.Tests.Support;
+namespace Reelix.Testing;
 
 /// <summary>
 /// Our JSON schemas of the bodies the clients send, written from the services' published descriptions, and
