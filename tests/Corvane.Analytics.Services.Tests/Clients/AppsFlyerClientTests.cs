@@ -77,6 +77,9 @@ public sealed class AppsFlyerClientTests : IDisposable
         Assert.Equal(["first_open", "session", .. names], accepted.Select(body => body["event_name"]?.GetValue<string>() ?? EndpointOf(body, server)));
         Assert.Equal(accepted.Count, accepted.Select(body => body["request_id"]!.GetValue<string>()).Distinct().Count());
         Assert.Equal(4, server.Requests.Count - accepted.Count);
+
+        // Four failed tries, one outage: one warning, whether or not debug logging is on.
+        Assert.Contains("answered 503", Assert.Single(_fixture.Log.Warnings), StringComparison.Ordinal);
     }
 
     [Theory]
