@@ -12,7 +12,15 @@ internal static class AppsFlyerLocalEntries
     {
         var payload = JsonSerializer.Deserialize(record.Payload, WireJson.Wire.AppsFlyerPayload)!;
         var body = payload.Body.Deserialize(WireJson.Wire.AppsFlyerRequestBody)!;
-        var values = body.EventCustomParameters is { } text ? JsonNode.Parse(text)!.AsObject() : [];
+        var values = new JsonObject();
+        if (body.EventCustomParameters is { } text)
+        {
+            foreach (var (key, value) in JsonSerializer.Deserialize(text, WireJson.Wire.DictionaryStringString)!)
+            {
+                values[key] = value;
+            }
+        }
+
         return new LocalEventEntry(DateTimeOffset.FromUnixTimeMilliseconds(body.Timestamp), body.EventName ?? payload.Endpoint, values);
     }
 }
