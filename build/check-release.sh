@@ -41,7 +41,7 @@ for archive in "$@"; do
 
   case "$rid" in
     linux-x64) app=$top; exe=Reelix; native=libraylib.so; format='ELF 64-bit.*x86-64' ;;
-    win-x64) app=$top; exe=Reelix.exe; native=raylib.dll; format='PE32\+ executable.*(x86-64|Intel 80386)' ;;
+    win-x64) app=$top; exe=Reelix.exe; native=raylib.dll; format='PE32\+ executable.*x86-64' ;;
     osx-x64) app=$top/Reelix.app/Contents/MacOS; exe=Reelix; native=libraylib.dylib; format='Mach-O 64-bit.*x86_64' ;;
     osx-arm64) app=$top/Reelix.app/Contents/MacOS; exe=Reelix; native=libraylib.dylib; format='Mach-O 64-bit.*arm64' ;;
     *) fail "the folder name $name does not end in a known platform"; rm -rf "$work"; continue ;;
@@ -55,9 +55,13 @@ for archive in "$@"; do
     esac
     [ -f "$app/$file" ] || fail "$file is missing"
   done
+  for file in "$exe" "$native"; do
+    [ ! -f "$app/$file" ] || file -b "$app/$file" | grep -Eq "$format" || fail "$file is not built for $rid ($(file -b "$app/$file"))"
+  done
   if [ -f "$app/$exe" ]; then
-    file -b "$app/$exe" | grep -Eq "$format" || fail "$exe is not built for $rid ($(file -b "$app/$exe"))"
     [ "$rid" = win-x64 ] || [ -x "$app/$exe" ] || fail "$exe is not executable"
+    # Started from Explorer, a console program would open a console window behind the game.
+    [ "$rid" != win-x64 ] || file -b "$app/$exe" | grep -q '(GUI)' || fail "$exe is a console program"
   fi
   [ ! -f "$app/Reelix.runtimeconfig.json" ] || grep -q '"includedFrameworks"' "$app/Reelix.runtimeconfig.json" ||
     fail "Reelix.runtimeconfig.json asks for an installed .NET"
@@ -109,7 +113,7 @@ EOF
       [ "$(head -c 4 "$contents/Resources/reelix.icns" 2>/dev/null)" = icns ] || fail "reelix.icns is not an icon file"
       if [ -f "$contents/Info.plist" ]; then
         python3 - "$contents" <<'EOF' || fail "Info.plist does not name the bundle's executable and icon"
-import os, plistlib, sys
+import os, plistlib, struct, sys
 contents = sys.argv[1]
 with open(os.path.join(contents, 'Info.plist'), 'rb') as f:
     info = plistlib.load(f)
@@ -117,6 +121,15 @@ assert info['CFBundlePackageType'] == 'APPL'
 assert os.access(os.path.join(contents, 'MacOS', info['CFBundleExecutable']), os.X_OK)
 assert os.path.isfile(os.path.join(contents, 'Resources', info['CFBundleIconFile']))
 assert '@' not in info['CFBundleShortVersionString'] + info['CFBundleGetInfoString']
+# Apple silicon runs no unsigned code: the executable must carry at least an ad-hoc signature.
+data = open(os.path.join(contents, 'MacOS', info['CFBundleExecutable']), 'rb').read()
+count = struct.unpack_from('<I', data, 16)[0]
+offset, commands = 32, []
+for _ in range(count):
+    command, size = struct.unpack_from('<II', data, offset)
+    commands.append(command)
+    offset += size
+assert 0x1d in commands, 'the executable is not signed'
 EOF
       fi
       ;;
