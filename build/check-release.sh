@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Lists each release archive and checks that it holds what a player needs on its platform: the executable built
-# for that processor, the native raylib library, the game's assets with the version name, the read-me and the
+# for that processor with the runtime and the game inside, the native raylib library, the game's assets with the version name, the read-me and the
 # licences, the platform's icon and desktop files, and no deployment settings or debug files.
 # usage: build/check-release.sh ARCHIVE...
 set -euo pipefail
@@ -30,14 +30,10 @@ for archive in "$@"; do
   name=$(basename "$top")
   os=${name%-*}
   rid="${os##*-}-${name##*-}" # the last two dash-separated words: linux-x64, osx-arm64, ...
-  # The runtime's own assemblies, the assets and the icons are counted, not listed.
-  runtime=$(find "$top" -type f \( -name 'System.*.dll' -o -name 'Microsoft.*.dll' \) | wc -l)
-  echo "== $(basename "$archive"): $(find "$top" -type f | wc -l) files, of which $runtime .NET assemblies," \
-    "$(find "$top" -type f -path '*/Assets/Resources/*' | wc -l) assets, $(find "$top" -type f -path '*/icons/*' | wc -l) icons;" \
-    "the others:"
-  (cd "$top" && find . -type f ! -name 'System.*.dll' ! -name 'Microsoft.*.dll' ! -path '*/Assets/Resources/*' \
-    ! -path '*/icons/*' | sed -e 's|^\./||' | sort | tr '\n' ' ' | fold -s -w 116 | sed -e 's/^/  /')
-  echo
+  # The assets and the icons are counted, not listed.
+  echo "== $(basename "$archive"): $(find "$top" -type f | wc -l) files: $(find "$top" -type f -path '*/Assets/Resources/*' | wc -l) assets," \
+    "$(find "$top" -type f -path '*/icons/*' | wc -l) icons and"
+  (cd "$top" && find . -type f ! -path '*/Assets/Resources/*' ! -path '*/icons/*' -printf '%P (%s bytes)\n' | sort | sed -e 's/^/  /')
 
   case "$rid" in
     linux-x64) app=$top; exe=Reelix; native=libraylib.so; format='ELF 64-bit.*x86-64' ;;
@@ -47,12 +43,7 @@ for archive in "$@"; do
     *) fail "the folder name $name does not end in a known platform"; rm -rf "$work"; continue ;;
   esac
 
-  for file in "$exe" "$native" Reelix.dll Raylib-cs.dll libclrjit.so libclrjit.dylib clrjit.dll; do
-    case "$file" in
-      libclrjit.so) [ "$rid" = linux-x64 ] || continue ;;
-      libclrjit.dylib) [[ "$rid" = osx-* ]] || continue ;;
-      clrjit.dll) [ "$rid" = win-x64 ] || continue ;;
-    esac
+  for file in "$exe" "$native"; do
     [ -f "$app/$file" ] || fail "$file is missing"
   done
   for file in "$exe" "$native"; do
@@ -63,8 +54,13 @@ for archive in "$@"; do
     # Started from Explorer, a console program would open a console window behind the game.
     [ "$rid" != win-x64 ] || file -b "$app/$exe" | grep -q '(GUI)' || fail "$exe is a console program"
   fi
-  [ ! -f "$app/Reelix.runtimeconfig.json" ] || grep -q '"includedFrameworks"' "$app/Reelix.runtimeconfig.json" ||
-    fail "Reelix.runtimeconfig.json asks for an installed .NET"
+  # One file holds the runtime and the game's code: its bundle lists them by name.
+  if [ -f "$app/$exe" ]; then
+    for assembly in System.Private.CoreLib.dll Reelix.dll Reelix.Game.dll Corvane.Engine.Raylib.dll Raylib-cs.dll R3.dll; do
+      grep -q -a -F "$assembly" "$app/$exe" || fail "$exe does not bundle $assembly"
+    done
+  fi
+  [ -z "$(find "$app" -maxdepth 1 -name '*.dll' ! -name "$native")" ] || fail "assemblies lie beside the executable instead of inside it"
 
   resources=$app/Assets/Resources
   for file in Questions/questionsInMemoryData.json GameSettings.json Scene/ReelixScene.json Sound/SoundList.json \

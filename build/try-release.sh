@@ -48,12 +48,16 @@ player sh -c '! command -v dotnet >/dev/null' || fail "dotnet is still on the pl
 display=()
 [ -n "${DISPLAY:-}" ] || display=(xvfb-run -a -s "-screen 0 1280x1024x24")
 status=0
-player "${display[@]}" "$game/Reelix" -frames 30 >"$scratch/play.log" 2>&1 || status=$?
+# JUGAR sits at (360, 840) on the 720 x 1280 canvas; a started game logs its count ("suma 1").
+player "${display[@]}" "$game/Reelix" -frames 120 -clicks "30:360,840" >"$scratch/play.log" 2>&1 || status=$?
 if [ "$status" -ne 0 ] || ! grep -q 'First frame presented' "$scratch/play.log"; then
-  tail -n 20 "$scratch/play.log" >&2
+  grep -v 'la categoria es' "$scratch/play.log" | tail -n 20 >&2
   fail "the game did not present its menu and exit 0 (exit $status)"
+elif ! grep -q '\[info\] suma 1$' "$scratch/play.log"; then
+  grep -v 'la categoria es' "$scratch/play.log" | tail -n 20 >&2
+  fail "a click on JUGAR did not start a game"
 else
-  echo "try-release: $(grep -o 'First frame presented.*' "$scratch/play.log")"
+  echo "try-release: $(grep -o 'First frame presented.*' "$scratch/play.log") A click on JUGAR started a game."
 fi
 [ -f "$scratch/home/config/reelix/preferences.json" ] || fail "the game did not keep its preferences in the user's folder"
 
@@ -79,6 +83,7 @@ player "$game/install-desktop-entry.sh" --remove >/dev/null
 [ ! -e "$entry" ] || fail "--remove left the desktop entry"
 
 [ -z "$(find "$game" -newer "$archive" -type f)" ] || fail "the game wrote into its own folder: $(find "$game" -newer "$archive" -type f | head -n 3)"
+[ ! -e "$scratch/home/.net" ] || fail "the executable unpacked parts of itself into ~/.net"
 
 if [ "$failures" -gt 0 ]; then
   exit 1
