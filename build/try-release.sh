@@ -82,6 +82,14 @@ done
 player "$game/install-desktop-entry.sh" --remove >/dev/null
 [ ! -e "$entry" ] || fail "--remove left the desktop entry"
 
+# A folder name with every character the Exec key must escape: the entry still names it exactly.
+odd="$scratch/"'odd "q" $HOME `x` 100% back\slash'
+mkdir -p "$odd"
+cp -a "$game/reelix.desktop" "$game/install-desktop-entry.sh" "$game/icons" "$odd/"
+player "$odd/install-desktop-entry.sh" >/dev/null
+expected="Exec=\"$scratch/"'odd \\"q\\" \\$HOME \\`x\\` 100%% back\\\\slash/Reelix"'
+[ "$(grep '^Exec=' "$entry")" = "$expected" ] || fail "the Exec line for an odd folder name is $(grep '^Exec=' "$entry"), not $expected"
+
 [ -z "$(find "$game" -newer "$archive" -type f)" ] || fail "the game wrote into its own folder: $(find "$game" -newer "$archive" -type f | head -n 3)"
 [ ! -e "$scratch/home/.net" ] || fail "the executable unpacked parts of itself into ~/.net"
 
