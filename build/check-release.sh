@@ -83,8 +83,12 @@ for archive in "$@"; do
 
   case "$rid" in
     linux-*)
-      grep -q '^Exec=' "$top/reelix.desktop" && grep -q '^Icon=reelix$' "$top/reelix.desktop" ||
+      if ! grep -q '^Exec=' "$top/reelix.desktop" || ! grep -q '^Icon=reelix$' "$top/reelix.desktop"; then
         fail "reelix.desktop lacks its Exec or Icon line"
+      fi
+      if command -v desktop-file-validate >/dev/null 2>&1; then
+        desktop-file-validate "$top/reelix.desktop" >&2 || fail "reelix.desktop is not a valid desktop entry"
+      fi
       [ -x "$top/install-desktop-entry.sh" ] || fail "install-desktop-entry.sh is missing or not executable"
       for size in 16 24 32 48 64 128 256 512; do
         [ -f "$top/icons/hicolor/${size}x${size}/apps/reelix.png" ] || fail "the ${size} px icon is missing"

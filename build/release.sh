@@ -31,6 +31,7 @@ release="$repo/build/release"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 packages=$(dotnet nuget locals global-packages --list | sed -e 's/^global-packages: //')
 short_version=$(dotnet msbuild "$repo/src/Reelix.Desktop" -getProperty:Version)
+runtime_version=$(dotnet msbuild "$repo/src/Reelix.Desktop" -p:ReelixRelease=true -getProperty:RuntimeFrameworkVersion)
 
 for rid in "${rids[@]}"; do
   staging="$out/staging-$rid"
@@ -49,9 +50,8 @@ for rid in "${rids[@]}"; do
 
   sed -e "s/@VERSION_NAME@/$name/" "$release/README.txt" >"$folder/README.txt"
   cp "$release/LICENSE.txt" "$folder/LICENSE.txt"
-  notices="$packages/microsoft.netcore.app.runtime.$rid"
-  notices=$(ls -d "$notices"/*/ | sort -V | tail -n 1)
-  cp "$notices/THIRD-PARTY-NOTICES.TXT" "$folder/THIRD-PARTY-NOTICES.txt"
+  # The notices of the very runtime pack the publish restored.
+  cp "$packages/microsoft.netcore.app.runtime.$rid/$runtime_version/THIRD-PARTY-NOTICES.TXT" "$folder/THIRD-PARTY-NOTICES.txt"
 
   case "$rid" in
     linux-*)

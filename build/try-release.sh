@@ -76,6 +76,9 @@ expected="Exec=\"$game/Reelix\""
 if [ "$(grep '^Exec=' "$entry" 2>/dev/null)" != "$expected" ]; then
   fail "the installed desktop entry does not start the unpacked game: $(grep '^Exec=' "$entry" 2>/dev/null || echo 'no entry')"
 fi
+if command -v desktop-file-validate >/dev/null 2>&1; then
+  desktop-file-validate "$entry" >&2 || fail "the installed desktop entry is not valid"
+fi
 for size in 16 32 48 256 512; do
   [ -f "$scratch/home/data/icons/hicolor/${size}x${size}/apps/reelix.png" ] || fail "the ${size} px icon was not installed"
 done
@@ -83,10 +86,12 @@ player "$game/install-desktop-entry.sh" --remove >/dev/null
 [ ! -e "$entry" ] || fail "--remove left the desktop entry"
 
 # A folder name with every character the Exec key must escape: the entry still names it exactly.
+# shellcheck disable=SC2016 # the $ and backquotes are meant literally
 odd="$scratch/"'odd "q" $HOME `x` 100% back\slash'
 mkdir -p "$odd"
 cp -a "$game/reelix.desktop" "$game/install-desktop-entry.sh" "$game/icons" "$odd/"
 player "$odd/install-desktop-entry.sh" >/dev/null
+# shellcheck disable=SC2016
 expected="Exec=\"$scratch/"'odd \\"q\\" \\$HOME \\`x\\` 100%% back\\\\slash/Reelix"'
 [ "$(grep '^Exec=' "$entry")" = "$expected" ] || fail "the Exec line for an odd folder name is $(grep '^Exec=' "$entry"), not $expected"
 

@@ -42,6 +42,11 @@ for icon in "$here"/icons/hicolor/*/apps/reelix.png; do
   cp "$icon" "$data/icons/hicolor/$size/apps/reelix.png"
 done
 
-command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database "$data/applications" >/dev/null 2>&1 || true
-command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" >/dev/null 2>&1 || true
+# Desktops that keep caches learn of the entry and icons at once; the others find them on their next scan.
+if command -v update-desktop-database >/dev/null 2>&1; then
+  update-desktop-database "$data/applications" >/dev/null 2>&1 || true
+fi
+if command -v gtk-update-icon-cache >/dev/null 2>&1; then
+  gtk-update-icon-cache -q -t "$data/icons/hicolor" >/dev/null 2>&1 || true
+fi
 echo "Reelix is in the application menu: $entry"
