@@ -88,7 +88,12 @@ for rid in "${rids[@]}"; do
       ;;
     *)
       archive="$out/$top.tar.gz"
-      tar -C "$staging" --owner=0 --group=0 --numeric-owner --sort=name -czf "$archive" "$top"
+      # GNU tar can leave the builder's user name out and keep the order fixed; others pack as they can.
+      if tar --version 2>/dev/null | grep -q GNU; then
+        tar -C "$staging" --owner=0 --group=0 --numeric-owner --sort=name -czf "$archive" "$top"
+      else
+        tar -C "$staging" -czf "$archive" "$top"
+      fi
       ;;
   esac
   rm -rf "$staging" "$staging.log"
