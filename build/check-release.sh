@@ -74,6 +74,7 @@ for archive in "$@"; do
       fail "the folder name does not carry the stamped version name '$version'"
   fi
 
+  [ -f "$app/Data/analytics-config.yml" ] || fail "Data/analytics-config.yml is missing"
   for file in README.txt LICENSE.txt THIRD-PARTY-NOTICES.txt; do
     [ -s "$top/$file" ] || fail "$file is missing"
   done
