@@ -11,10 +11,14 @@ namespace Reelix.Benchmarks;
 public static class StartupRace
 {
     private const string Marker = "[info] First frame presented";
+    private const string ReleaseExecutable = "Reelix";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    /// <param name="published">A publish folder of the launcher (ReadyToRun), raced as a third entrant when given.</param>
-    public static int Run(int runs, string? published)
+    /// <param name="published">
+    /// Published folders of the launcher raced as further entrants: one that holds a self-contained release's
+    /// executable (Reelix) is started as a player starts it, any other through dotnet and Reelix.Desktop.dll.
+    /// </param>
+    public static int Run(int runs, IReadOnlyList<string> published)
     {
         var home = Path.Combine(Path.GetTempPath(), "reelix-startup-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(home);
@@ -23,32 +27,32 @@ public static class StartupRace
             var built = AppContext.BaseDirectory;
             var bare = new List<double>();
             var game = new List<double>();
-            var publishedGame = new List<double>();
+            var publishedGames = published.Select(_ => new List<double>()).ToArray();
 
             // One untimed start of each fills the disk cache and writes the game's first preferences.
             Measure(built, "Reelix.BareWindow.dll", [], home);
             Measure(built, "Reelix.Desktop.dll", ["-frames", "1"], home);
-            if (published is not null)
+            foreach (var folder in published)
             {
-                Measure(published, "Reelix.Desktop.dll", ["-frames", "1"], home);
+                Measure(folder, Program(folder), ["-frames", "1"], home);
             }
 
             for (var run = 0; run < runs; run++)
             {
                 bare.Add(Measure(built, "Reelix.BareWindow.dll", [], home));
                 game.Add(Measure(built, "Reelix.Desktop.dll", ["-frames", "1"], home));
-                if (published is not null)
+                for (var i = 0; i < published.Count; i++)
                 {
-                    publishedGame.Add(Measure(published, "Reelix.Desktop.dll", ["-frames", "1"], home));
+                    publishedGames[i].Add(Measure(published[i], Program(published[i]), ["-frames", "1"], home));
                 }
             }
 
             var floor = Summary.Of(bare);
             Console.WriteLine($"bare raylib window:            {floor.Format("ms", "0")}");
             Report("game, menu (Release build):   ", game, floor);
-            if (published is not null)
+            for (var i = 0; i < published.Count; i++)
             {
-                Report("game, menu (ReadyToRun):      ", publishedGame, floor);
+                Report($"game, menu ({published[i]}, {Program(published[i])}):\n                               ", publishedGames[i], floor);
             }
 
             return 0;
@@ -66,16 +70,24 @@ public static class StartupRace
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio of medians to the bare window: {summary.Median / floor.Median:0.00} (target at most 1.5)"));
     }
 
+    private static string Program(string folder) =>
+        File.Exists(Path.Combine(folder, ReleaseExecutable)) ? ReleaseExecutable : "Reelix.Desktop.dll";
+
     private static double Measure(string folder, string program, string[] arguments, string home)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var native = program == ReleaseExecutable;
+        var start = new ProcessStartInfo(native ? Path.Combine(folder, program) : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = folder,
         };
-        start.ArgumentList.Add(Path.Combine(folder, program));
+        if (!native)
+        {
+            start.ArgumentList.Add(Path.Combine(folder, program));
+        }
+
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

@@ -188,14 +188,16 @@ public static class Launcher
     /// <summary>Runs off the main thread: nothing here touches the window or the scene.</summary>
     private static LaunchPreparation Prepare(LaunchOptions options, EngineLog log)
     {
-        var problems = AssetPreflight.Check(new ResourceLoader(ResourceLoader.DefaultRoot, log), options.SettingsAsset);
+        var resources = new ResourceLoader(ResourceLoader.DefaultRoot, log);
+        var problems = AssetPreflight.Check(resources, options.SettingsAsset);
         if (problems.Count > 0)
         {
             return new LaunchPreparation(problems, null, null);
         }
 
         var deployment = DeploymentConfiguration.Load(log);
-        return new LaunchPreparation(problems, deployment, new AnalyticsClients(deployment, log));
+        var appVersion = ReportedAppVersion.From(new Corvane.CI.VersionName(resources).Get);
+        return new LaunchPreparation(problems, deployment, new AnalyticsClients(deployment, appVersion, log));
     }
 
     private static int ReportBrokenData(IReadOnlyList<string> problems, TextWriter errors)
