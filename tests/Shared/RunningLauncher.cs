@@ -59,7 +59,7 @@ internal sealed class RunningLauncher : IDisposable
             Thread.Sleep(50);
         }
 
-        throw new TimeoutException($"The launcher wrote no \"{text}\" within {_patience.TotalSeconds} s.");
+        throw new TimeoutException($"The launcher wrote no \"{text}\" within {_patience.TotalSeconds} s:\n{Output}");
     }
 
     /// <summary>Sends a signal by name ("INT", "TERM") as the shell's kill would.</summary>
