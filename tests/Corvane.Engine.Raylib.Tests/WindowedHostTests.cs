@@ -85,14 +85,14 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(File.Exists(midRun), "the screenshot of frame 4 is missing");
 
         var shot = Screenshot.Load(atExit);
-        Assert.Equal((720, 1280), (shot.Width, shot.Height));
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours > 50, $"only {shot.DistinctColours} colours");
 
         AssertPixel(shot, 100, 110, Green, "card fill");
         AssertPixel(shot, 62, 82, Top, "card corner cut away", tolerance: 30);
         AssertPixel(shot, 63, 130, Outline, "card outline");
         Assert.True(Luminance(shot[360, 306]) + 10 < Luminance(shot[360, 330]), "no shadow under the card");
-        Assert.True(shot.Count(new RectF(70, 160, 580, 60), Color.White, tolerance: 40) > 500, "the label's white text is missing");
+        Assert.True(shot.Count(new RectF(70, 160, 580, 60), Color.White, tolerance: 40) > 280, "the label's white text is missing");
 
         AssertPixel(shot, 200, 490, Cyan, "sprite");
         AssertPixel(shot, 80, 420, Magenta, "sprite's top-left quarter");

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Xunit;
 
-namespace Corvane.Engine.Raylib.Tests;
+namespace Corvane.Engine.Tests;
 
 public sealed class GeometryTests
 {
@@ -60,9 +60,11 @@ public sealed class GeometryTests
     }
 
     [Fact]
-    public void Clip_pixels_cover_the_whole_rectangle_at_the_render_resolution()
+    public void Clip_pixels_cover_the_whole_rectangle_in_the_window()
     {
-        Assert.Equal((21, 41, 203, 101), ClipStack.ToPixels(new RectF(10.5f, 20.75f, 101.2f, 50.1f), 2f));
+        var mapping = new LetterboxMapping(2f, 10f, 0f, Canvas.Width, Canvas.Height);
+
+        Assert.Equal((31, 41, 203, 101), mapping.CanvasToWindowPixels(new RectF(10.5f, 20.75f, 101.2f, 50.1f)));
     }
 
     [Fact]

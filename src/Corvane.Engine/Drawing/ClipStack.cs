@@ -1,7 +1,7 @@
-namespace Corvane.Engine.Raylib;
+namespace Corvane.Engine;
 
 /// <summary>Nested clip rectangles in canvas units: each one is cut to the one around it.</summary>
-internal sealed class ClipStack
+public sealed class ClipStack
 {
     private readonly List<RectF> _clips = [];
 
@@ -31,14 +31,4 @@ internal sealed class ClipStack
     }
 
     public void Clear() => _clips.Clear();
-
-    /// <summary>The whole pixels of a render target covering <paramref name="rect"/> at <paramref name="pixelsPerUnit"/>.</summary>
-    public static (int X, int Y, int Width, int Height) ToPixels(RectF rect, float pixelsPerUnit)
-    {
-        var left = (int)MathF.Floor(rect.X * pixelsPerUnit);
-        var top = (int)MathF.Floor(rect.Y * pixelsPerUnit);
-        var right = (int)MathF.Ceiling(rect.Right * pixelsPerUnit);
-        var bottom = (int)MathF.Ceiling(rect.Bottom * pixelsPerUnit);
-        return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-    }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Corvane.Engine.Raylib;
+namespace Corvane.Engine;
 
 /// <summary>
 /// Where the canvas lands in a window of any size: scaled as large as it fits whole, centred, the rest border.
@@ -42,4 +42,14 @@ public readonly record struct LetterboxMapping(float Scale, float OffsetX, float
 
     public Vector2 CanvasToWindow(Vector2 canvasPoint) =>
         new(OffsetX + (canvasPoint.X * Scale), OffsetY + (canvasPoint.Y * Scale));
+
+    /// <summary>The whole window pixels covering <paramref name="canvasRect"/>: left, top, width, height.</summary>
+    public (int X, int Y, int Width, int Height) CanvasToWindowPixels(RectF canvasRect)
+    {
+        var left = (int)MathF.Floor(OffsetX + (canvasRect.X * Scale));
+        var top = (int)MathF.Floor(OffsetY + (canvasRect.Y * Scale));
+        var right = (int)MathF.Ceiling(OffsetX + (canvasRect.Right * Scale));
+        var bottom = (int)MathF.Ceiling(OffsetY + (canvasRect.Bottom * Scale));
+        return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Xunit;
 
-namespace Corvane.Engine.Raylib.Tests;
+namespace Corvane.Engine.Tests;
 
 public sealed class LetterboxMappingTests
 {

@@ -1,12 +1,12 @@
 using System.Numerics;
 
-namespace Corvane.Engine.Raylib;
+namespace Corvane.Engine;
 
 /// <summary>
 /// Outlines of the shapes the renderer fills, as clockwise point loops on screen (Y down), written into a
 /// caller's buffer so drawing a frame allocates nothing.
 /// </summary>
-internal static class ShapeGeometry
+public static class ShapeGeometry
 {
     /// <summary>The most steps a quarter circle gets.</summary>
     public const int MostArcSegments = 48;

@@ -1,12 +1,12 @@
 using System.Numerics;
 
-namespace Corvane.Engine.Raylib;
+namespace Corvane.Engine;
 
 /// <summary>
 /// A uniform scale and a shift applied on top of the scene's own layout, for effects the scene tree does not
 /// model (a held button shrinking with its children).
 /// </summary>
-internal readonly record struct DrawTransform(float Scale, Vector2 Shift)
+public readonly record struct DrawTransform(float Scale, Vector2 Shift)
 {
     public static DrawTransform Identity => new(1f, Vector2.Zero);
 

@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Raylib;
+namespace Corvane.Engine;
 
 /// <summary>
 /// Breaks a label's text into lines and places them in its box: explicit line breaks, wrapping at spaces,

@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Raylib;
+namespace Corvane.Engine;
 
 /// <summary>The box a text is laid out in and how it sits there.</summary>
 public readonly record struct TextBox(

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Corvane.Engine.Raylib.Tests;
+namespace Corvane.Engine.Tests;
 
 public sealed class TextLayoutTests
 {
