@@ -230,6 +230,40 @@ public sealed class WindowedHostTests : IDisposable
         AssertPixel(shot, 140, 1060, Gold, "inside the held button");
     }
 
+    [XdotoolFact]
+    public void A_click_and_a_key_tap_shorter_than_a_frame_sent_from_another_process_both_count()
+    {
+        using var log = new EngineLog();
+        using var host = RaylibHost.Open(new RaylibHostOptions { Log = log, FrameLimit = 1, FixedFrameTime = FrameTime });
+        Button? button = null;
+        var spaces = 0;
+        host.RegisterScene("Button", scene =>
+        {
+            var buttonObject = scene.CreateObject("Play");
+            buttonObject.Rect = new RectF(120, 1000, 480, 120);
+            buttonObject.AddComponent(new Image { Color = Gold, CornerRadius = 24 });
+            button = buttonObject.AddComponent<Button>();
+            R3.ObservableSubscribeExtensions.Subscribe(R3.Observable.EveryUpdate(scene.Clock.Frames), _ => spaces += host.Services.Input.GetKeyDown(Key.Space) ? 1 : 0);
+        });
+        host.LoadScene("Button");
+        RunUntil(host, () => host.Mapping.Scale > 0f);
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        var target = host.Mapping.CanvasToWindow(new Vector2(360, 1060)) + window;
+        Xdotool.Run("mousemove", ((int)target.X).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)target.Y).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        RunUntil(host, () => host.Services.Input.PointerPosition.Y > 1000f);
+
+        // Both are sent and done while no frame runs, so the press and the release fall between the same two frames.
+        Xdotool.Run("mousedown", "1", "sleep", "0.001", "mouseup", "1");
+        RunUntil(host, () => button!.ClickCount > 0);
+        Xdotool.Run("key", "--delay", "1", "space");
+        RunUntil(host, () => spaces > 0);
+        host.Run();
+
+        Assert.Equal(1, button!.ClickCount);
+        Assert.Equal(1, spaces);
+        Assert.False(button.IsPressed);
+    }
+
     public void Dispose()
     {
         try
