@@ -128,25 +128,27 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void A_key_pressed_twice_before_one_frame_is_down_in_that_frame_and_the_next()
+    public void Keys_pressed_before_one_frame_go_down_one_a_frame_in_the_order_pressed()
     {
         using var host = new HeadlessHost();
-        var seen = new List<long>();
+        var seen = new List<(long, Key)>();
         host.RegisterScene("Main", scene => Observable.EveryUpdate(scene.Clock.Frames).Subscribe(_ =>
         {
-            if (host.Services.Input.GetKeyDown(Key.Space))
+            foreach (var key in Enum.GetValues<Key>().Where(host.Services.Input.GetKeyDown))
             {
-                seen.Add(host.FrameCount);
+                seen.Add((host.FrameCount, key));
             }
         }));
         host.LoadScene("Main");
 
         host.Services.Input.PressKey(Key.Space);
         host.Services.Input.PressKey(Key.Space);
-        host.Step();
-        host.Step();
-        host.Step();
+        host.Services.Input.PressKey(Key.Enter);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            host.Step();
+        }
 
-        Assert.Equal([0L, 1L], seen);
+        Assert.Equal([(0L, Key.Space), (1L, Key.Space), (2L, Key.Enter)], seen);
     }
 }

@@ -5,12 +5,14 @@ namespace Corvane.Engine;
 /// <summary>
 /// What the player did since the last frame, in canvas coordinates; the host fills it before each frame. Presses
 /// and releases of the pointer are kept in order, so a click whose press and release both fall between two frames
-/// still counts; a key pressed twice within one frame counts again in the next.
+/// still counts. Keys go down one a frame (screens act on one key a frame): a second press that came before the
+/// same frame waits for the next, in the order pressed.
 /// </summary>
 public sealed class InputState
 {
     private readonly bool[] _down = new bool[Enum.GetValues<Key>().Length];
-    private readonly Queue<Key> _pressedAgain = new();
+    private readonly Queue<Key> _waiting = new();
+    private bool _keyThisFrame;
     private readonly List<PointerEvent> _pointerEvents = [];
 
     public Vector2 PointerPosition { get; private set; } = new(-1f, -1f);
@@ -25,12 +27,13 @@ public sealed class InputState
 
     public void PressKey(Key key)
     {
-        if (_down[(int)key])
+        if (_keyThisFrame)
         {
-            _pressedAgain.Enqueue(key);
+            _waiting.Enqueue(key);
             return;
         }
 
+        _keyThisFrame = true;
         _down[(int)key] = true;
     }
 
@@ -85,10 +88,11 @@ public sealed class InputState
     internal void EndFrame()
     {
         Array.Clear(_down);
+        _keyThisFrame = false;
         _pointerEvents.Clear();
-        for (var left = _pressedAgain.Count; left > 0; left--)
+        if (_waiting.Count > 0)
         {
-            PressKey(_pressedAgain.Dequeue());
+            PressKey(_waiting.Dequeue());
         }
     }
 }
