@@ -49,7 +49,7 @@ public static class FrameCost
         Report("menu     ", menu, bare);
         Report("spin     ", spin, bare);
         Report("countdown", countdown, bare);
-        Console.WriteLine($"  fonts rasterised at {host.FontAtlasSize} px; frame pacing: {(host.Pacer.VsyncHonoured == true ? "vsync" : "timed cap")} at {host.Pacer.Interval.TotalMilliseconds:0.00} ms");
+        Console.WriteLine($"  fonts rasterised at {host.FontAtlasSize} px; frame pacing: {(host.Pacer.Capped ? "timed cap" : "vsync or slower frames")} at {host.Pacer.Interval.TotalMilliseconds:0.00} ms");
         return log.ErrorCount == 0 ? 0 : 1;
     }
 

@@ -5,47 +5,51 @@ namespace Corvane.Engine.Tests;
 public sealed class FramePacerTests
 {
     private static readonly TimeSpan Refresh = FramePacer.IntervalFor(60);
+    private static readonly TimeSpan Fast = TimeSpan.FromMilliseconds(2);
 
     [Fact]
-    public void Where_presents_return_at_once_each_frame_waits_for_its_slot_and_a_late_one_starts_the_schedule_again()
+    public void Frames_that_come_faster_than_the_display_shows_them_are_capped_to_one_slot_a_refresh()
     {
         var pacer = new FramePacer(Refresh);
         var now = TimeSpan.Zero;
-        for (var frame = 0; frame < FramePacer.ProbeFrames; frame++)
+        for (var frame = 0; frame <= FramePacer.FastFramesToCap; frame++)
         {
-            Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now, TimeSpan.FromMilliseconds(0.2)));
-            now += TimeSpan.FromMilliseconds(2);
+            Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now));
+            now += Fast;
         }
 
-        Assert.False(pacer.VsyncHonoured);
-        var probeEnd = now - TimeSpan.FromMilliseconds(2);
+        Assert.True(pacer.Capped);
+        var start = now - Fast;
 
         // A 2 ms frame waits out the rest of its refresh.
-        now = probeEnd + TimeSpan.FromMilliseconds(2);
-        Assert.Equal(probeEnd + Refresh - now, pacer.AfterPresent(now, TimeSpan.Zero));
+        Assert.Equal(start + Refresh - now, pacer.AfterPresent(now));
 
         // Woken a little late, the next slot is still counted from the schedule, not from the wake-up.
-        now = probeEnd + Refresh + TimeSpan.FromMilliseconds(3);
-        Assert.Equal(probeEnd + (2 * Refresh) - now, pacer.AfterPresent(now, TimeSpan.Zero));
+        now = start + Refresh + TimeSpan.FromMilliseconds(3);
+        Assert.Equal(start + (2 * Refresh) - now, pacer.AfterPresent(now));
 
-        // A frame that overran by a whole refresh does not rush to catch up.
-        now = probeEnd + (5 * Refresh);
-        Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now, TimeSpan.Zero));
-        Assert.Equal(Refresh - TimeSpan.FromMilliseconds(1), pacer.AfterPresent(now + TimeSpan.FromMilliseconds(1), TimeSpan.Zero));
+        // A frame that overran by whole refreshes does not rush to catch up.
+        now = start + (5 * Refresh);
+        Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now));
+        Assert.Equal(Refresh - TimeSpan.FromMilliseconds(1), pacer.AfterPresent(now + TimeSpan.FromMilliseconds(1)));
     }
 
-    [Fact]
-    public void Where_presents_block_for_most_of_a_refresh_the_driver_paces_the_loop()
+    [Theory]
+    [InlineData(16.7, 16.6, 16.8, 16.7, 33.3, 16.6)]
+    [InlineData(2, 2, 30, 2, 2, 30)]
+    [InlineData(25, 40, 31, 28, 22, 35)]
+    public void Frames_held_by_vsync_or_slower_than_the_display_are_never_made_to_wait(params double[] periods)
     {
         var pacer = new FramePacer(Refresh);
         var now = TimeSpan.Zero;
-        for (var frame = 0; frame < FramePacer.ProbeFrames + 5; frame++)
+        pacer.AfterPresent(now);
+        foreach (var period in periods)
         {
-            now += Refresh;
-            Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now, Refresh * 0.9));
+            now += TimeSpan.FromMilliseconds(period);
+            Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now));
         }
 
-        Assert.True(pacer.VsyncHonoured);
+        Assert.False(pacer.Capped);
     }
 
     [Theory]

@@ -343,9 +343,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         RecordScene();
         BeginDrawing();
         ExecuteDrawList();
-        var presenting = _clock.Elapsed;
         EndDrawing();
-        var presented = _clock.Elapsed;
         _hasFrame = true;
         if (frame == 1)
         {
@@ -363,7 +361,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             }
         }
 
-        var wait = _pacer.AfterPresent(presented, presented - presenting);
+        var wait = _pacer.AfterPresent(_clock.Elapsed);
         if (wait > TimeSpan.Zero)
         {
             Thread.Sleep(wait);

@@ -1,21 +1,23 @@
 namespace Corvane.Engine;
 
 /// <summary>
-/// Keeps a window at its display's refresh rate. The first frames are presented without waiting while the time
-/// each present takes is measured: a driver that honours vsync blocks there for most of a refresh, and then the
-/// present alone paces the loop. Otherwise every frame waits for its slot on a fixed schedule, one refresh apart
-/// (a frame that ran late starts the schedule again from itself instead of rushing to catch up).
+/// Keeps a window at its display's refresh rate. A driver that honours vsync holds every present until the next
+/// refresh, and then nothing more is needed; so the pacer waits for nothing until frames show that nobody holds
+/// them: a few in a row come faster than the display can show them. From then on every frame waits for its slot
+/// on a fixed schedule, one refresh apart (a frame that ran late starts the schedule again from itself instead
+/// of rushing to catch up). The time a present takes says nothing here: under a software rasteriser it is the
+/// drawing itself.
 /// </summary>
 public sealed class FramePacer
 {
-    /// <summary>How many frames are measured before the choice is made.</summary>
-    public const int ProbeFrames = 8;
+    /// <summary>How many frames in a row must come too fast before the timed cap is taken up.</summary>
+    public const int FastFramesToCap = 3;
 
-    /// <summary>A present taking this share of a refresh or more (median of the probe) means vsync is honoured.</summary>
-    public const double VsyncShare = 0.4;
+    /// <summary>A frame this share of a refresh after the one before came faster than a paced display shows them.</summary>
+    public const double FastShare = 0.75;
 
-    private readonly TimeSpan[] _probe = new TimeSpan[ProbeFrames];
-    private int _probed;
+    private TimeSpan? _previous;
+    private int _fastInARow;
     private TimeSpan _slot;
 
     public FramePacer(TimeSpan interval)
@@ -27,43 +29,37 @@ public sealed class FramePacer
     /// <summary>One refresh of the display.</summary>
     public TimeSpan Interval { get; }
 
-    /// <summary>Whether the driver paces the presents itself; null while the first frames are measured.</summary>
-    public bool? VsyncHonoured { get; private set; }
+    /// <summary>Whether frames are held to the refresh rate by a timed wait (the driver does not hold them).</summary>
+    public bool Capped { get; private set; }
 
     /// <summary>The refresh interval of a display of <paramref name="hertz"/> (60 Hz when the display does not say).</summary>
     public static TimeSpan IntervalFor(int hertz) => TimeSpan.FromTicks(TimeSpan.TicksPerSecond / (hertz > 0 ? hertz : 60));
 
-    /// <summary>
-    /// Called after each present with the time on a steady clock and how long the present took; returns how long to
-    /// wait before the next frame starts.
-    /// </summary>
-    public TimeSpan AfterPresent(TimeSpan now, TimeSpan presentTook)
+    /// <summary>Called after each present with the time on a steady clock; returns how long to wait before the next frame starts.</summary>
+    public TimeSpan AfterPresent(TimeSpan now)
     {
-        if (VsyncHonoured is null)
+        if (Capped)
         {
-            _probe[_probed++] = presentTook;
-            if (_probed == ProbeFrames)
+            _slot += Interval;
+            if (_slot <= now)
             {
-                Array.Sort(_probe);
-                VsyncHonoured = _probe[ProbeFrames / 2] >= Interval * VsyncShare;
                 _slot = now;
+                return TimeSpan.Zero;
             }
 
-            return TimeSpan.Zero;
+            return _slot - now;
         }
 
-        if (VsyncHonoured == true)
+        var fast = _previous is { } previous && now - previous < Interval * FastShare;
+        _previous = now;
+        _fastInARow = fast ? _fastInARow + 1 : 0;
+        if (_fastInARow < FastFramesToCap)
         {
             return TimeSpan.Zero;
         }
 
-        _slot += Interval;
-        if (_slot <= now)
-        {
-            _slot = now;
-            return TimeSpan.Zero;
-        }
-
-        return _slot - now;
+        Capped = true;
+        _slot = now;
+        return TimeSpan.Zero;
     }
 }
