@@ -160,7 +160,7 @@ public sealed class WindowedHostTests : IDisposable
     }
 
     [WindowFact]
-    public void Fullscreen_fills_the_monitor_and_leaving_it_restores_the_window_size()
+    public void Fullscreen_fills_the_monitor_with_fonts_rasterised_for_its_scale_and_leaving_it_restores_the_window_size()
     {
         using var log = new EngineLog();
         using var host = RaylibHost.Open(new RaylibHostOptions { Log = log, FrameLimit = 1, FixedFrameTime = FrameTime });
@@ -168,19 +168,23 @@ public sealed class WindowedHostTests : IDisposable
         host.LoadScene("Empty");
         host.Run();
         var windowed = host.Mapping;
+        var windowedFonts = host.FontAtlasSize;
 
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         var expected = LetterboxMapping.Fit(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
 
         host.ToggleFullscreen();
-        RunUntil(host, () => host.Mapping == expected);
+        RunUntil(host, () => host.Mapping == expected && host.FontAtlasSize == FontSet.AtlasSizeFor(expected.Scale));
         var fullscreen = host.Mapping;
         var wasFullscreen = host.IsFullscreen;
+        var fullscreenFonts = host.FontAtlasSize;
 
         host.ToggleFullscreen();
         RunUntil(host, () => host.Mapping == windowed);
 
         Assert.Equal(LetterboxMapping.Fit(540, 960), windowed);
+        Assert.Equal(FontSet.AtlasSizeFor(0.75f), windowedFonts);
+        Assert.Equal(FontSet.AtlasSizeFor(expected.Scale), fullscreenFonts);
         Assert.True(wasFullscreen);
         Assert.Equal(expected, fullscreen);
         Assert.Equal(windowed, host.Mapping);
