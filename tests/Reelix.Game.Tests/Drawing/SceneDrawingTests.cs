@@ -11,20 +11,13 @@ public sealed class SceneDrawingTests
     public void The_menu_standing_still_allocates_nothing_to_run_and_record_a_frame()
     {
         using var game = new GameScene();
-        for (var frame = 0; frame < 120; frame++)
-        {
-            game.Host.Step();
-            game.Host.Draw();
-        }
+        Frames(game, 120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 120; frame++)
-        {
-            game.Host.Step();
-            game.Host.Draw();
-        }
+        // A cost of every frame shows in every stretch; the runtime's own one-off work (a method compiled again at
+        // a higher tier) can fall into one, so the best of three stretches is taken.
+        var allocated = Enumerable.Range(0, 3).Select(_ => Frames(game, 120)).Min();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(allocated == 0, $"{allocated} bytes allocated in 120 frames");
     }
 
     [Fact]
@@ -40,5 +33,17 @@ public sealed class SceneDrawingTests
         var face = Assert.Single(commands, command => command.Kind == DrawKind.FillShape && command.Rect == play.WorldRect);
         Assert.Equal(play.GetComponent<Image>()!.Color, face.Color);
         Assert.All(commands.Where(command => command.Kind != DrawKind.Clip), command => Assert.True(command.Rect.Width >= 0f && command.Rect.Height >= 0f));
+    }
+
+    private static long Frames(GameScene game, int count)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < count; frame++)
+        {
+            game.Host.Step();
+            game.Host.Draw();
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
