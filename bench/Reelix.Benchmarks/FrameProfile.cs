@@ -27,7 +27,7 @@ public static class FrameProfile
         InitWindow(540, 960, "Reelix frame profile");
         using var log = new EngineLog();
         var mapping = LetterboxMapping.Fit(540, 960);
-        using var executor = new DrawListExecutor(ResourceLoader.DefaultRoot, mapping.Scale, log);
+        var executor = new DrawListExecutor(ResourceLoader.DefaultRoot, mapping.Scale, log);
         using var game = new BenchGame();
         var profile = new Profiler(game, executor, mapping);
         try
@@ -39,6 +39,8 @@ public static class FrameProfile
         }
         finally
         {
+            // Textures and fonts go back to the driver while its context is still there.
+            executor.Dispose();
             CloseWindow();
         }
 
