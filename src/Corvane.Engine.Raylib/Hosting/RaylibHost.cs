@@ -308,9 +308,10 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         _disposed = true;
         _executor.Fonts.Dispose();
         _executor.Dispose();
-        if (_fontsInProgress is { } pending)
+        // Fonts still being rasterised for a new scale are freed once made.
+        if (_fontsInProgress is { } pending && ((IAsyncResult)pending).AsyncWaitHandle.WaitOne() && pending.IsCompletedSuccessfully)
         {
-            pending.ContinueWith(static done => done.Result.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion).Wait();
+            pending.Result.Discard();
         }
 
         _audio?.Dispose();
