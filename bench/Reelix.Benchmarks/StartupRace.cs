@@ -12,12 +12,16 @@ namespace Reelix.Benchmarks;
 public static class StartupRace
 {
     private const string Marker = "[info] First frame presented";
+    private const string ReleaseExecutable = "Reelix";
     private const string UsageMarker = "reelix-usage ";
     private const string GnuTime = "/usr/bin/time";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    /// <param name="published">A publish folder of the launcher (ReadyToRun), raced as a third entrant when given.</param>
-    public static int Run(int runs, string? published)
+    /// <param name="published">
+    /// Published folders of the launcher raced as further entrants: one that holds a self-contained release's
+    /// executable (Reelix) is started as a player starts it, any other through dotnet and Reelix.Desktop.dll.
+    /// </param>
+    public static int Run(int runs, IReadOnlyList<string> published)
     {
         var home = Path.Combine(Path.GetTempPath(), "reelix-startup-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(home);
@@ -26,32 +30,32 @@ public static class StartupRace
             var built = AppContext.BaseDirectory;
             var bare = new List<Start>();
             var game = new List<Start>();
-            var publishedGame = new List<Start>();
+            var publishedGames = published.Select(_ => new List<Start>()).ToArray();
 
             // One untimed start of each fills the disk cache and writes the game's first preferences.
             Measure(built, "Reelix.BareWindow.dll", [], home);
             Measure(built, "Reelix.Desktop.dll", ["-frames", "1"], home);
-            if (published is not null)
+            foreach (var folder in published)
             {
-                Measure(published, "Reelix.Desktop.dll", ["-frames", "1"], home);
+                Measure(folder, Program(folder), ["-frames", "1"], home);
             }
 
             for (var run = 0; run < runs; run++)
             {
                 bare.Add(Measure(built, "Reelix.BareWindow.dll", [], home));
                 game.Add(Measure(built, "Reelix.Desktop.dll", ["-frames", "1"], home));
-                if (published is not null)
+                for (var i = 0; i < published.Count; i++)
                 {
-                    publishedGame.Add(Measure(published, "Reelix.Desktop.dll", ["-frames", "1"], home));
+                    publishedGames[i].Add(Measure(published[i], Program(published[i]), ["-frames", "1"], home));
                 }
             }
 
             Console.WriteLine($"bare raylib window:            {Summary.Of([.. bare.Select(start => start.Milliseconds)]).Format("ms", "0")}");
             Usage(bare);
             Report("game, menu (Release build):   ", game, bare);
-            if (published is not null)
+            for (var i = 0; i < published.Count; i++)
             {
-                Report("game, menu (ReadyToRun):      ", publishedGame, bare);
+                Report($"game, menu ({published[i]}, {Program(published[i])}):\n                               ", publishedGames[i], bare);
             }
 
             return 0;
@@ -85,10 +89,15 @@ public static class StartupRace
         }
     }
 
+    private static string Program(string folder) =>
+        File.Exists(Path.Combine(folder, ReleaseExecutable)) ? ReleaseExecutable : "Reelix.Desktop.dll";
+
     private static Start Measure(string folder, string program, string[] arguments, string home)
     {
+        var native = program == ReleaseExecutable;
         var timed = File.Exists(GnuTime);
-        var start = new ProcessStartInfo(timed ? GnuTime : "dotnet")
+        var command = native ? Path.Combine(folder, program) : "dotnet";
+        var start = new ProcessStartInfo(timed ? GnuTime : command)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -99,10 +108,14 @@ public static class StartupRace
         {
             start.ArgumentList.Add("-f");
             start.ArgumentList.Add(UsageMarker + "%M %U %S");
-            start.ArgumentList.Add("dotnet");
+            start.ArgumentList.Add(command);
         }
 
-        start.ArgumentList.Add(Path.Combine(folder, program));
+        if (!native)
+        {
+            start.ArgumentList.Add(Path.Combine(folder, program));
+        }
+
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

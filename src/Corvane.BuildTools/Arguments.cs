@@ -35,7 +35,7 @@ public sealed class Arguments
 
             if (!parsedArgs.TryAdd(key[1..], value))
             {
-                throw new ArgumentException($"The command-line argument \"{key}\" is given more than once; give each name at most once.", nameof(tokens));
+                throw new ArgumentException($"The command-line argument \"{key}\" is given more than once; give each name at most once.");
             }
         }
     }

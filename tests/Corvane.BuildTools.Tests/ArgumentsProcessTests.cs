@@ -60,5 +60,6 @@ public sealed class ArgumentsProcessTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("\"-x\"", result.Error, StringComparison.Ordinal);
         Assert.Contains("more than once", result.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("(Parameter", result.Error, StringComparison.Ordinal);
     }
 }

@@ -1,5 +1,6 @@
 using Corvane.CI;
 using Corvane.Engine;
+using Corvane.Engine.Hosting;
 using Reelix.Testing;
 using Xunit;
 
@@ -25,6 +26,43 @@ public sealed class VersionNameReadTests
 
         Assert.Equal(expected, version.Get);
         Assert.Equal(0, log.ErrorCount + log.WarningCount);
+    }
+
+    [Fact]
+    public void Without_a_host_the_name_is_empty()
+    {
+        // A thread of its own, with no flow of execution carried over, sees no host for certain.
+        string? name = null;
+        Exception? failure = null;
+        using (ExecutionContext.SuppressFlow())
+        {
+            var thread = new Thread(() =>
+            {
+                try
+                {
+                    name = new VersionName().Get;
+                }
+                catch (InvalidOperationException error)
+                {
+                    failure = error;
+                }
+            });
+            thread.Start();
+            thread.Join();
+        }
+
+        Assert.Null(failure);
+        Assert.Equal(string.Empty, name);
+    }
+
+    [Fact]
+    public void On_a_host_the_name_comes_from_its_resources()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("VersionName.txt"), "v3.1");
+        using var host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = folder.Path });
+
+        Assert.Equal("v3.1", new VersionName().Get);
     }
 
     [Fact]

@@ -27,6 +27,20 @@ public sealed class BrowserTests
         Assert.Equal(opened ? 0 : 1, log.WarningCount);
     }
 
+    [Theory]
+    [InlineData("https://Encuestas.Example.COM", "https://Encuestas.Example.COM")]
+    [InlineData("https://example.com/encuesta?nombre=José&edad=30", "https://example.com/encuesta?nombre=José&edad=30")]
+    [InlineData("http://example.com:80/a/../b", "http://example.com:80/a/../b")]
+    [InlineData(" https://example.com/x ", "https://example.com/x")]
+    public void An_address_that_passes_the_check_is_handed_over_as_configured(string address, string handed)
+    {
+        using var log = new EngineLog();
+        var browser = new RecordingBrowser(log);
+
+        Assert.True(browser.Open(address));
+        Assert.Equal(handed, Assert.Single(browser.Opened));
+    }
+
     [Fact]
     public void The_system_browser_refuses_what_it_may_not_open_without_starting_anything()
     {

@@ -47,6 +47,8 @@ public sealed class GeneratorRunTests : IDisposable
     [InlineData("")]
     [InlineData("out --preview sheet.png")]
     [InlineData("out --sheet")]
+    [InlineData("--icons")]
+    [InlineData("--icons out extra")]
     public void BadArgumentsPrintTheUsage(string commandLine)
     {
         var errors = new StringWriter();

@@ -40,4 +40,40 @@ public sealed class DeploymentConfigurationTests
         Assert.Equal(2, log.WarningCount);
         Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("SECRET", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(AmplitudeKey + "\n", AppsFlyerKey + "\r\n", true)]
+    [InlineData("  " + AmplitudeKey + "\t", " " + AppsFlyerKey, true)]
+    [InlineData(AmplitudeKey + "\nX", AppsFlyerKey + "\n0", false)]
+    public void White_space_around_a_key_is_no_part_of_it_and_the_form_covers_the_whole_text(string amplitude, string appsFlyer, bool taken)
+    {
+        using var log = new EngineLog();
+        var settings = DeploymentConfiguration.Load(log, "/nonexistent", new Dictionary<string, string?>
+        {
+            ["Analytics:AmplitudeApiKey"] = amplitude,
+            ["Analytics:AppsFlyerDevKey"] = appsFlyer,
+        });
+
+        Assert.Equal(taken ? (AmplitudeKey, AppsFlyerKey) : ("", ""), (settings.AmplitudeApiKey, settings.AppsFlyerDevKey));
+        Assert.Equal(taken ? 0 : 2, log.WarningCount);
+    }
+
+    [Fact]
+    public void A_service_address_that_does_not_parse_keeps_that_service_local_with_a_warning_naming_the_setting()
+    {
+        using var log = new EngineLog();
+        var settings = DeploymentConfiguration.Load(log, "/nonexistent", new Dictionary<string, string?>
+        {
+            ["Analytics:AmplitudeApiKey"] = AmplitudeKey,
+            ["Analytics:AppsFlyerDevKey"] = AppsFlyerKey,
+            ["Analytics:AmplitudeBaseAddress"] = "htp//127.0.0.1:9/",
+            ["Analytics:AppsFlyerBaseAddress"] = "http://127.0.0.1:9/v1.0/c2s",
+        });
+
+        Assert.Equal(("", AppsFlyerKey), (settings.AmplitudeApiKey, settings.AppsFlyerDevKey));
+        Assert.Null(settings.AmplitudeBaseAddress);
+        Assert.Equal(new Uri("http://127.0.0.1:9/v1.0/c2s/"), settings.AppsFlyerBaseAddress);
+        var warning = Assert.Single(log.Entries, entry => entry.Message.Contains("Analytics:AmplitudeBaseAddress", StringComparison.Ordinal));
+        Assert.Contains("kept on this machine", warning.Message, StringComparison.Ordinal);
+    }
 }

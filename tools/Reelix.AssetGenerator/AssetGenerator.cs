@@ -1,4 +1,5 @@
 using Reelix.AssetGenerator.Art;
+using Reelix.AssetGenerator.Icons;
 using Reelix.AssetGenerator.Png;
 using Reelix.AssetGenerator.Sounds;
 
@@ -7,11 +8,16 @@ namespace Reelix.AssetGenerator;
 /// <summary>Writes every picture and sound of the game under a resource root.</summary>
 public static class AssetGenerator
 {
-    private const string USAGE = "usage: Reelix.AssetGenerator <resource root> [--sheet <preview.png>]";
+    private const string USAGE = "usage: Reelix.AssetGenerator <resource root> [--sheet <preview.png>] | --icons <icon folder>";
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        if (args.Length is not (1 or 3) || (args.Length == 3 && args[1] != "--sheet"))
+        if (args is ["--icons", var iconFolder])
+        {
+            return WriteIcons(iconFolder, output, errors);
+        }
+
+        if (args.Length is not (1 or 3) || args[0].StartsWith("--", StringComparison.Ordinal) || (args.Length == 3 && args[1] != "--sheet"))
         {
             errors.WriteLine(USAGE);
             return 2;
@@ -40,6 +46,21 @@ public static class AssetGenerator
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"Cannot write the assets: {failure.Message}");
+            return 1;
+        }
+    }
+
+    private static int WriteIcons(string folder, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            var count = IconSetWriter.Write(folder);
+            output.WriteLine($"Wrote {count} icon files under {folder}.");
+            return 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Cannot write the icons: {failure.Message}");
             return 1;
         }
     }

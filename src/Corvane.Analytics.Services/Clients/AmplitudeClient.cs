@@ -12,20 +12,12 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
 {
     public const string ServiceName = "amplitude";
 
-    private readonly object _gate = new();
-    private readonly AmplitudeOptions _options;
-    private readonly RedactingLog _log;
-    private readonly TimeProvider _time;
-    private readonly HttpClient _http;
-    private readonly bool _ownsHttp;
-    private readonly ClientFiles _files;
-    private readonly Func<string, IJsonLinesFile> _openFile;
-    private readonly WorkerBuilder _workers;
+    private static readonly KeyForm Key = new(key => key.Length == 32 && key.All(char.IsAsciiHexDigitLower), "32 lower-case hexadecimal characters");
 
-    private DeliveryWorker<AmplitudeCall>? _worker;
-    private ClientSecret? _secret;
+    private readonly AmplitudeOptions _options;
+    private readonly ClientCore<AmplitudeCall> _core;
+
     private bool _trackSessions;
-    private bool _disposed;
     private string? _userId;
     private long _sessionId = AmplitudeFields.NoSession;
     private DateTimeOffset _lastActivity;
@@ -38,24 +30,18 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
     internal AmplitudeClient(AmplitudeOptions options, IAnalyticsLog log, TimeProvider time, Random random, HttpClient? httpClient, Func<string, IJsonLinesFile> openFile)
     {
         _options = options;
-        _log = new RedactingLog(log, ServiceName);
-        _time = time;
-        _ownsHttp = httpClient is null;
-        _http = httpClient ?? new HttpClient { Timeout = options.RequestTimeout };
-        _files = ClientFiles.For(ServiceName, options.DataFolder);
-        _openFile = openFile;
-        _workers = new WorkerBuilder(options, _files, openFile, time, random, _log);
+        _core = new ClientCore<AmplitudeCall>(ServiceName, options, log, time, random, httpClient, openFile);
     }
 
     public void SetSessionTracking(bool enabled)
     {
-        lock (_gate)
+        lock (_core.Gate)
         {
             _trackSessions = enabled;
         }
     }
 
-    public void SetLogging(bool enabled) => _log.SetInfoEnabled(enabled);
+    public void SetLogging(bool enabled) => _core.Log.SetInfoEnabled(enabled);
 
     /// <summary>
     /// Starts the client. A later call (a new adapter after a scene reload) keeps the running session and
@@ -63,19 +49,20 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
     /// </summary>
     public void Init(string apiKey)
     {
-        lock (_gate)
+        lock (_core.Gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_worker is not null)
+            var endpoint = new Uri(_options.BaseAddress, "2/httpapi");
+            var first = _core.Start(
+                apiKey,
+                Key,
+                canSend: () => true,
+                factory: () => new AmplitudeRecordFactory(_core.OpenDeviceState(), _core.Log),
+                uploader: (http, secret) => new AmplitudeUploader(http, endpoint, secret, _core.Time, _core.Log),
+                AmplitudeLocalEntries.Describe);
+            if (first)
             {
-                ServiceKey.Renew(_secret, apiKey, HasKeyForm, _log);
-                return;
+                StartSession(_core.Time.GetUtcNow());
             }
-
-            _worker = ServiceKey.Accept(apiKey, HasKeyForm, "32 lower-case hexadecimal characters", _files.LocalEvents, _log)
-                ? SendingWorker(apiKey)
-                : _workers.Local(new AmplitudeRecordFactory(_openFile(_files.DeviceState), _log), ServiceName, AmplitudeLocalEntries.Describe);
-            StartSession(_time.GetUtcNow());
         }
     }
 
@@ -88,17 +75,20 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
 
     public void SetUserId(string? userId)
     {
-        lock (_gate)
+        lock (_core.Gate)
         {
             _userId = string.IsNullOrEmpty(userId) ? null : userId;
         }
     }
 
-    /// <summary>Sent as a profile update event that sets exactly these properties.</summary>
+    /// <summary>Sent as a profile update event that sets exactly these properties; an update that sets nothing is not sent.</summary>
     public void SetUserProperties(IReadOnlyDictionary<string, object> properties)
     {
         var copy = properties.ToArray();
-        Record(AmplitudeFields.IdentifyEvent, userPropertiesToSet: copy);
+        if (copy.Length > 0)
+        {
+            Record(AmplitudeFields.IdentifyEvent, userPropertiesToSet: copy);
+        }
     }
 
     public void LogRevenue(string productId, int quantity, double price) =>
@@ -111,53 +101,16 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
     /// Waits until every event so far is accepted by the service (true), or until it cannot be sent now or the
     /// timeout passes (false; the events stay in the outbox).
     /// </summary>
-    public Task<bool> FlushAsync(TimeSpan timeout)
-    {
-        DeliveryWorker<AmplitudeCall>? worker;
-        lock (_gate)
-        {
-            worker = _worker;
-        }
+    public Task<bool> FlushAsync(TimeSpan timeout) => _core.FlushAsync(timeout);
 
-        return worker?.FlushAsync(timeout) ?? Task.FromResult(true);
-    }
+    /// <summary>
+    /// Ends the session, delivers everything within <paramref name="timeout"/> and stops; what is not sent by
+    /// then stays in the outbox. True when everything was delivered.
+    /// </summary>
+    public Task<bool> CloseAsync(TimeSpan timeout) => _core.CloseAsync(timeout, EndSessionNow);
 
-    /// <summary>Ends the session, writes what is queued and stops; what is not sent stays in the outbox.</summary>
-    public void Dispose()
-    {
-        DeliveryWorker<AmplitudeCall>? worker;
-        lock (_gate)
-        {
-            if (_disposed)
-            {
-                return;
-            }
-
-            _disposed = true;
-            worker = _worker;
-            if (worker is not null && _trackSessions)
-            {
-                Post(Event(AmplitudeFields.SessionEndEvent, _time.GetUtcNow()));
-            }
-        }
-
-        worker?.Dispose();
-        if (_ownsHttp)
-        {
-            _http.Dispose();
-        }
-    }
-
-    private static bool HasKeyForm(string key) => key.Length == 32 && key.All(char.IsAsciiHexDigitLower);
-
-    private DeliveryWorker<AmplitudeCall> SendingWorker(string apiKey)
-    {
-        _secret = new ClientSecret(apiKey);
-        _log.Protect(_secret);
-        var endpoint = new Uri(_options.BaseAddress, "2/httpapi");
-        var uploader = new AmplitudeUploader(_http, endpoint, _secret, _time, _log);
-        return _workers.Sending(new AmplitudeRecordFactory(_openFile(_files.DeviceState), _log), uploader);
-    }
+    /// <summary>Ends the session, writes what is queued and stops without waiting for the service.</summary>
+    public void Dispose() => _core.Dispose(EndSessionNow);
 
     private void Record(
         string eventType,
@@ -165,17 +118,17 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
         KeyValuePair<string, object>[]? userPropertiesToSet = null,
         AmplitudePurchase? purchase = null)
     {
-        lock (_gate)
+        lock (_core.Gate)
         {
-            if (_worker is null)
+            if (!_core.IsStarted)
             {
                 throw new InvalidOperationException("The analytics client must be initialised before it records events.");
             }
 
-            var now = _time.GetUtcNow();
+            var now = _core.Time.GetUtcNow();
             if (now - _lastActivity > _options.SessionTimeout)
             {
-                EndSession();
+                EndSession(_lastActivity);
                 StartSession(now);
             }
 
@@ -194,11 +147,13 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
         }
     }
 
-    private void EndSession()
+    private void EndSessionNow() => EndSession(_core.Time.GetUtcNow());
+
+    private void EndSession(DateTimeOffset at)
     {
         if (_trackSessions)
         {
-            Post(Event(AmplitudeFields.SessionEndEvent, _lastActivity));
+            Post(Event(AmplitudeFields.SessionEndEvent, at));
         }
     }
 
@@ -207,11 +162,5 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
 
     private static string NewInsertId() => Guid.NewGuid().ToString("D");
 
-    private void Post(AmplitudeCall call)
-    {
-        if (_worker?.Post(call) != true)
-        {
-            _log.Warning($"the client has stopped; the event {call.EventType} is not recorded");
-        }
-    }
+    private void Post(AmplitudeCall call) => _core.Post(call, $"the event {call.EventType}");
 }

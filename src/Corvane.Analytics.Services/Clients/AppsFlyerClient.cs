@@ -5,8 +5,8 @@ using Corvane.Analytics.Clients.Delivery;
 namespace Corvane.Analytics.Clients;
 
 /// <summary>
-/// Our install-attribution client over the service's server-to-server API for desktop apps: first open once
-/// per device, a session per run, and in-app events, each a signed request. Calls are captured on the
+/// Our install-attribution client over the service's client-to-server API for desktop apps: the first open
+/// once per device, a session per run and in-app events, each a signed request. Calls are captured on the
 /// caller's thread and handed to one background worker with a durable outbox. Without a key (or app id),
 /// events go to a local file instead and nothing is sent.
 /// </summary>
@@ -14,22 +14,14 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
 {
     public const string ServiceName = "appsflyer";
 
-    private readonly object _gate = new();
-    private readonly AppsFlyerOptions _options;
-    private readonly RedactingLog _log;
-    private readonly TimeProvider _time;
-    private readonly HttpClient _http;
-    private readonly bool _ownsHttp;
-    private readonly ClientFiles _files;
-    private readonly Func<string, IJsonLinesFile> _openFile;
-    private readonly WorkerBuilder _workers;
+    private static readonly KeyForm Key = new(key => KeyPattern().IsMatch(key), "22 letters and digits");
 
-    private DeliveryWorker<AppsFlyerCall>? _worker;
+    private readonly AppsFlyerOptions _options;
+    private readonly ClientCore<AppsFlyerCall> _core;
+
     private AppsFlyerRoute? _route;
-    private ClientSecret? _secret;
     private bool _debug;
     private bool _started;
-    private bool _disposed;
     private string? _customerUserId;
 
     public AppsFlyerClient(AppsFlyerOptions options, IAnalyticsLog log, TimeProvider time, Random random, HttpClient? httpClient = null)
@@ -40,22 +32,16 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
     internal AppsFlyerClient(AppsFlyerOptions options, IAnalyticsLog log, TimeProvider time, Random random, HttpClient? httpClient, Func<string, IJsonLinesFile> openFile)
     {
         _options = options;
-        _log = new RedactingLog(log, ServiceName);
-        _time = time;
-        _ownsHttp = httpClient is null;
-        _http = httpClient ?? new HttpClient { Timeout = options.RequestTimeout };
-        _files = ClientFiles.For(ServiceName, options.DataFolder);
-        _openFile = openFile;
-        _workers = new WorkerBuilder(options, _files, openFile, time, random, _log);
+        _core = new ClientCore<AppsFlyerCall>(ServiceName, options, log, time, random, httpClient, openFile);
     }
 
     /// <summary>Debug mode sends to the sandbox and writes informational log lines.</summary>
     public void SetIsDebug(bool isDebug)
     {
-        lock (_gate)
+        lock (_core.Gate)
         {
             _debug = isDebug;
-            _log.SetInfoEnabled(isDebug);
+            _core.Log.SetInfoEnabled(isDebug);
             _route?.UseSandbox(isDebug);
         }
     }
@@ -67,35 +53,37 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
     /// </summary>
     public void InitSdk(string devKey, string appleAppId, object? conversionListener)
     {
-        lock (_gate)
+        lock (_core.Gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_worker is not null)
-            {
-                ServiceKey.Renew(_secret, devKey, HasKeyForm, _log);
-                return;
-            }
-
             var appId = _options.AppId.Length > 0 ? _options.AppId : appleAppId;
-            _worker = ServiceKey.Accept(devKey, HasKeyForm, "22 letters and digits", _files.LocalEvents, _log) && HasRoute(appId)
-                ? SendingWorker(devKey, appId)
-                : _workers.Local(Factory(rememberFirstOpen: false), ServiceName, AppsFlyerLocalEntries.Describe);
+            var device = AppsFlyerDevice.Of(_options);
+            var first = _core.Start(
+                devKey,
+                Key,
+                canSend: () => HasRoute(appId),
+                factory: () => new AppsFlyerRecordFactory(_core.OpenDeviceState(), device, _core.Log),
+                uploader: (http, secret) => Uploader(http, secret, appId),
+                AppsFlyerLocalEntries.Describe);
+            if (first && _customerUserId is not null)
+            {
+                _core.Post(new AppsFlyerCustomerUserId(_core.Time.GetUtcNow(), _customerUserId), "the customer user id");
+            }
         }
     }
 
-    /// <summary>Reports the first open (once per device) and the session; later calls in the same run do nothing.</summary>
+    /// <summary>Reports the first open (until the service took one from this device) and the session; later calls in the same run do nothing.</summary>
     public void StartSdk()
     {
-        lock (_gate)
+        lock (_core.Gate)
         {
-            var worker = RequireWorker();
+            RequireStarted();
             if (_started)
             {
                 return;
             }
 
             _started = true;
-            Post(worker, new AppsFlyerStart(_time.GetUtcNow(), _customerUserId, NewRequestId(), NewRequestId()));
+            _core.Post(new AppsFlyerStart(_core.Time.GetUtcNow(), NewRequestId(), NewRequestId()), "the start");
         }
     }
 
@@ -104,17 +92,29 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
         ArgumentNullException.ThrowIfNull(eventName);
         ArgumentNullException.ThrowIfNull(eventValues);
         var values = new Dictionary<string, string>(eventValues);
-        lock (_gate)
+        lock (_core.Gate)
         {
-            Post(RequireWorker(), new AppsFlyerInAppEvent(_time.GetUtcNow(), _customerUserId, NewRequestId(), eventName, values));
+            RequireStarted();
+            _core.Post(new AppsFlyerInAppEvent(_core.Time.GetUtcNow(), NewRequestId(), eventName, values), $"the event {eventName}");
         }
     }
 
+    /// <summary>Requests built from now on carry the id; it is kept for the first requests of the next launch.</summary>
     public void SetCustomerUserId(string customerUserId)
     {
-        lock (_gate)
+        lock (_core.Gate)
         {
-            _customerUserId = string.IsNullOrEmpty(customerUserId) ? null : customerUserId;
+            var id = string.IsNullOrEmpty(customerUserId) ? null : customerUserId;
+            if (id == _customerUserId)
+            {
+                return;
+            }
+
+            _customerUserId = id;
+            if (_core.IsStarted)
+            {
+                _core.Post(new AppsFlyerCustomerUserId(_core.Time.GetUtcNow(), id), "the customer user id");
+            }
         }
     }
 
@@ -122,49 +122,22 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
     /// Waits until every request so far is settled by the service (true), or until it cannot be sent now or
     /// the timeout passes (false; the requests stay in the outbox).
     /// </summary>
-    public Task<bool> FlushAsync(TimeSpan timeout)
-    {
-        DeliveryWorker<AppsFlyerCall>? worker;
-        lock (_gate)
-        {
-            worker = _worker;
-        }
+    public Task<bool> FlushAsync(TimeSpan timeout) => _core.FlushAsync(timeout);
 
-        return worker?.FlushAsync(timeout) ?? Task.FromResult(true);
-    }
+    /// <summary>Delivers everything within <paramref name="timeout"/> and stops; what is not sent by then stays in the outbox.</summary>
+    public Task<bool> CloseAsync(TimeSpan timeout) => _core.CloseAsync(timeout, static () => { });
 
-    /// <summary>Writes what is queued and stops; what is not sent stays in the outbox.</summary>
-    public void Dispose()
-    {
-        DeliveryWorker<AppsFlyerCall>? worker;
-        lock (_gate)
-        {
-            if (_disposed)
-            {
-                return;
-            }
+    /// <summary>Writes what is queued and stops without waiting for the service.</summary>
+    public void Dispose() => _core.Dispose(static () => { });
 
-            _disposed = true;
-            worker = _worker;
-        }
+    [GeneratedRegex(@"\A[A-Za-z0-9]{22}\z")]
+    private static partial Regex KeyPattern();
 
-        worker?.Dispose();
-        if (_ownsHttp)
-        {
-            _http.Dispose();
-        }
-    }
-
-    [GeneratedRegex("^[A-Za-z0-9]{22}$")]
-    private static partial Regex KeyForm();
-
-    [GeneratedRegex(@"^[A-Za-z0-9.\-]+$")]
+    [GeneratedRegex(@"\A[A-Za-z0-9.\-]+\z")]
     private static partial Regex AppIdForm();
 
-    [GeneratedRegex("^[a-z]+$")]
+    [GeneratedRegex(@"\A[a-z]+\z")]
     private static partial Regex PlatformForm();
-
-    private static bool HasKeyForm(string key) => KeyForm().IsMatch(key);
 
     private static string NewRequestId() => Guid.NewGuid().ToString("D");
 
@@ -172,34 +145,30 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
     {
         if (!AppIdForm().IsMatch(appId) || !PlatformForm().IsMatch(_options.Platform))
         {
-            _log.Warning($"no usable app id or platform is configured; nothing is sent and events are written to {_files.LocalEvents}");
+            _core.Log.Warning($"no usable app id or platform is configured; nothing is sent and events are written to {_core.Files.LocalEvents}");
             return false;
         }
 
         return true;
     }
 
-    private DeliveryWorker<AppsFlyerCall> SendingWorker(string devKey, string appId)
+    private AppsFlyerUploader Uploader(HttpClient http, ClientSecret secret, string appId)
     {
-        _secret = new ClientSecret(devKey);
-        _log.Protect(_secret);
+        if (!AppsFlyerDevice.HasVersionForm(_options.AppVersion))
+        {
+            _core.Log.Warning($"the app version is not digits, dots and hyphens (at most 24); requests carry \"{AppsFlyerDevice.UnknownAppVersion}\" instead");
+        }
+
         _route = new AppsFlyerRoute(_options.BaseAddress, _options.SandboxBaseAddress, _options.Platform, appId);
         _route.UseSandbox(_debug);
-        var uploader = new AppsFlyerUploader(_http, _route, _secret, _time, _log);
-        return _workers.Sending(Factory(rememberFirstOpen: true), uploader);
+        return new AppsFlyerUploader(http, _route, secret, _core.Time, _core.Log);
     }
 
-    private AppsFlyerRecordFactory Factory(bool rememberFirstOpen) =>
-        new(_openFile(_files.DeviceState), AppsFlyerDevice.Of(_options), rememberFirstOpen, _log);
-
-    private DeliveryWorker<AppsFlyerCall> RequireWorker() =>
-        _worker ?? throw new InvalidOperationException("The attribution client must be initialised before it records events.");
-
-    private void Post(DeliveryWorker<AppsFlyerCall> worker, AppsFlyerCall call)
+    private void RequireStarted()
     {
-        if (!worker.Post(call))
+        if (!_core.IsStarted)
         {
-            _log.Warning("the client has stopped; a request is not recorded");
+            throw new InvalidOperationException("The attribution client must be initialised before it records events.");
         }
     }
 }

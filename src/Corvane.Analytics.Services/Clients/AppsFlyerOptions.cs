@@ -4,7 +4,7 @@ public sealed class AppsFlyerOptions : AnalyticsClientOptions
 {
     public AppsFlyerOptions()
     {
-        // The server-to-server endpoints take one event per request.
+        // The endpoints take one event per request.
         BatchSize = 1;
     }
 
@@ -20,14 +20,15 @@ public sealed class AppsFlyerOptions : AnalyticsClientOptions
     /// <summary>The desktop platform the app is registered for.</summary>
     public string Platform { get; set; } = "nativepc";
 
-    public Uri BaseAddress { get; set; } = new("https://events.appsflyer.com/v1.0/s2s/");
+    /// <summary>The client-to-server API root: a game reports from the player's machine, not from a server.</summary>
+    public Uri BaseAddress { get; set; } = new("https://events.appsflyer.com/v1.0/c2s/");
 
     /// <summary>Used instead of <see cref="BaseAddress"/> in debug mode.</summary>
-    public Uri SandboxBaseAddress { get; set; } = new("https://sandbox-events.appsflyer.com/v1.0/s2s/");
+    public Uri SandboxBaseAddress { get; set; } = new("https://sandbox-events.appsflyer.com/v1.0/c2s/");
 
-    /// <summary>The device address the service asks for; a desktop game cannot know its public one.</summary>
-    public string DeviceIp { get; set; } = "0.0.0.0";
+    /// <summary>The device's public address; a desktop game does not know it, so by default the field is left out.</summary>
+    public string DeviceIp { get; set; } = "";
 
-    /// <summary>Sent as the app version when not empty.</summary>
+    /// <summary>The build's version (digits, dots and hyphens, at most 24 characters), sent with every request.</summary>
     public string AppVersion { get; set; } = "";
 }

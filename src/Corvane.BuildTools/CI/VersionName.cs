@@ -17,20 +17,25 @@ public sealed class VersionName
 
     private readonly string versionName;
 
-    /// <summary>Reads the version from the running host's resources.</summary>
+    /// <summary>
+    /// Reads the version from the running host's resources. Without a host there are no resources to read, and
+    /// the name is empty: the class needs no engine, and a missing resource is no error.
+    /// </summary>
     public VersionName()
-        : this(Current.Resources)
     {
+        versionName = Current.ServicesOrNull is { } services ? Read(services.Resources) : string.Empty;
     }
 
     public VersionName(ResourceLoader resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        versionName = resources.LoadText(name) ?? Missing;
+        versionName = Read(resources);
     }
 
     /// <summary>The text read, unchanged (an empty file gives empty text).</summary>
     public string Get => versionName;
+
+    private static string Read(ResourceLoader resources) => resources.LoadText(name) ?? Missing;
 
     /// <summary>The resource folder, relative to the project root, with this platform's separators.</summary>
     public static string Path => path.Replace('/', System.IO.Path.DirectorySeparatorChar);

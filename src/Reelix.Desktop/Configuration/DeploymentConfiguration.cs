@@ -38,13 +38,18 @@ public static partial class DeploymentConfiguration
         }
 
         var analytics = configuration.GetSection("Analytics");
+        var amplitudeKey = CheckedKey(analytics["AmplitudeApiKey"], AmplitudeKeyForm(), "Analytics:AmplitudeApiKey", "32 lower-case hexadecimal characters", log);
+        var appsFlyerKey = CheckedKey(analytics["AppsFlyerDevKey"], AppsFlyerKeyForm(), "Analytics:AppsFlyerDevKey", "22 letters and digits", log);
+        var amplitudeAddress = Address(analytics["AmplitudeBaseAddress"], "Analytics:AmplitudeBaseAddress", "Amplitude", log);
+        var appsFlyerAddress = Address(analytics["AppsFlyerBaseAddress"], "Analytics:AppsFlyerBaseAddress", "AppsFlyer", log);
         return new DeploymentSettings
         {
-            AmplitudeApiKey = CheckedKey(analytics["AmplitudeApiKey"], AmplitudeKeyForm(), "Analytics:AmplitudeApiKey", "32 lower-case hexadecimal characters", log),
-            AppsFlyerDevKey = CheckedKey(analytics["AppsFlyerDevKey"], AppsFlyerKeyForm(), "Analytics:AppsFlyerDevKey", "22 letters and digits", log),
-            AppsFlyerAppId = analytics["AppsFlyerAppId"] ?? string.Empty,
-            AmplitudeBaseAddress = Address(analytics["AmplitudeBaseAddress"], "Analytics:AmplitudeBaseAddress", log),
-            AppsFlyerBaseAddress = Address(analytics["AppsFlyerBaseAddress"], "Analytics:AppsFlyerBaseAddress", log),
+            // A refused address keeps that service's events on this machine: never a silent switch to production.
+            AmplitudeApiKey = amplitudeAddress.Refused ? string.Empty : amplitudeKey,
+            AppsFlyerDevKey = appsFlyerAddress.Refused ? string.Empty : appsFlyerKey,
+            AppsFlyerAppId = analytics["AppsFlyerAppId"]?.Trim() ?? string.Empty,
+            AmplitudeBaseAddress = amplitudeAddress.Address,
+            AppsFlyerBaseAddress = appsFlyerAddress.Address,
             AnalyticsDataFolder = analytics["DataFolder"] ?? string.Empty,
             SurveyAddress = Survey(configuration["Survey:Address"], log),
         };
@@ -52,36 +57,39 @@ public static partial class DeploymentConfiguration
 
     public static string UserConfigFolder() => Path.GetDirectoryName(FilePreferences.DefaultPath())!;
 
+    /// <summary>A key read from a file often ends in a line break; the white space around it is not part of it.</summary>
     private static string CheckedKey(string? value, Regex form, string name, string expected, EngineLog log)
     {
-        if (string.IsNullOrEmpty(value))
+        var key = value?.Trim();
+        if (string.IsNullOrEmpty(key))
         {
             return string.Empty;
         }
 
-        if (!form.IsMatch(value))
+        if (!form.IsMatch(key))
         {
             log.Warning($"The setting {name} is not {expected}; it is ignored and analytics stay on this machine.");
             return string.Empty;
         }
 
-        return value;
+        return key;
     }
 
-    private static Uri? Address(string? value, string name, EngineLog log)
+    private static (Uri? Address, bool Refused) Address(string? value, string name, string service, EngineLog log)
     {
-        if (string.IsNullOrEmpty(value))
+        if (string.IsNullOrWhiteSpace(value))
         {
-            return null;
+            return (null, false);
         }
 
-        if (!WebAddress.TryParse(value, out var uri))
+        if (!WebAddress.TryParse(value.Trim(), out var uri))
         {
-            log.Warning($"The setting {name} ('{value}') is not an absolute http(s) address; the service's own address is used.");
-            return null;
+            log.Warning($"The setting {name} ('{value}') is not an absolute http(s) address; {service} events are kept on this machine only.");
+            return (null, true);
         }
 
-        return uri;
+        // The address is a folder the clients add their paths to; without the final slash its last part would be lost.
+        return (uri.AbsolutePath.EndsWith('/') ? uri : new Uri(uri.GetLeftPart(UriPartial.Path) + "/"), false);
     }
 
     private static string Survey(string? value, EngineLog log)
@@ -99,9 +107,9 @@ public static partial class DeploymentConfiguration
         return value;
     }
 
-    [GeneratedRegex("^[0-9a-f]{32}$")]
+    [GeneratedRegex(@"\A[0-9a-f]{32}\z")]
     private static partial Regex AmplitudeKeyForm();
 
-    [GeneratedRegex("^[A-Za-z0-9]{22}$")]
+    [GeneratedRegex(@"\A[A-Za-z0-9]{22}\z")]
     private static partial Regex AppsFlyerKeyForm();
 }

@@ -9,11 +9,15 @@ internal sealed class AnalyticsClients : IDisposable
 {
     private static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(3);
 
-    public AnalyticsClients(DeploymentSettings settings, EngineLog log)
+    private readonly EngineLog _log;
+
+    /// <param name="appVersion">The build's version in the form the attribution service takes.</param>
+    public AnalyticsClients(DeploymentSettings settings, string appVersion, EngineLog log)
     {
+        _log = log;
         var analyticsLog = new EngineAnalyticsLog(log);
         var amplitude = new AmplitudeOptions();
-        var appsFlyer = new AppsFlyerOptions { AppId = settings.AppsFlyerAppId };
+        var appsFlyer = new AppsFlyerOptions { AppId = settings.AppsFlyerAppId, AppVersion = appVersion };
         if (settings.AnalyticsDataFolder.Length > 0)
         {
             amplitude.DataFolder = settings.AnalyticsDataFolder;
@@ -38,11 +42,17 @@ internal sealed class AnalyticsClients : IDisposable
 
     public AppsFlyerClient AppsFlyer { get; }
 
+    /// <summary>
+    /// Ends the session and delivers within the exit budget; what is not sent by then stays in the outbox for
+    /// the next run.
+    /// </summary>
     public void Dispose()
     {
-        // What is not sent by then stays in the outbox for the next run.
-        Task.WaitAll([Amplitude.FlushAsync(FlushTimeout), AppsFlyer.FlushAsync(FlushTimeout)], FlushTimeout + TimeSpan.FromSeconds(1));
+        _log.Info($"Analytics: delivering what is queued before exit (at most {FlushTimeout.TotalSeconds:0} s).");
+        var closing = new[] { Amplitude.CloseAsync(FlushTimeout), AppsFlyer.CloseAsync(FlushTimeout) };
+        var delivered = Task.WaitAll(closing, FlushTimeout + TimeSpan.FromSeconds(1)) && closing.All(close => close.Result);
         Amplitude.Dispose();
         AppsFlyer.Dispose();
+        _log.Info(delivered ? "Analytics: everything delivered." : "Analytics: what is not delivered stays in the outbox for the next run.");
     }
 }

@@ -5,10 +5,40 @@ using Corvane.Scripts.EngineDelivery.Scenes;
 
 namespace Reelix.Desktop.Launch;
 
-/// <summary>What the launcher was asked to do, read from its single-dash options.</summary>
+/// <summary>
+/// What the launcher was asked to do, read from its single-dash options. A person types these, so anything the
+/// launcher does not understand stops it with a message naming the option, rather than being dropped.
+/// </summary>
 public sealed class LaunchOptions
 {
     public const string QuestionsScene = Corvane.Presentation.Screens.Gameplay.QuestionsScene.NAME;
+
+    /// <summary>The longest window side asked for that is passed on; larger windows exceed what the X server can take.</summary>
+    public const int LargestWindowSide = 16384;
+
+    private static readonly string[] HelpTokens = ["-help", "--help", "-h", "-?"];
+
+    private static readonly Dictionary<string, OptionValue> Known = new(StringComparer.Ordinal)
+    {
+        ["scene"] = OptionValue.Required,
+        ["settings"] = OptionValue.Required,
+        ["seed"] = OptionValue.Required,
+        ["frames"] = OptionValue.Required,
+        ["screenshot"] = OptionValue.Required,
+        ["screenshot-frame"] = OptionValue.Required,
+        ["clicks"] = OptionValue.Required,
+        ["window"] = OptionValue.Required,
+        ["fullscreen"] = OptionValue.None,
+        ["validate-questions"] = OptionValue.Optional,
+        ["help"] = OptionValue.None,
+    };
+
+    private enum OptionValue
+    {
+        None,
+        Required,
+        Optional,
+    }
 
     public string Scene { get; init; } = ReelixScene.Name;
 
@@ -24,6 +54,9 @@ public sealed class LaunchOptions
 
     public IReadOnlyList<ScriptedClick> Clicks { get; init; } = [];
 
+    /// <summary>Whether <c>-window</c> chose the size (the launcher then fits it to the screen).</summary>
+    public bool WindowSizeGiven { get; init; }
+
     public int WindowWidth { get; init; } = RaylibHostOptions.DefaultWindowWidth;
 
     public int WindowHeight { get; init; } = RaylibHostOptions.DefaultWindowHeight;
@@ -33,12 +66,50 @@ public sealed class LaunchOptions
     /// <summary>Set when the question validator should run instead of the game; empty means the shipped asset.</summary>
     public string? ValidateQuestions { get; init; }
 
-    public bool Help { get; init; }
-
-    /// <summary>Reads the options; throws <see cref="FormatException"/> with a message naming the option that is wrong.</summary>
-    public static LaunchOptions Parse(Arguments arguments)
+    /// <summary>Whether any token asks for the help, whatever else the command line holds.</summary>
+    public static bool AsksForHelp(IReadOnlyList<string> tokens)
     {
-        ArgumentNullException.ThrowIfNull(arguments);
+        ArgumentNullException.ThrowIfNull(tokens);
+        return tokens.Skip(1).Any(token => HelpTokens.Contains(token, StringComparer.Ordinal));
+    }
+
+    /// <summary>
+    /// Reads the options from <paramref name="tokens"/>, laid out like the process's own list (program path
+    /// first); throws <see cref="FormatException"/> with a message naming what is wrong.
+    /// </summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> tokens)
+    {
+        ArgumentNullException.ThrowIfNull(tokens);
+        RefuseStrayTokens(tokens);
+        Arguments arguments;
+        try
+        {
+            arguments = new Arguments(tokens);
+        }
+        catch (ArgumentException error)
+        {
+            throw new FormatException(error.Message, error);
+        }
+
+        foreach (var name in arguments.Names)
+        {
+            if (!Known.TryGetValue(name, out var value))
+            {
+                throw new FormatException($"-{name} is not an option of Reelix{Suggestion(name)}.");
+            }
+
+            var given = arguments.GetString(name, string.Empty);
+            if (value == OptionValue.None && given.Length > 0)
+            {
+                throw new FormatException($"-{name} takes no value, not '{given}'.");
+            }
+
+            if (value == OptionValue.Required && given.Length == 0)
+            {
+                throw new FormatException($"-{name} needs a value.");
+            }
+        }
+
         var scene = arguments.GetString("scene", ReelixScene.Name);
         if (scene is not (ReelixScene.Name or QuestionsScene))
         {
@@ -52,27 +123,34 @@ public sealed class LaunchOptions
             var other => throw new FormatException($"-settings must be normal or cumulative, not '{other}'."),
         };
 
-        var (width, height) = WindowSize(arguments.GetString("window", string.Empty));
+        var screenshot = arguments.GetBool("screenshot") ? Screenshot(arguments.GetString("screenshot", string.Empty)) : null;
+        if (screenshot is null && arguments.GetBool("screenshot-frame"))
+        {
+            throw new FormatException("-screenshot-frame says which frame -screenshot saves; give -screenshot file.png with it.");
+        }
+
+        var window = arguments.GetBool("window") ? WindowSize(arguments.GetString("window", string.Empty)) : ((int, int)?)null;
         return new LaunchOptions
         {
             Scene = scene,
             SettingsAsset = settings,
             Frames = Positive(arguments, "frames"),
-            ScreenshotPath = arguments.GetBool("screenshot") ? Required(arguments, "screenshot") : null,
+            ScreenshotPath = screenshot,
             ScreenshotFrame = Positive(arguments, "screenshot-frame"),
-            Seed = arguments.GetBool("seed") ? arguments.GetInt("seed", 0) : null,
+            Seed = arguments.GetBool("seed") ? SeedValue(arguments.GetString("seed", string.Empty)) : null,
             Clicks = ParseClicks(arguments.GetString("clicks", string.Empty)),
-            WindowWidth = width,
-            WindowHeight = height,
+            WindowSizeGiven = window is not null,
+            WindowWidth = window?.Item1 ?? RaylibHostOptions.DefaultWindowWidth,
+            WindowHeight = window?.Item2 ?? RaylibHostOptions.DefaultWindowHeight,
             Fullscreen = arguments.GetBool("fullscreen"),
             ValidateQuestions = arguments.GetBool("validate-questions") ? arguments.GetString("validate-questions", string.Empty) : null,
-            Help = arguments.GetBool("help"),
         };
     }
 
-    /// <summary>"frame:x,y" entries separated by ";", in canvas coordinates.</summary>
+    /// <summary>"frame:x,y" entries separated by ";", in canvas coordinates, one a frame.</summary>
     public static IReadOnlyList<ScriptedClick> ParseClicks(string text)
     {
+        ArgumentNullException.ThrowIfNull(text);
         var clicks = new List<ScriptedClick>();
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
@@ -86,26 +164,62 @@ public sealed class LaunchOptions
                 throw new FormatException($"-clicks entry '{entry}' is not of the form frame:x,y (for example 10:360,842).");
             }
 
+            if (frame < 1 || !float.IsFinite(x) || !float.IsFinite(y))
+            {
+                throw new FormatException($"-clicks entry '{entry}' needs a frame of at least 1 and a point of ordinary numbers.");
+            }
+
+            if (clicks.Any(click => click.Frame == frame))
+            {
+                throw new FormatException($"-clicks has two entries on frame {frame}; a frame holds one click.");
+            }
+
             clicks.Add(new ScriptedClick(frame, x, y));
         }
 
         return clicks;
     }
 
+    /// <summary>A plain token is a value only right after a name; anywhere else it would be dropped unread.</summary>
+    private static void RefuseStrayTokens(IReadOnlyList<string> tokens)
+    {
+        for (var i = 1; i < tokens.Count; i++)
+        {
+            if (!tokens[i].StartsWith('-') && (i == 1 || !tokens[i - 1].StartsWith('-')))
+            {
+                throw new FormatException($"'{tokens[i]}' is not an option (options start with -) nor the value of one; quote a value that holds spaces.");
+            }
+        }
+    }
+
+    private static string Suggestion(string name)
+    {
+        var bare = name.TrimStart('-');
+        var match = Known.Keys.FirstOrDefault(known => string.Equals(known, bare, StringComparison.OrdinalIgnoreCase));
+        return match is null ? string.Empty : $" (did you mean -{match}?)";
+    }
+
+    private static string Screenshot(string path) =>
+        path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && path.Length > ".png".Length
+            ? path
+            : throw new FormatException($"-screenshot needs a file ending in .png, not '{path}'.");
+
+    private static int SeedValue(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new FormatException($"-seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'.");
+
     private static (int Width, int Height) WindowSize(string text)
     {
-        if (text.Length == 0)
-        {
-            return (RaylibHostOptions.DefaultWindowWidth, RaylibHostOptions.DefaultWindowHeight);
-        }
-
         var parts = text.Split('x');
         if (parts.Length == 2 &&
             int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) &&
             int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) &&
             width > 0 && height > 0)
         {
-            return (width, height);
+            return width <= LargestWindowSide && height <= LargestWindowSide
+                ? (width, height)
+                : throw new FormatException($"-window allows at most {LargestWindowSide} pixels a side, not '{text}'.");
         }
 
         throw new FormatException($"-window must be WIDTHxHEIGHT (for example 540x960), not '{text}'.");
@@ -118,13 +232,9 @@ public sealed class LaunchOptions
             return null;
         }
 
-        var value = arguments.GetInt(name, 0);
-        return value > 0 ? value : throw new FormatException($"-{name} needs a whole number of at least 1.");
-    }
-
-    private static string Required(Arguments arguments, string name)
-    {
-        var value = arguments.GetString(name, string.Empty);
-        return value.Length > 0 ? value : throw new FormatException($"-{name} needs a value.");
+        var text = arguments.GetString(name, string.Empty);
+        return long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw new FormatException($"-{name} needs a whole number of at least 1, not '{text}'.");
     }
 }

@@ -1,4 +1,3 @@
-using Corvane;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Engine.Raylib;
@@ -23,28 +22,31 @@ public static class Launcher
           -window WxH                 the window's size at start (default 540x960)
           -fullscreen                 starts in fullscreen
           -validate-questions [file]  checks a question file (default: the shipped one) and exits
-          -help                       shows this text
+          -help, -h, -?               shows this text (whatever else is given)
         """;
 
     public static int Run(IReadOnlyList<string> tokens, TextWriter output, TextWriter errors)
     {
         ArgumentNullException.ThrowIfNull(tokens);
-        LaunchOptions options;
-        try
-        {
-            options = LaunchOptions.Parse(new Arguments(tokens));
-        }
-        catch (Exception error) when (error is ArgumentException or FormatException)
-        {
-            errors.WriteLine($"reelix: {error.Message}");
-            errors.WriteLine("Run with -help to see the options.");
-            return LaunchExitCode.BadOptions;
-        }
-
-        if (options.Help)
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(errors);
+        if (LaunchOptions.AsksForHelp(tokens))
         {
             output.WriteLine(Usage);
             return LaunchExitCode.Success;
+        }
+
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptions.Parse(tokens);
+        }
+        catch (FormatException error)
+        {
+            errors.WriteLine($"reelix: {error.Message}");
+            errors.WriteLine();
+            errors.WriteLine(Usage);
+            return LaunchExitCode.BadOptions;
         }
 
         if (options.ValidateQuestions is { } file)
@@ -85,13 +87,14 @@ public static class Launcher
         var preparing = Task.Run(() => Prepare(options, log));
         var preferences = Task.Run(() => OpenPreferences(options, log));
         var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.CompletedTask;
+        var (width, height) = WindowSize(options, log);
         RaylibHost host;
         try
         {
             host = RaylibHost.Open(new RaylibHostOptions
             {
-                WindowWidth = options.WindowWidth,
-                WindowHeight = options.WindowHeight,
+                WindowWidth = width,
+                WindowHeight = height,
                 Fullscreen = options.Fullscreen,
                 StartHidden = true,
                 FrameLimit = options.Frames,
@@ -156,17 +159,37 @@ public static class Launcher
         }
     }
 
+    /// <summary>A size asked for with -window that the screen cannot hold is scaled down to fit it.</summary>
+    private static (int Width, int Height) WindowSize(LaunchOptions options, EngineLog log)
+    {
+        var asked = (options.WindowWidth, options.WindowHeight);
+        if (!options.WindowSizeGiven || ScreenSize.Query(Environment.GetEnvironmentVariable("DISPLAY")) is not { } screen)
+        {
+            return asked;
+        }
+
+        var fitted = ScreenSize.Fit(asked.WindowWidth, asked.WindowHeight, screen.Width, screen.Height);
+        if (fitted != asked)
+        {
+            log.Info($"The window {asked.WindowWidth}x{asked.WindowHeight} is larger than the screen ({screen.Width}x{screen.Height}); it opens at {fitted.Width}x{fitted.Height}.");
+        }
+
+        return fitted;
+    }
+
     /// <summary>Runs off the main thread: nothing here touches the window or the scene.</summary>
     private static LaunchPreparation Prepare(LaunchOptions options, EngineLog log)
     {
-        var problems = AssetPreflight.Check(new ResourceLoader(ResourceLoader.DefaultRoot, log), options.SettingsAsset);
+        var resources = new ResourceLoader(ResourceLoader.DefaultRoot, log);
+        var problems = AssetPreflight.Check(resources, options.SettingsAsset);
         if (problems.Count > 0)
         {
             return new LaunchPreparation(problems, null, null);
         }
 
         var deployment = DeploymentConfiguration.Load(log);
-        return new LaunchPreparation(problems, deployment, new AnalyticsClients(deployment, log));
+        var appVersion = ReportedAppVersion.From(new Corvane.CI.VersionName(resources).Get);
+        return new LaunchPreparation(problems, deployment, new AnalyticsClients(deployment, appVersion, log));
     }
 
     private static int ReportBrokenData(IReadOnlyList<string> problems, TextWriter errors)

@@ -27,6 +27,9 @@ public sealed class AppContext : Component
     /// <summary>Keys, survey address and analytics clients of this installation.</summary>
     public ReelixDeployment? deployment;
 
+    /// <summary>The reel strips every game starts from.</summary>
+    public ISlotCategoryColumnBuilder slotColumns = new SlotCategoryColumnBuilder();
+
     public string UNIQUE_USER_ID = string.Empty;
 
     private IEventTagger? _tagger;
@@ -87,7 +90,7 @@ public sealed class AppContext : Component
 
         var randomService = new EngineRandomService();
         var gameSettingsService = new GameSettingsService();
-        var slotRepository = new SlotRepository(new SlotCategoryColumnBuilder());
+        var slotRepository = new SlotRepository(slotColumns);
         var questionService = new QuestionService();
         var textRepository = new TextRepository();
 

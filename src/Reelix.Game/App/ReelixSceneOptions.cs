@@ -1,4 +1,5 @@
 using Corvane.Scripts.Domain;
+using Corvane.Scripts.Services;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
@@ -12,4 +13,7 @@ public sealed class ReelixSceneOptions
 
     /// <summary>The settings asset of the game: normal play or the cumulative prize.</summary>
     public string SettingsAsset { get; init; } = NormalSettings;
+
+    /// <summary>The reel strips every game starts from.</summary>
+    public ISlotCategoryColumnBuilder Strips { get; init; } = new SlotCategoryColumnBuilder();
 }

@@ -75,15 +75,16 @@ public sealed class AmplitudeAnswerTests : IDisposable
     }
 
     [Fact]
-    public async Task A_batch_over_the_size_limit_is_sent_in_halves()
+    public async Task A_batch_over_the_size_limit_is_sent_in_halves_and_grows_back_after_each_success()
     {
         using var server = new LoopbackServer(request => request.Events.Count > 2 ? new Reply(413) : Reply.Ok);
         var client = StartedClient(server.Address);
-        var sent = LogEvents(client, 5);
+        var sent = LogEvents(client, 8);
 
         Assert.True(await ClientFixture.FlushAsync(client.FlushAsync));
 
-        Assert.Equal([5, 2, 2, 1], server.Requests.Select(request => request.Events.Count));
+        // Each 413 halves the batch and each success doubles it again, up to the configured size.
+        Assert.Equal([8, 4, 2, 4, 2, 4, 2, 2], server.Requests.Select(request => request.Events.Count));
         Assert.Equal(sent, server.Accepted.SelectMany(request => request.Events).Select(Type));
     }
 

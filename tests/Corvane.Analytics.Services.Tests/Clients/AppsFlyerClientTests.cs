@@ -34,7 +34,7 @@ public sealed class AppsFlyerClientTests : IDisposable
         Assert.All(bodies, body =>
         {
             Assert.Equal(_fixture.Time.GetUtcNow().ToUnixTimeMilliseconds(), body["timestamp"]!.GetValue<long>());
-            Assert.NotNull(body["ip"]);
+            Assert.Null(body["ip"]);
             Assert.NotNull(body["device_model"]);
         });
         Assert.Equal([null, null, "user-0001", "user-0001"], bodies.Select(body => body["customer_user_id"]?.GetValue<string>()));
@@ -77,6 +77,9 @@ public sealed class AppsFlyerClientTests : IDisposable
         Assert.Equal(["first_open", "session", .. names], accepted.Select(body => body["event_name"]?.GetValue<string>() ?? EndpointOf(body, server)));
         Assert.Equal(accepted.Count, accepted.Select(body => body["request_id"]!.GetValue<string>()).Distinct().Count());
         Assert.Equal(4, server.Requests.Count - accepted.Count);
+
+        // Four failed tries, one outage: one warning, whether or not debug logging is on.
+        Assert.Contains("answered 503", Assert.Single(_fixture.Log.Warnings), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -96,7 +99,8 @@ public sealed class AppsFlyerClientTests : IDisposable
         await _fixture.DeliverAllAsync(client.FlushAsync);
 
         Assert.Equal(retried ? 2 : 1, server.Requests.Count(request => request.Path.StartsWith("/inapp", StringComparison.Ordinal)));
-        Assert.Equal(!retried, _fixture.Log.Warnings.Any(line => line.Contains($"answered {status}", StringComparison.Ordinal)));
+        var warning = Assert.Single(_fixture.Log.Warnings, line => line.Contains($"answered {status}", StringComparison.Ordinal));
+        Assert.Contains(retried ? "cannot take events now" : "it is dropped", warning, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -125,7 +129,7 @@ public sealed class AppsFlyerClientTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    private static string ExpectedSignature(byte[] body) =>
+    internal static string ExpectedSignature(byte[] body) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(ClientFixture.AppsFlyerKey), body));
 
     private static string EndpointOf(JsonObject body, LoopbackServer server) =>

@@ -39,7 +39,7 @@ internal sealed class ClientFixture : IDisposable
         return Track(new AmplitudeClient(options, Log, Time, new FixedRandom(0.5), httpClient: null, openFile ?? (path => new JsonLinesFile(path))));
     }
 
-    public AppsFlyerClient AppsFlyer(Uri baseAddress, Action<AppsFlyerOptions>? configure = null)
+    public AppsFlyerClient AppsFlyer(Uri baseAddress, Action<AppsFlyerOptions>? configure = null, Func<string, IJsonLinesFile>? openFile = null)
     {
         var options = new AppsFlyerOptions
         {
@@ -49,9 +49,10 @@ internal sealed class ClientFixture : IDisposable
             SandboxBaseAddress = new Uri(baseAddress, "sandbox/"),
             RetryBaseDelay = RetryBaseDelay,
             RetryMaxDelay = RetryMaxDelay,
+            AppVersion = "1.4.0",
         };
         configure?.Invoke(options);
-        return Track(new AppsFlyerClient(options, Log, Time, new FixedRandom(0.5)));
+        return Track(new AppsFlyerClient(options, Log, Time, new FixedRandom(0.5), httpClient: null, openFile ?? (path => new JsonLinesFile(path))));
     }
 
     public static async Task<bool> FlushAsync(Func<TimeSpan, Task<bool>> flush) => await flush(FlushTimeout).WaitAsync(Guard);

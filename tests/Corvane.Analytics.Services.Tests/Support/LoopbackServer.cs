@@ -1,11 +1,14 @@
 using System.Net;
 using System.Net.Sockets;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Support;
 
 /// <summary>
 /// A service stand-in on 127.0.0.1 that records every request and answers with a script. It serves one
-/// request at a time, stops after a fixed number of requests and stops for good when disposed.
+/// request at a time, stops after a fixed number of requests and stops for good when disposed. Every body it
+/// receives is checked against our schema of the service's published description; disposing fails the test
+/// that sent one that does not match.
 /// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
@@ -16,6 +19,7 @@ internal sealed class LoopbackServer : IDisposable
     private readonly Func<ReceivedRequest, Task<Reply>> _respond;
     private readonly List<(ReceivedRequest Request, Reply Reply)> _exchanges = [];
     private readonly SemaphoreSlim _arrivals = new(0);
+    private readonly List<string> _schemaProblems = [];
     private readonly Task _serving;
 
     public LoopbackServer(Func<ReceivedRequest, Reply> respond, int? port = null)
@@ -84,6 +88,10 @@ internal sealed class LoopbackServer : IDisposable
         _listener.Close();
         _serving.Wait(Patience);
         _arrivals.Dispose();
+        lock (_schemaProblems)
+        {
+            Assert.True(_schemaProblems.Count == 0, $"bodies that do not match the published description: {string.Join(" | ", _schemaProblems)}");
+        }
     }
 
     private async Task ServeAsync()
@@ -104,6 +112,27 @@ internal sealed class LoopbackServer : IDisposable
         }
     }
 
+    private void CheckSchema(ReceivedRequest request)
+    {
+        string? problem;
+        try
+        {
+            problem = WireSchemas.Problem(request.Path, request.Body);
+        }
+        catch (System.Text.Json.JsonException exception)
+        {
+            problem = $"{request.Path}: not JSON ({exception.Message})";
+        }
+
+        if (problem is not null)
+        {
+            lock (_schemaProblems)
+            {
+                _schemaProblems.Add(problem);
+            }
+        }
+    }
+
     private async Task AnswerAsync(HttpListenerContext context)
     {
         using var body = new MemoryStream();
@@ -111,6 +140,7 @@ internal sealed class LoopbackServer : IDisposable
         var headers = context.Request.Headers.AllKeys.OfType<string>()
             .ToDictionary(name => name.ToLowerInvariant(), name => context.Request.Headers[name] ?? "");
         var request = new ReceivedRequest(context.Request.HttpMethod, context.Request.Url!.AbsolutePath, headers, body.ToArray());
+        CheckSchema(request);
         _arrivals.Release();
         var reply = await _respond(request);
         lock (_exchanges)

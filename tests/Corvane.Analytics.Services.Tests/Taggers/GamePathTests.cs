@@ -23,7 +23,6 @@ public sealed class GamePathTests : IDisposable
         Assert.Equal(
             [
                 ("session_start", null, null),
-                ("$identify", "user-0001", """{"$set":{}}"""),
                 ("$identify", "user-0001", """{"$set":{"game_id":"reelix"}}"""),
                 ("gpy_new_game", "user-0001", """{"game_id":"reelix"}"""),
                 ("gpy_slot_try", "user-0001", """{"game_id":"reelix","tries":3,"bonkos_qty":1}"""),

@@ -14,7 +14,7 @@ internal static class GameStates
     public static GameScene Start(string state, IPreferences? preferences = null)
     {
         preferences ??= Preferences(state);
-        var game = new GameScene(preferences);
+        var game = new GameScene(preferences, strips: state == "three locks" ? new LockedStrips() : null);
         Arrange(game, state);
         game.Host.Step();
         return game;
@@ -128,6 +128,9 @@ internal static class GameStates
                 break;
             case "buy more turns":
                 view.ShowBuyMoreTurnsPopup();
+                break;
+            case "three locks":
+                game.Spin();
                 break;
             case "question":
                 game.Spin();

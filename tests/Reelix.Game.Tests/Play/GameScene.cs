@@ -4,6 +4,7 @@ using Corvane.Engine.Hosting;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
+using Corvane.Scripts.Services;
 using Reelix.Game.Tests.Fakes;
 using AppContext = Corvane.Scripts.Domain.AppContext;
 
@@ -19,11 +20,11 @@ public sealed class GameScene : IDisposable
 
     private static readonly Lazy<Dictionary<string, string>> Solutions = new(LoadSolutions);
 
-    public GameScene(IPreferences? preferences = null, int seed = 7, string settings = ReelixSceneOptions.NormalSettings, string surveyAddress = SurveyAddress)
+    public GameScene(IPreferences? preferences = null, int seed = 7, string settings = ReelixSceneOptions.NormalSettings, string surveyAddress = SurveyAddress, ISlotCategoryColumnBuilder? strips = null)
     {
         Host = new HeadlessHost(new HeadlessHostOptions { Preferences = preferences ?? new InMemoryPreferences(), Seed = seed });
         var deployment = new ReelixDeployment { Amplitude = Amplitude, AppsFlyer = AppsFlyer, SurveyAddress = surveyAddress };
-        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = settings });
+        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = settings, Strips = strips ?? new SlotCategoryColumnBuilder() });
         Host.LoadScene(ReelixScene.Name);
     }
 

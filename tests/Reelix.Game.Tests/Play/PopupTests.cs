@@ -55,7 +55,7 @@ public sealed class PopupTests
         var quiz = game.Amplitude.Events.Last().Properties;
         Assert.Equal(["game_id", "reason"], quiz.Keys);
         Assert.Equal("game_popup", quiz["reason"]);
-        Assert.Equal(GameScene.SurveyAddress, Assert.Single(game.Host.Browser.Opened).OriginalString);
+        Assert.Equal(GameScene.SurveyAddress, Assert.Single(game.Host.Browser.Opened));
         Assert.Equal(0, preferences.GetInt("TimesPlayed"));
     }
 
@@ -67,6 +67,7 @@ public sealed class PopupTests
         preferences.SetInt("TimesPlayed", 4);
         using var game = new GameScene(preferences);
 
+        Assert.False(game.Host.IsActive("MainMenu/SurveyUnavailable"));
         Assert.True(game.Host.Click("MainMenu/SurveyButton"));
         Assert.Single(game.Host.Browser.Opened);
         game.Play();
@@ -91,5 +92,25 @@ public sealed class PopupTests
         Assert.Empty(game.Host.Browser.Opened);
         Assert.Contains("gpy_start_quiz", game.EventKeys);
         Assert.Contains(game.Host.Log.Entries, entry => entry.Type == LogType.Warning && entry.Message.Contains("file:///etc/passwd", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("encuestas.example.com/reelix")]
+    public void Without_a_survey_address_to_open_the_menu_says_so_and_the_popup_still_tags(string surveyAddress)
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetString("TutorialDone2", "DONE");
+        preferences.SetInt("TimesPlayed", 4);
+        using var game = new GameScene(preferences, surveyAddress: surveyAddress);
+
+        Assert.True(game.Host.IsActive("MainMenu/SurveyUnavailable"));
+        Assert.False(game.Host.Get("MainMenu/SurveyButton").GetComponent<Button>()!.Interactable);
+        Assert.False(game.Host.Click("MainMenu/SurveyButton"));
+
+        game.Play();
+        Assert.True(game.Host.Click("SurveyPopup/Panel/QuizButton"));
+        Assert.Equal(["gpy_new_game", "gpy_start_quiz"], game.EventKeys);
+        Assert.Empty(game.Host.Browser.Opened);
     }
 }

@@ -67,6 +67,11 @@ public sealed class TurnRoadTests
         Assert.Equal("$$$", game.SpinCaption);
         Assert.Contains("gpy_game_finish", game.EventKeys);
         Assert.True(game.Host.IsActive("BuyMoreTurnsPopup"));
+        // The game is over: the popup offers turns and nothing to carry on with.
+        Assert.False(game.Host.IsActive("BuyMoreTurnsPopup/Panel/ContinueButton"));
+        Assert.Equal("¡Sin giros!", game.Host.Label("BuyMoreTurnsPopup/Panel/Title"));
+        // The settings' description, not the scene's own text.
+        Assert.Equal("Te quedaste sin giros.\nCompra más giros para seguir buscando el Jackpot.", game.Host.Label("BuyMoreTurnsPopup/Panel/DescriptionText"));
         var finish = game.Amplitude.Events.Last(entry => entry.Key == "gpy_game_finish").Properties;
         Assert.Equal(5, finish["tries"]);
         Assert.Equal(false, finish["is_winner"]);

@@ -58,7 +58,8 @@ public sealed class AnalyticsFaultTests : IDisposable
         PlayAGame(online);
         Assert.True(await online.FlushAsync(NoTimeout).WaitAsync(Guard));
 
-        var warning = Assert.Single(_log.Warnings);
+        // The offline game warned once that the service could not be reached; the cut line gets one warning more.
+        var warning = Assert.Single(_log.Warnings, line => !line.Contains("cannot take events now", StringComparison.Ordinal));
         Assert.Contains($"line(s) {lines.Length} of the outbox {Outbox}", warning, StringComparison.Ordinal);
         Assert.Equal(kept, service.Accepted.Take(kept.Count).Select(InsertId));
         Assert.Contains(service.Accepted.Skip(kept.Count), item => item["event_type"]!.GetValue<string>() == "gpy_new_game");
@@ -88,7 +89,9 @@ public sealed class AnalyticsFaultTests : IDisposable
                 Assert.False(delivered);
                 Assert.Subset(left.ToHashSet(), service.Received.Select(InsertId).ToHashSet());
                 Assert.Equal(left.Count, left.Distinct().Count());
-                Assert.Empty(_log.Warnings);
+
+                // One warning for the outage, however often it is retried.
+                Assert.Contains("cannot take events now", Assert.Single(_log.Warnings), StringComparison.Ordinal);
                 break;
             default:
                 Assert.Empty(left);

@@ -2,12 +2,15 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
+using Reelix.Testing;
+using Xunit;
 
 namespace Reelix.Robustness.Tests.Rig;
 
 /// <summary>
 /// An event service stand-in on 127.0.0.1: answers each upload as scripted, remembers the events of every
-/// upload it received and of those it accepted, and signals each arrival.
+/// upload it received and of those it accepted, and signals each arrival. Every body is checked against our
+/// schema of the service's published upload format; disposing fails the test that sent one that does not match.
 /// </summary>
 public sealed class LoopbackService : IDisposable
 {
@@ -19,6 +22,7 @@ public sealed class LoopbackService : IDisposable
     private readonly SemaphoreSlim _arrivals = new(0);
     private readonly ConcurrentQueue<JsonObject> _received = new();
     private readonly ConcurrentQueue<JsonObject> _accepted = new();
+    private readonly ConcurrentQueue<string> _schemaProblems = new();
     private readonly Task _serving;
 
     public LoopbackService(Func<ServiceReply> reply)
@@ -53,6 +57,7 @@ public sealed class LoopbackService : IDisposable
         _listener.Close();
         _serving.Wait(Patience);
         _arrivals.Dispose();
+        Assert.True(_schemaProblems.IsEmpty, $"bodies that do not match the published description: {string.Join(" | ", _schemaProblems)}");
     }
 
     private static int FreePort()
@@ -89,6 +94,11 @@ public sealed class LoopbackService : IDisposable
     {
         using var body = new MemoryStream();
         await context.Request.InputStream.CopyToAsync(body);
+        if (WireSchemas.Problem(context.Request.Url!.AbsolutePath, body.ToArray()) is { } problem)
+        {
+            _schemaProblems.Enqueue(problem);
+        }
+
         var events = JsonNode.Parse(body.ToArray())?["events"]?.AsArray().Select(item => item!.AsObject()).ToList() ?? [];
         foreach (var item in events)
         {

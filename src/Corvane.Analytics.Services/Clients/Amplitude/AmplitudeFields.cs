@@ -1,22 +1,11 @@
 namespace Corvane.Analytics.Clients.Amplitude;
 
-/// <summary>Field names and event types of the service's event upload format.</summary>
+/// <summary>Field names and event types of the service's event upload format that the client sets by name.</summary>
 internal static class AmplitudeFields
 {
-    public const string EventType = "event_type";
-    public const string UserId = "user_id";
-    public const string DeviceId = "device_id";
-    public const string Time = "time";
-    public const string SessionId = "session_id";
-    public const string InsertId = "insert_id";
-    public const string EventProperties = "event_properties";
-    public const string UserProperties = "user_properties";
-    public const string Set = "$set";
     public const string ProductId = "productId";
     public const string Quantity = "quantity";
     public const string Price = "price";
-    public const string Revenue = "revenue";
-    public const string RevenueType = "revenueType";
     public const string Receipt = "$receipt";
     public const string ReceiptSignature = "$receiptSig";
 

@@ -1,5 +1,6 @@
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Corvane.Analytics.Clients.Delivery;
+using Corvane.Analytics.Clients.Wire;
 
 namespace Corvane.Analytics.Clients.Amplitude;
 
@@ -8,21 +9,15 @@ internal static class AmplitudeLocalEntries
 {
     public static LocalEventEntry Describe(OutboxRecord record)
     {
-        var payload = JsonNode.Parse(record.Payload)!.AsObject();
-        var time = DateTimeOffset.FromUnixTimeMilliseconds(payload[AmplitudeFields.Time]!.GetValue<long>());
-        var eventType = payload[AmplitudeFields.EventType]!.GetValue<string>();
-        var properties = payload[AmplitudeFields.UserProperties]?[AmplitudeFields.Set]?.AsObject()
-            ?? payload[AmplitudeFields.EventProperties]?.AsObject()
-            ?? [];
-        var shown = (JsonObject)properties.DeepClone();
-        foreach (var field in (string[])[AmplitudeFields.ProductId, AmplitudeFields.Quantity, AmplitudeFields.Price])
+        var payload = JsonSerializer.Deserialize(record.Payload, WireJson.Wire.AmplitudeEvent)!;
+        var shown = payload.UserProperties?.Set ?? payload.EventProperties ?? [];
+        if (payload.ProductId is { } productId)
         {
-            if (payload[field] is { } value)
-            {
-                shown[field] = value.DeepClone();
-            }
+            shown[AmplitudeFields.ProductId] = productId;
+            shown[AmplitudeFields.Quantity] = payload.Quantity;
+            shown[AmplitudeFields.Price] = payload.Price;
         }
 
-        return new LocalEventEntry(time, eventType, shown);
+        return new LocalEventEntry(DateTimeOffset.FromUnixTimeMilliseconds(payload.Time), payload.EventType, shown);
     }
 }

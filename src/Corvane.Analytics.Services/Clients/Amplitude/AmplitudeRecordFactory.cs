@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients.Delivery;
+using Corvane.Analytics.Clients.Wire;
 
 namespace Corvane.Analytics.Clients.Amplitude;
 
@@ -8,60 +10,36 @@ internal sealed class AmplitudeRecordFactory(IJsonLinesFile stateFile, IAnalytic
 {
     private DeviceState? _device;
 
-    public void Open() => _device = DeviceState.Load(stateFile, log);
+    public void Open(IReadOnlyList<OutboxRecord> leftOver) => _device = DeviceState.Load(stateFile, log);
 
     public IReadOnlyList<OutboxRecord> ToRecords(AmplitudeCall call) =>
-        [new OutboxRecord(call.InsertId, JsonText.BuildString(writer => Write(writer, call, _device!.DeviceId)))];
+        [new OutboxRecord(call.InsertId, JsonSerializer.Serialize(Event(call, _device!.DeviceId), WireJson.Wire.AmplitudeEvent))];
 
-    private static void Write(Utf8JsonWriter writer, AmplitudeCall call, string deviceId)
+    private static AmplitudeEvent Event(AmplitudeCall call, string deviceId)
     {
-        writer.WriteStartObject();
-        writer.WriteString(AmplitudeFields.EventType, call.EventType);
-        if (call.UserId is not null)
+        var purchase = call.Purchase;
+        var eventProperties = call.EventProperties is { } properties ? PropertyMap.ToJson(properties) : null;
+        if (purchase is { Receipt: { } receipt, ReceiptSignature: { } signature })
         {
-            writer.WriteString(AmplitudeFields.UserId, call.UserId);
+            eventProperties = new JsonObject { [AmplitudeFields.Receipt] = receipt, [AmplitudeFields.ReceiptSignature] = signature };
         }
 
         // Every event carries the device id, so events sent before the user id was known join the same user.
-        writer.WriteString(AmplitudeFields.DeviceId, deviceId);
-        writer.WriteNumber(AmplitudeFields.Time, call.TimeMs);
-        writer.WriteNumber(AmplitudeFields.SessionId, call.SessionId);
-        writer.WriteString(AmplitudeFields.InsertId, call.InsertId);
-        if (call.EventProperties is { } eventProperties)
+        return new AmplitudeEvent
         {
-            writer.WritePropertyName(AmplitudeFields.EventProperties);
-            JsonText.WriteObject(writer, eventProperties);
-        }
-
-        if (call.UserPropertiesToSet is { } userProperties)
-        {
-            writer.WriteStartObject(AmplitudeFields.UserProperties);
-            writer.WritePropertyName(AmplitudeFields.Set);
-            JsonText.WriteObject(writer, userProperties);
-            writer.WriteEndObject();
-        }
-
-        if (call.Purchase is { } purchase)
-        {
-            WritePurchase(writer, purchase);
-        }
-
-        writer.WriteEndObject();
-    }
-
-    private static void WritePurchase(Utf8JsonWriter writer, AmplitudePurchase purchase)
-    {
-        writer.WriteString(AmplitudeFields.ProductId, purchase.ProductId);
-        writer.WriteNumber(AmplitudeFields.Quantity, purchase.Quantity);
-        writer.WriteNumber(AmplitudeFields.Price, purchase.Price);
-        writer.WriteNumber(AmplitudeFields.Revenue, purchase.Price * purchase.Quantity);
-        writer.WriteString(AmplitudeFields.RevenueType, AmplitudeFields.PurchaseEvent);
-        if (purchase is { Receipt: { } receipt, ReceiptSignature: { } signature })
-        {
-            writer.WriteStartObject(AmplitudeFields.EventProperties);
-            writer.WriteString(AmplitudeFields.Receipt, receipt);
-            writer.WriteString(AmplitudeFields.ReceiptSignature, signature);
-            writer.WriteEndObject();
-        }
+            EventType = call.EventType,
+            UserId = call.UserId,
+            DeviceId = deviceId,
+            Time = call.TimeMs,
+            SessionId = call.SessionId,
+            InsertId = call.InsertId,
+            EventProperties = eventProperties,
+            UserProperties = call.UserPropertiesToSet is { } set ? new AmplitudeUserProperties(PropertyMap.ToJson(set)) : null,
+            ProductId = purchase?.ProductId,
+            Quantity = purchase?.Quantity,
+            Price = purchase?.Price,
+            Revenue = purchase is null ? null : purchase.Price * purchase.Quantity,
+            RevenueType = purchase is null ? null : AmplitudeFields.PurchaseEvent,
+        };
     }
 }

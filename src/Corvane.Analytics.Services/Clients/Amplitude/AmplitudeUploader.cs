@@ -1,8 +1,8 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients.Delivery;
+using Corvane.Analytics.Clients.Wire;
 
 namespace Corvane.Analytics.Clients.Amplitude;
 
@@ -20,7 +20,7 @@ internal sealed class AmplitudeUploader(HttpClient http, Uri endpoint, ClientSec
         catch (Exception exception) when (exception is HttpRequestException || (exception is TaskCanceledException && !cancellation.IsCancellationRequested))
         {
             log.Info($"the service is unreachable ({exception.Message})");
-            return UploadResult.RetryLater();
+            return UploadResult.RetryLater($"unreachable: {exception.Message}");
         }
 
         using (response)
@@ -31,19 +31,8 @@ internal sealed class AmplitudeUploader(HttpClient http, Uri endpoint, ClientSec
 
     private ByteArrayContent Body(IReadOnlyList<OutboxRecord> batch)
     {
-        var body = JsonText.Build(writer =>
-        {
-            writer.WriteStartObject();
-            writer.WriteString("api_key", key.Reveal());
-            writer.WriteStartArray("events");
-            foreach (var record in batch)
-            {
-                writer.WriteRawValue(record.Payload, skipInputValidation: true);
-            }
-
-            writer.WriteEndArray();
-            writer.WriteEndObject();
-        });
+        var events = batch.Select(record => JsonElement.Parse(record.Payload)).ToList();
+        var body = JsonSerializer.SerializeToUtf8Bytes(new AmplitudeUploadBody(key.Reveal(), events), WireJson.Wire.AmplitudeUploadBody);
         var content = new ByteArrayContent(body);
         content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         return content;
@@ -70,11 +59,11 @@ internal sealed class AmplitudeUploader(HttpClient http, Uri endpoint, ClientSec
                 return UploadResult.Split();
             case HttpStatusCode.TooManyRequests:
                 log.Info("the service asks to slow down");
-                return UploadResult.RetryLater(RetryAfterHeader.Read(response, time));
+                return UploadResult.RetryLater("answered 429, asking to slow down", RetryAfterHeader.Read(response, time));
             case HttpStatusCode.RequestTimeout:
             case var _ when status >= 500:
                 log.Info($"the service answered {status}");
-                return UploadResult.RetryLater(RetryAfterHeader.Read(response, time));
+                return UploadResult.RetryLater($"answered {status}", RetryAfterHeader.Read(response, time));
             default:
                 log.Warning($"the service answered {status}; {batch.Count} event(s) are dropped ({Describe(batch)})");
                 return UploadResult.Settled(batch);
@@ -96,10 +85,10 @@ internal sealed class AmplitudeUploader(HttpClient http, Uri endpoint, ClientSec
     private static (HashSet<int> Indices, string Reason) NamedEvents(string answer, int batchSize)
     {
         var indices = new HashSet<int>();
-        JsonObject? body;
+        AmplitudeRefusal? body;
         try
         {
-            body = JsonNode.Parse(answer) as JsonObject;
+            body = JsonSerializer.Deserialize(answer, WireJson.Wire.AmplitudeRefusal);
         }
         catch (JsonException)
         {
@@ -111,32 +100,32 @@ internal sealed class AmplitudeUploader(HttpClient http, Uri endpoint, ClientSec
             return (indices, "unreadable answer");
         }
 
-        foreach (var field in (string[])["events_with_invalid_fields", "events_with_missing_fields"])
+        foreach (var byField in (JsonElement[])[body.EventsWithInvalidFields, body.EventsWithMissingFields])
         {
-            if (body[field] is JsonObject byField)
+            if (byField.ValueKind == JsonValueKind.Object)
             {
-                foreach (var (_, list) in byField)
+                foreach (var list in byField.EnumerateObject())
                 {
-                    AddIndices(list, indices, batchSize);
+                    AddIndices(list.Value, indices, batchSize);
                 }
             }
         }
 
-        AddIndices(body["silenced_events"], indices, batchSize);
-        var reason = body["error"] is JsonValue error && error.TryGetValue<string>(out var text) ? text : "no reason given";
+        AddIndices(body.SilencedEvents, indices, batchSize);
+        var reason = body.Error.ValueKind == JsonValueKind.String ? body.Error.GetString()! : "no reason given";
         return (indices, reason);
     }
 
-    private static void AddIndices(JsonNode? list, HashSet<int> indices, int batchSize)
+    private static void AddIndices(JsonElement list, HashSet<int> indices, int batchSize)
     {
-        if (list is not JsonArray array)
+        if (list.ValueKind != JsonValueKind.Array)
         {
             return;
         }
 
-        foreach (var item in array)
+        foreach (var item in list.EnumerateArray())
         {
-            if (item is JsonValue value && value.TryGetValue<int>(out var index) && index >= 0 && index < batchSize)
+            if (item.ValueKind == JsonValueKind.Number && item.TryGetInt32(out var index) && index >= 0 && index < batchSize)
             {
                 indices.Add(index);
             }
@@ -144,5 +133,5 @@ internal sealed class AmplitudeUploader(HttpClient http, Uri endpoint, ClientSec
     }
 
     private static string Describe(IReadOnlyList<OutboxRecord> records) =>
-        string.Join(", ", records.Select(record => JsonNode.Parse(record.Payload)?[AmplitudeFields.EventType]?.GetValue<string>() ?? "?").Distinct());
+        string.Join(", ", records.Select(record => JsonSerializer.Deserialize(record.Payload, WireJson.Wire.AmplitudeEvent)?.EventType ?? "?").Distinct());
 }

@@ -1,4 +1,4 @@
 namespace Corvane.Analytics.Clients.AppsFlyer;
 
-internal sealed record AppsFlyerInAppEvent(DateTimeOffset Time, string? CustomerUserId, string RequestId, string Name, IReadOnlyDictionary<string, string> Values)
-    : AppsFlyerCall(Time, CustomerUserId);
+internal sealed record AppsFlyerInAppEvent(DateTimeOffset Time, string RequestId, string Name, IReadOnlyDictionary<string, string> Values)
+    : AppsFlyerCall(Time);

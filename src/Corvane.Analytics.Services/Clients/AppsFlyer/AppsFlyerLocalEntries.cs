@@ -1,5 +1,7 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients.Delivery;
+using Corvane.Analytics.Clients.Wire;
 
 namespace Corvane.Analytics.Clients.AppsFlyer;
 
@@ -8,13 +10,17 @@ internal static class AppsFlyerLocalEntries
 {
     public static LocalEventEntry Describe(OutboxRecord record)
     {
-        var payload = JsonNode.Parse(record.Payload)!.AsObject();
-        var body = payload["body"]!.AsObject();
-        var time = DateTimeOffset.FromUnixTimeMilliseconds(body["timestamp"]!.GetValue<long>());
-        var name = body["event_name"]?.GetValue<string>() ?? payload["endpoint"]!.GetValue<string>();
-        var values = body["event_custom_parameters"]?.GetValue<string>() is { } text
-            ? JsonNode.Parse(text)!.AsObject()
-            : [];
-        return new LocalEventEntry(time, name, values);
+        var payload = JsonSerializer.Deserialize(record.Payload, WireJson.Wire.AppsFlyerPayload)!;
+        var body = payload.Body.Deserialize(WireJson.Wire.AppsFlyerRequestBody)!;
+        var values = new JsonObject();
+        if (body.EventCustomParameters is { } text)
+        {
+            foreach (var (key, value) in JsonSerializer.Deserialize(text, WireJson.Wire.DictionaryStringString)!)
+            {
+                values[key] = value;
+            }
+        }
+
+        return new LocalEventEntry(DateTimeOffset.FromUnixTimeMilliseconds(body.Timestamp), body.EventName ?? payload.Endpoint, values);
     }
 }

@@ -1,91 +1,114 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
+using System.Text.Json;
 using Corvane.Analytics.Clients.Delivery;
+using Corvane.Analytics.Clients.Wire;
 
 namespace Corvane.Analytics.Clients.AppsFlyer;
 
 /// <summary>
-/// Builds request bodies. A record's payload is {"endpoint": …, "body": {…}}; the body is sent byte for byte
-/// as stored, so its signature can be computed at any later attempt.
+/// Builds request bodies and keeps the service's order: the first open goes before any session or in-app
+/// event, and counts as done only once the service took it.
 /// </summary>
-/// <param name="rememberFirstOpen">
-/// Whether the first open counts as done once recorded; false while events stay local, so the first run that
-/// sends still reports it.
-/// </param>
-internal sealed class AppsFlyerRecordFactory(IJsonLinesFile stateFile, AppsFlyerDevice device, bool rememberFirstOpen, IAnalyticsLog log)
+/// <remarks>While requests stay local nothing is accepted, so the first run that sends still reports the first open.</remarks>
+internal sealed class AppsFlyerRecordFactory(IJsonLinesFile stateFile, AppsFlyerDevice device, IAnalyticsLog log)
     : IRecordFactory<AppsFlyerCall>
 {
-    private DeviceState? _state;
+    // The service does not hand out advertising ids to desktop games, and none is sent.
+    private const bool LimitAdTracking = true;
 
-    public void Open() => _state = DeviceState.Load(stateFile, log);
+    private DeviceState? _state;
+    private bool _firstOpenQueued;
+
+    public void Open(IReadOnlyList<OutboxRecord> leftOver)
+    {
+        _state = DeviceState.Load(stateFile, log);
+        _firstOpenQueued = leftOver.Any(IsFirstOpen);
+    }
 
     public IReadOnlyList<OutboxRecord> ToRecords(AppsFlyerCall call) => call switch
     {
         AppsFlyerStart start => Start(start),
         AppsFlyerInAppEvent inApp => [InApp(inApp)],
+        AppsFlyerCustomerUserId user => Remember(user),
         _ => [],
     };
+
+    /// <summary>Until the service took a first open, only a first open may go.</summary>
+    public IReadOnlyList<OutboxRecord> Sendable(IReadOnlyList<OutboxRecord> pending)
+    {
+        if (_state!.FirstOpenRecorded)
+        {
+            return pending;
+        }
+
+        var firstOpen = pending.FirstOrDefault(IsFirstOpen);
+        return firstOpen is null ? [] : [firstOpen];
+    }
+
+    public void Accepted(IReadOnlyList<OutboxRecord> records)
+    {
+        if (!_state!.FirstOpenRecorded && records.Any(IsFirstOpen))
+        {
+            _state.MarkFirstOpenRecorded(log);
+        }
+    }
+
+    private static bool IsFirstOpen(OutboxRecord record) =>
+        JsonSerializer.Deserialize(record.Payload, WireJson.Wire.AppsFlyerPayload)?.Endpoint == AppsFlyerEndpoint.FirstOpen;
+
+    private List<OutboxRecord> Remember(AppsFlyerCustomerUserId user)
+    {
+        _state!.RememberCustomerUserId(user.CustomerUserId, log);
+        return [];
+    }
 
     private List<OutboxRecord> Start(AppsFlyerStart start)
     {
         var records = new List<OutboxRecord>(2);
-        if (!_state!.FirstOpenRecorded)
+
+        // A first open still in the outbox from an earlier run is the one to send; a second would count twice.
+        if (!_state!.FirstOpenRecorded && !_firstOpenQueued)
         {
-            records.Add(Record(AppsFlyerEndpoint.FirstOpen, start.FirstOpenRequestId, Body(start, start.FirstOpenRequestId)));
-            if (rememberFirstOpen)
-            {
-                _state.MarkFirstOpenRecorded(log);
-            }
+            records.Add(Record(AppsFlyerEndpoint.FirstOpen, Body(start, start.FirstOpenRequestId)));
+            _firstOpenQueued = true;
         }
 
-        records.Add(Record(AppsFlyerEndpoint.Session, start.SessionRequestId, Body(start, start.SessionRequestId)));
+        records.Add(Record(AppsFlyerEndpoint.Session, Body(start, start.SessionRequestId)));
         return records;
     }
 
     private OutboxRecord InApp(AppsFlyerInAppEvent inApp)
     {
-        var body = Body(inApp, inApp.RequestId);
-        body["event_name"] = inApp.Name;
-        var values = new JsonObject();
-        foreach (var (key, value) in inApp.Values)
+        var values = new Dictionary<string, string>(inApp.Values);
+        var revenue = inApp.Values.TryGetValue("af_revenue", out var revenueText)
+            && double.TryParse(revenueText, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount)
+            ? new AppsFlyerEventParameters(amount)
+            : null;
+        var body = Body(inApp, inApp.RequestId) with
         {
-            values[key] = value;
-        }
-
-        body["event_custom_parameters"] = JsonText.Write(values);
-        if (inApp.Values.TryGetValue("af_revenue", out var revenueText)
-            && double.TryParse(revenueText, NumberStyles.Float, CultureInfo.InvariantCulture, out var revenue))
-        {
-            body["event_parameters"] = new JsonObject { ["af_revenue"] = revenue };
-        }
-
-        return Record(AppsFlyerEndpoint.InApp, inApp.RequestId, body);
-    }
-
-    private JsonObject Body(AppsFlyerCall call, string requestId)
-    {
-        var body = new JsonObject
-        {
-            ["timestamp"] = call.Time.ToUnixTimeMilliseconds(),
-            ["request_id"] = requestId,
-            ["ip"] = device.Ip,
-            ["device_os_version"] = device.OsVersion,
-            ["device_model"] = device.Model,
-            ["device_ids"] = new JsonArray(new JsonObject { ["type"] = "custom", ["value"] = _state!.DeviceId }),
+            EventName = inApp.Name,
+            EventCustomParameters = JsonSerializer.Serialize(values, WireJson.Wire.DictionaryStringString),
+            EventParameters = revenue,
         };
-        if (call.CustomerUserId is { } customerUserId)
-        {
-            body["customer_user_id"] = customerUserId;
-        }
-
-        if (device.AppVersion.Length > 0)
-        {
-            body["app_version"] = device.AppVersion;
-        }
-
-        return body;
+        return Record(AppsFlyerEndpoint.InApp, body);
     }
 
-    private static OutboxRecord Record(string endpoint, string requestId, JsonObject body) =>
-        new(requestId, JsonText.Write(new JsonObject { ["endpoint"] = endpoint, ["body"] = body }));
+    private AppsFlyerRequestBody Body(AppsFlyerCall call, string requestId) => new()
+    {
+        Timestamp = call.Time.ToUnixTimeMilliseconds(),
+        RequestId = requestId,
+        Ip = device.Ip,
+        DeviceOsVersion = device.OsVersion,
+        DeviceModel = device.Model,
+        DeviceIds = [new AppsFlyerDeviceId("custom", _state!.DeviceId)],
+        LimitAdTracking = LimitAdTracking,
+        AppVersion = device.AppVersion,
+        CustomerUserId = _state.CustomerUserId,
+    };
+
+    private static OutboxRecord Record(string endpoint, AppsFlyerRequestBody body)
+    {
+        var bodyJson = JsonSerializer.SerializeToElement(body, WireJson.Wire.AppsFlyerRequestBody);
+        return new OutboxRecord(body.RequestId, JsonSerializer.Serialize(new AppsFlyerPayload(endpoint, bodyJson), WireJson.Wire.AppsFlyerPayload));
+    }
 }

@@ -1,5 +1,5 @@
 namespace Corvane.Analytics.Clients.AppsFlyer;
 
-/// <summary>The app started: a session, preceded by the first open when this device never reported one.</summary>
-internal sealed record AppsFlyerStart(DateTimeOffset Time, string? CustomerUserId, string FirstOpenRequestId, string SessionRequestId)
-    : AppsFlyerCall(Time, CustomerUserId);
+/// <summary>The app started: a session, preceded by the first open while the service has not taken one from this device.</summary>
+internal sealed record AppsFlyerStart(DateTimeOffset Time, string FirstOpenRequestId, string SessionRequestId)
+    : AppsFlyerCall(Time);

@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Text;
 using System.Text.Json;
 using Corvane.Analytics.Clients.Delivery;
+using Corvane.Analytics.Clients.Wire;
 
 namespace Corvane.Analytics.Clients.AppsFlyer;
 
@@ -13,7 +15,8 @@ internal sealed class AppsFlyerUploader(HttpClient http, AppsFlyerRoute route, C
 {
     public async Task<UploadResult> UploadAsync(IReadOnlyList<OutboxRecord> batch, CancellationToken cancellation)
     {
-        var settled = new List<OutboxRecord>(batch.Count);
+        var settled = new List<string>(batch.Count);
+        var accepted = new List<string>(batch.Count);
         foreach (var record in batch)
         {
             var (endpoint, body) = Split(record);
@@ -28,7 +31,7 @@ internal sealed class AppsFlyerUploader(HttpClient http, AppsFlyerRoute route, C
             catch (Exception exception) when (exception is HttpRequestException || (exception is TaskCanceledException && !cancellation.IsCancellationRequested))
             {
                 log.Info($"the service is unreachable ({exception.Message})");
-                return UploadResult.RetryLater(settled);
+                return new UploadResult(settled, UploadFollowUp.RetryLater, AcceptedIds: accepted, Problem: $"unreachable: {exception.Message}");
             }
 
             using (response)
@@ -37,20 +40,28 @@ internal sealed class AppsFlyerUploader(HttpClient http, AppsFlyerRoute route, C
                 if (IsWorthRetrying(response.StatusCode))
                 {
                     log.Info($"the service answered {status}");
-                    return UploadResult.RetryLater(settled, RetryAfterHeader.Read(response, time));
+                    return new UploadResult(settled, UploadFollowUp.RetryLater, RetryAfterHeader.Read(response, time), accepted, $"answered {status}");
                 }
 
-                if (!response.IsSuccessStatusCode)
+                if (response.IsSuccessStatusCode)
+                {
+                    accepted.Add(record.Id);
+                }
+                else if (endpoint == AppsFlyerEndpoint.FirstOpen)
+                {
+                    log.Warning($"the service answered {status} to the first open; it is reported again at the next launch, and sessions and events wait behind it");
+                }
+                else
                 {
                     log.Warning($"the service answered {status} to a {endpoint} request; it is dropped");
                 }
 
-                settled.Add(record);
+                settled.Add(record.Id);
             }
         }
 
         log.Info($"{settled.Count} request(s) sent");
-        return UploadResult.Settled(settled);
+        return new UploadResult(settled, UploadFollowUp.Continue, AcceptedIds: accepted);
     }
 
     // A rate limit or a timeout is not the request's fault, so those are retried like a failing service.
@@ -59,8 +70,7 @@ internal sealed class AppsFlyerUploader(HttpClient http, AppsFlyerRoute route, C
 
     private static (string Endpoint, byte[] Body) Split(OutboxRecord record)
     {
-        using var document = JsonDocument.Parse(record.Payload);
-        var root = document.RootElement;
-        return (root.GetProperty("endpoint").GetString()!, System.Text.Encoding.UTF8.GetBytes(root.GetProperty("body").GetRawText()));
+        var payload = JsonSerializer.Deserialize(record.Payload, WireJson.Wire.AppsFlyerPayload)!;
+        return (payload.Endpoint, Encoding.UTF8.GetBytes(payload.Body.GetRawText()));
     }
 }

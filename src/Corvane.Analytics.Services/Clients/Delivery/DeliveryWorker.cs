@@ -25,11 +25,8 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
     private readonly List<TaskCompletionSource<bool>> _flushWaiters = [];
     private readonly Task _run;
 
-    private int _failuresInARow;
+    private readonly DeliverySchedule? _schedule;
     private bool _outboxReadBack = true;
-    private int _splitLimit = int.MaxValue;
-    private DateTimeOffset _nextAttemptAt = DateTimeOffset.MinValue;
-    private DateTimeOffset _dueAt = DateTimeOffset.MaxValue;
 
     public DeliveryWorker(IRecordFactory<TCall> factory, IRecordWriter writer, RemoteDelivery? remote, TimeProvider time, IAnalyticsLog log)
     {
@@ -38,6 +35,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         _remote = remote;
         _time = time;
         _log = log;
+        _schedule = remote is null ? null : new DeliverySchedule(remote.Settings, remote.Policy);
         _run = Task.Run(RunAsync);
     }
 
@@ -65,6 +63,17 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Delivers what is queued within <paramref name="timeout"/>, then stops; what is not sent by then stays in
+    /// the outbox. True when everything was delivered.
+    /// </summary>
+    public async Task<bool> CloseAsync(TimeSpan timeout)
+    {
+        var delivered = await FlushAsync(timeout).ConfigureAwait(false);
+        Dispose();
+        return delivered;
     }
 
     /// <summary>Writes what is queued, abandons an upload under way and stops; unsent records stay in the outbox.</summary>
@@ -122,16 +131,17 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
                 upload = null;
             }
 
-            if (upload is null && ShouldUpload())
+            var sendable = upload is null && _remote is not null ? _factory.Sendable(_pending) : [];
+            if (sendable.Count > 0 && _schedule!.ShouldUpload(_time.GetUtcNow(), _flushWaiters.Count > 0))
             {
-                uploading = _pending.Take(Math.Min(_remote!.Settings.BatchSize, _splitLimit)).ToList();
-                upload = _remote.Uploader.UploadAsync(uploading, _stop.Token);
+                uploading = sendable.Take(_schedule.BatchLimit).ToList();
+                upload = _remote!.Uploader.UploadAsync(uploading, _stop.Token);
                 continue;
             }
 
-            SettleFlushWaiters(uploadInFlight: upload is not null);
+            SettleFlushWaiters(uploadInFlight: upload is not null, held: sendable.Count == 0);
             callsReady ??= _channel.Reader.WaitToReadAsync().AsTask();
-            await WaitForWorkAsync(callsReady, upload).ConfigureAwait(false);
+            await WaitForWorkAsync(callsReady, upload, wake: sendable.Count > 0 ? _schedule!.NextWake() : null).ConfigureAwait(false);
             if (callsReady.IsCompleted)
             {
                 callsReady = null;
@@ -147,35 +157,33 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private void Open()
     {
+        if (_remote is not null)
+        {
+            try
+            {
+                _pending.AddRange(_remote.Outbox.Load());
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Rewriting a file that was never read would erase its events; it is only appended to from now on.
+                _outboxReadBack = false;
+                _log.Warning($"could not read the outbox {_remote.Outbox.Path}: {exception.Message}; its events are kept for a later run");
+            }
+        }
+
         try
         {
-            _factory.Open();
+            _factory.Open(_pending);
         }
         catch (Exception exception)
         {
             _log.Warning($"could not open the client state: {exception.Message}");
         }
 
-        if (_remote is null)
-        {
-            return;
-        }
-
-        try
-        {
-            _pending.AddRange(_remote.Outbox.Load());
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Rewriting a file that was never read would erase its events; it is only appended to from now on.
-            _outboxReadBack = false;
-            _log.Warning($"could not read the outbox {_remote.Outbox.Path}: {exception.Message}; its events are kept for a later run");
-        }
-
         if (_pending.Count > 0)
         {
             _log.Info($"{_pending.Count} event(s) left by an earlier run are queued");
-            _dueAt = _time.GetUtcNow();
+            _schedule!.Loaded(_pending.Count, _time.GetUtcNow());
         }
     }
 
@@ -225,24 +233,8 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             return;
         }
 
-        if (_pending.Count == 0)
-        {
-            _dueAt = _time.GetUtcNow() + _remote.Settings.FlushInterval;
-        }
-
+        _schedule!.Added(records.Count, _time.GetUtcNow());
         _pending.AddRange(records);
-    }
-
-    private bool ShouldUpload()
-    {
-        if (_remote is null || _pending.Count == 0)
-        {
-            return false;
-        }
-
-        var now = _time.GetUtcNow();
-        return now >= _nextAttemptAt
-            && (_pending.Count >= Math.Min(_remote.Settings.BatchSize, _splitLimit) || _flushWaiters.Count > 0 || now >= _dueAt);
     }
 
     private UploadResult Outcome(Task<UploadResult> upload)
@@ -255,11 +247,12 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         // Abandoned because the client is stopping: an orderly end, not a failure; the records stay in the outbox.
         if (_stop.IsCancellationRequested && (upload.IsCanceled || upload.Exception?.GetBaseException() is OperationCanceledException))
         {
-            return UploadResult.RetryLater();
+            return UploadResult.RetryLater("the client is stopping");
         }
 
-        _log.Warning($"an upload failed: {upload.Exception?.GetBaseException().Message ?? "cancelled"}");
-        return UploadResult.RetryLater();
+        var problem = upload.Exception?.GetBaseException().Message ?? "cancelled";
+        _log.Warning($"an upload failed: {problem}");
+        return UploadResult.RetryLater(problem);
     }
 
     private void Apply(IReadOnlyList<OutboxRecord> batch, UploadResult result)
@@ -268,34 +261,54 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         if (result.SettledIds.Count > 0)
         {
             var settled = result.SettledIds.ToHashSet(StringComparer.Ordinal);
+            var accepted = result.Accepted.ToHashSet(StringComparer.Ordinal);
+            TellAccepted(batch.Where(record => accepted.Contains(record.Id)).ToList());
             _pending.RemoveAll(record => settled.Contains(record.Id));
             Rewrite(remote.Outbox);
         }
 
-        if (_pending.Count == 0)
+        var schedule = _schedule!;
+        var failuresBefore = schedule.FailuresInARow;
+        var limitBefore = schedule.BatchLimit;
+        var wait = schedule.Settle(batch.Count, result, _pending.Count, _time.GetUtcNow());
+        if (wait is { } pause)
         {
-            _splitLimit = int.MaxValue;
+            // One warning per outage, whatever the logging switch says; the retries after it are informational.
+            var line = $"{_pending.Count} event(s) wait; next try in {pause.TotalSeconds:0.#} s";
+            if (failuresBefore == 0)
+            {
+                _log.Warning($"the service cannot take events now ({result.Problem ?? "no answer"}); {line}");
+            }
+            else
+            {
+                _log.Info(line);
+            }
+        }
+        else if (failuresBefore > 0)
+        {
+            _log.Info($"the service takes events again after {failuresBefore} failed tr{(failuresBefore == 1 ? "y" : "ies")}");
         }
 
-        var followUp = result.FollowUp == UploadFollowUp.Continue && result.SettledIds.Count == 0
-            ? UploadFollowUp.RetryLater
-            : result.FollowUp;
-        switch (followUp)
+        if (schedule.BatchLimit < limitBefore)
         {
-            case UploadFollowUp.Continue:
-                _failuresInARow = 0;
-                _nextAttemptAt = DateTimeOffset.MinValue;
-                break;
-            case UploadFollowUp.Split:
-                _splitLimit = Math.Max(1, batch.Count / 2);
-                _log.Info($"the service refused {batch.Count} events at once; sending {_splitLimit} at a time");
-                break;
-            case UploadFollowUp.RetryLater:
-                _failuresInARow++;
-                var wait = result.RetryAfter is { } requested ? RetryPolicy.Pause(requested) : remote.Policy.DelayFor(_failuresInARow);
-                _nextAttemptAt = _time.GetUtcNow() + wait;
-                _log.Info($"{_pending.Count} event(s) wait; next try in {wait.TotalSeconds:0.#} s");
-                break;
+            _log.Info($"the service refused {batch.Count} events at once; sending {schedule.BatchLimit} at a time");
+        }
+    }
+
+    private void TellAccepted(IReadOnlyList<OutboxRecord> accepted)
+    {
+        if (accepted.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            _factory.Accepted(accepted);
+        }
+        catch (Exception exception)
+        {
+            _log.Warning($"could not note what the service accepted: {exception.Message}");
         }
     }
 
@@ -316,14 +329,16 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         }
     }
 
-    private void SettleFlushWaiters(bool uploadInFlight)
+    private void SettleFlushWaiters(bool uploadInFlight, bool held)
     {
         if (_flushWaiters.Count == 0 || uploadInFlight)
         {
             return;
         }
 
-        bool? delivered = _pending.Count == 0 ? true : _time.GetUtcNow() < _nextAttemptAt ? false : null;
+        bool? delivered = _pending.Count == 0 ? true
+            : held || (_schedule is { } schedule && schedule.IsWaiting(_time.GetUtcNow())) ? false
+            : null;
         if (delivered is not { } outcome)
         {
             return;
@@ -337,7 +352,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         _flushWaiters.Clear();
     }
 
-    private async Task WaitForWorkAsync(Task<bool> callsReady, Task<UploadResult>? upload)
+    private async Task WaitForWorkAsync(Task<bool> callsReady, Task<UploadResult>? upload, DateTimeOffset? wake)
     {
         using var wakeCancel = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
         var waits = new List<Task>(3) { callsReady };
@@ -345,24 +360,14 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         {
             waits.Add(upload);
         }
-        else if (NextWake() is { } wake)
+        else if (wake is { } moment)
         {
-            var delay = wake - _time.GetUtcNow();
+            var delay = moment - _time.GetUtcNow();
             waits.Add(Task.Delay(delay > TimeSpan.Zero ? delay : TimeSpan.Zero, _time, wakeCancel.Token));
         }
 
         await Task.WhenAny(waits).ConfigureAwait(false);
         await wakeCancel.CancelAsync().ConfigureAwait(false);
-    }
-
-    private DateTimeOffset? NextWake()
-    {
-        if (_remote is null || _pending.Count == 0)
-        {
-            return null;
-        }
-
-        return _nextAttemptAt > _dueAt ? _nextAttemptAt : _dueAt;
     }
 
     private async Task FinishUploadAsync(IReadOnlyList<OutboxRecord> batch, Task<UploadResult>? upload)

@@ -1,26 +1,28 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
+using Corvane.Analytics.Clients.Wire;
 
 namespace Corvane.Analytics.Clients.Delivery;
 
 /// <summary>
-/// The small state a client keeps per device: a generated device id and whether the first open was recorded.
-/// Read and written by the worker only.
+/// The small state a client keeps per device: a generated device id, whether the service took the first open,
+/// and the last customer user id the game set. Read and written by the worker only.
 /// </summary>
 internal sealed class DeviceState
 {
     private readonly IJsonLinesFile _file;
+    private DeviceStateLine _line;
 
-    private DeviceState(IJsonLinesFile file, string deviceId, bool firstOpenRecorded)
+    private DeviceState(IJsonLinesFile file, DeviceStateLine line)
     {
         _file = file;
-        DeviceId = deviceId;
-        FirstOpenRecorded = firstOpenRecorded;
+        _line = line;
     }
 
-    public string DeviceId { get; }
+    public string DeviceId => _line.DeviceId;
 
-    public bool FirstOpenRecorded { get; private set; }
+    public bool FirstOpenRecorded => _line.FirstOpenRecorded;
+
+    public string? CustomerUserId => _line.CustomerUserId;
 
     public static DeviceState Load(IJsonLinesFile file, IAnalyticsLog log)
     {
@@ -35,9 +37,9 @@ internal sealed class DeviceState
             lines = [];
         }
 
-        if (lines.Count > 0 && TryParse(file, lines[0]) is { } state)
+        if (lines.Count > 0 && TryParse(lines[0]) is { } line)
         {
-            return state;
+            return new DeviceState(file, line);
         }
 
         if (lines.Count > 0)
@@ -45,23 +47,30 @@ internal sealed class DeviceState
             log.Warning($"the device state {file.Path} is unreadable; a new device id is made");
         }
 
-        var fresh = new DeviceState(file, Guid.NewGuid().ToString("D"), firstOpenRecorded: false);
+        var fresh = new DeviceState(file, new DeviceStateLine(Guid.NewGuid().ToString("D"), FirstOpenRecorded: false));
         fresh.Save(log);
         return fresh;
     }
 
-    public void MarkFirstOpenRecorded(IAnalyticsLog log)
+    public void MarkFirstOpenRecorded(IAnalyticsLog log) => Change(_line with { FirstOpenRecorded = true }, log);
+
+    public void RememberCustomerUserId(string? customerUserId, IAnalyticsLog log) =>
+        Change(_line with { CustomerUserId = customerUserId }, log);
+
+    private void Change(DeviceStateLine line, IAnalyticsLog log)
     {
-        FirstOpenRecorded = true;
-        Save(log);
+        if (line != _line)
+        {
+            _line = line;
+            Save(log);
+        }
     }
 
     private void Save(IAnalyticsLog log)
     {
-        var text = JsonText.Write(new JsonObject { ["device_id"] = DeviceId, ["first_open_recorded"] = FirstOpenRecorded });
         try
         {
-            _file.Replace([text]);
+            _file.Replace([JsonSerializer.Serialize(_line, WireJson.Wire.DeviceStateLine)]);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -69,17 +78,12 @@ internal sealed class DeviceState
         }
     }
 
-    private static DeviceState? TryParse(IJsonLinesFile file, string line)
+    private static DeviceStateLine? TryParse(string text)
     {
         try
         {
-            using var document = JsonDocument.Parse(line);
-            var root = document.RootElement;
-            return root.ValueKind == JsonValueKind.Object
-                && root.TryGetProperty("device_id", out var id) && id.ValueKind == JsonValueKind.String
-                && Guid.TryParse(id.GetString(), out _)
-                ? new DeviceState(file, id.GetString()!, root.TryGetProperty("first_open_recorded", out var recorded) && recorded.ValueKind == JsonValueKind.True)
-                : null;
+            var line = JsonSerializer.Deserialize(text, WireJson.Wire.DeviceStateLine);
+            return line is not null && Guid.TryParse(line.DeviceId, out _) ? line : null;
         }
         catch (JsonException)
         {

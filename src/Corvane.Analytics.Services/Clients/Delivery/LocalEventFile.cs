@@ -1,5 +1,6 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
+using System.Text.Json;
+using Corvane.Analytics.Clients.Wire;
 
 namespace Corvane.Analytics.Clients.Delivery;
 
@@ -18,12 +19,7 @@ internal sealed class LocalEventFile(IJsonLinesFile file, string service, Func<O
     private string Line(OutboxRecord record)
     {
         var entry = describe(record);
-        return JsonText.Write(new JsonObject
-        {
-            ["time"] = entry.Time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture),
-            ["service"] = service,
-            ["event"] = entry.Event,
-            ["properties"] = entry.Properties,
-        });
+        var time = entry.Time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        return JsonSerializer.Serialize(new LocalEventLine(time, service, entry.Event, entry.Properties), WireJson.Wire.LocalEventLine);
     }
 }

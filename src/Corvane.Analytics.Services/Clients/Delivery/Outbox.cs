@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Corvane.Analytics.Clients.Wire;
 
 namespace Corvane.Analytics.Clients.Delivery;
 
@@ -55,20 +56,19 @@ internal sealed class Outbox(IJsonLinesFile file, IAnalyticsLog log) : IRecordWr
 
     public void Dispose() => file.Dispose();
 
-    // The payload is already compact JSON, so the line is put together as text.
-    private static string Line(OutboxRecord record) =>
-        string.Concat("{\"id\":\"", JsonEncodedText.Encode(record.Id).Value, "\",\"payload\":", record.Payload, "}");
+    private static string Line(OutboxRecord record)
+    {
+        using var payload = JsonDocument.Parse(record.Payload);
+        return JsonSerializer.Serialize(new OutboxLine(record.Id, payload.RootElement), WireJson.Wire.OutboxLine);
+    }
 
-    private static OutboxRecord? TryParse(string line)
+    private static OutboxRecord? TryParse(string text)
     {
         try
         {
-            using var document = JsonDocument.Parse(line);
-            var root = document.RootElement;
-            return root.ValueKind == JsonValueKind.Object
-                && root.TryGetProperty("id", out var id) && id.ValueKind == JsonValueKind.String
-                && root.TryGetProperty("payload", out var payload) && payload.ValueKind == JsonValueKind.Object
-                ? new OutboxRecord(id.GetString()!, payload.GetRawText())
+            var line = JsonSerializer.Deserialize(text, WireJson.Wire.OutboxLine);
+            return line is { Id: { } id, Payload.ValueKind: JsonValueKind.Object }
+                ? new OutboxRecord(id, line.Payload.GetRawText())
                 : null;
         }
         catch (JsonException)

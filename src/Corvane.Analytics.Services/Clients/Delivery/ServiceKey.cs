@@ -3,34 +3,39 @@ namespace Corvane.Analytics.Clients.Delivery;
 /// <summary>Decides from a configured key whether a client sends, without ever putting the key in a message.</summary>
 internal static class ServiceKey
 {
-    /// <returns>True when the key has the service's form; false (after saying why) when events stay local.</returns>
-    public static bool Accept(string? key, Func<string, bool> hasServiceForm, string expectedForm, string localFile, IAnalyticsLog log)
+    /// <summary>
+    /// The key without surrounding white space (a key read from a file often ends in a line break) when it has
+    /// the service's form; null, after saying why, when events stay local.
+    /// </summary>
+    public static string? Accept(string? key, KeyForm form, string localFile, IAnalyticsLog log)
     {
-        if (string.IsNullOrWhiteSpace(key))
+        var trimmed = key?.Trim();
+        if (string.IsNullOrEmpty(trimmed))
         {
             log.Info($"no key configured; nothing is sent and events are written to {localFile}");
-            return false;
+            return null;
         }
 
-        if (!hasServiceForm(key))
+        if (!form.Matches(trimmed))
         {
-            log.Warning($"the configured key is not {expectedForm}; nothing is sent and events are written to {localFile}");
-            return false;
+            log.Warning($"the configured key is not {form.Description}; nothing is sent and events are written to {localFile}");
+            return null;
         }
 
-        return true;
+        return trimmed;
     }
 
     /// <summary>
     /// A second start (a new adapter after a scene reload) may bring a changed key; the way of working chosen
     /// by the first start stays.
     /// </summary>
-    public static void Renew(ClientSecret? current, string? key, Func<string, bool> hasServiceForm, IAnalyticsLog log)
+    public static void Renew(ClientSecret? current, string? key, KeyForm form, IAnalyticsLog log)
     {
-        var usable = !string.IsNullOrWhiteSpace(key) && hasServiceForm(key);
+        var trimmed = key?.Trim();
+        var usable = !string.IsNullOrEmpty(trimmed) && form.Matches(trimmed);
         if (current is not null && usable)
         {
-            current.Replace(key!);
+            current.Replace(trimmed!);
         }
         else if (current is not null)
         {

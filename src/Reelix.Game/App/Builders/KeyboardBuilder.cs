@@ -55,7 +55,7 @@ internal static class KeyboardBuilder
             new KeyLayer(view.winPopupView!).On(Key.Escape, view.takeJackpotButton!),
             new KeyLayer(view.quitPopup!).On(Key.Escape, view.continueButton!),
             new KeyLayer(view.gameOverPopup!).On(Key.Escape, view.restartButton!),
-            new KeyLayer(buyMoreTurns.SceneObject).On(Key.Escape, buyMoreTurns.buyButton!),
+            new KeyLayer(buyMoreTurns.SceneObject).On(Key.Escape, () => (buyMoreTurns.OffersToGoOn ? buyMoreTurns.continueButton! : buyMoreTurns.buyButton!).Click()),
             new KeyLayer(tutorial.SceneObject).On(Key.Escape, tutorial.skipButton!).On(Key.Space, tutorial.continueButton!).On(Key.Enter, tutorial.continueButton!),
             new KeyLayer(survey).On(Key.Escape, surveyButtons.closeButton!),
             question,

@@ -24,6 +24,9 @@ internal static class MainMenuBuilder
         play.TargetImage!.OutlineColor = Palette.PrimaryPressed;
         var survey = Ui.Button(scene, root, "SurveyButton", new RectF(160, 940, 400, 92), Palette.Secondary, "Encuesta", 40f);
         survey.TargetImage!.ShadowDepth = 6f;
+        var unavailable = Ui.Text(scene, root, "SurveyUnavailable", new RectF(110, 1044, 500, 44), "La encuesta no está disponible por ahora.", 28f, Palette.TextOnDark.WithAlpha(0.85f));
+        unavailable.Bold = false;
+        unavailable.SceneObject.SetActive(false);
 
         var versionLabel = Ui.Text(scene, root, "Version", new RectF(360, 1226, 328, 36), version, 24f, Palette.TextOnDark.WithAlpha(0.7f), HorizontalAlignment.Right);
         versionLabel.Bold = false;
@@ -33,6 +36,7 @@ internal static class MainMenuBuilder
         menu.surveyButton = survey;
         menu.turns = turns;
         menu.surveyAddress = surveyAddress;
+        menu.surveyUnavailableText = unavailable;
         return menu;
     }
 }

@@ -60,9 +60,10 @@ internal static class PopupsBuilder
 
     public static void BuildBuyMoreTurns(Scene scene, SymbolArt art, ReelixView view)
     {
+        const string outOfTurns = "¡Sin giros!";
         var root = Ui.Popup(scene, null, "BuyMoreTurnsPopup", 640f);
         var panel = root.FindChild("Panel")!;
-        var title = Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 90), "¡Sin giros!", 72f, Palette.Gold);
+        var title = Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 90), outOfTurns, 72f, Palette.Gold);
         title.OutlineColor = Palette.GoldDark;
         title.OutlineWidth = 5f;
         for (var i = 0; i < 3; i++)
@@ -73,9 +74,16 @@ internal static class PopupsBuilder
         Ui.Text(scene, panel, "Money", new RectF(20, 250, 560, 70), "$$$", 56f, Palette.GoldDark);
         var description = Ui.Text(scene, panel, "DescriptionText", new RectF(40, 330, 520, 150), "Te quedaste sin giros. ¡Consigue más para seguir buscando el Jackpot!", 34f, Palette.TextOnLight);
         var buy = Ui.Button(scene, panel, "BuyButton", new RectF(PanelLeft, 510, 480, 100), Palette.Gold, "Comprar giros", 44f, Palette.GoldDark);
+        var carryOn = Ui.Button(scene, panel, "ContinueButton", new RectF(PanelLeft, 624, 480, 84), Palette.Primary, "Seguir jugando", 38f);
         var popup = root.AddComponent<BuyMoreTurnsPopup>();
         popup.buyButton = buy;
         popup.descriptionText = description;
+        popup.continueButton = carryOn;
+        popup.titleText = title;
+        popup.panel = panel;
+        popup.outOfTurnsTitle = outOfTurns;
+        popup.goOnTitle = "¡Tres candados!";
+        popup.goOnDescription = "Los candados cerraron la línea de premio. Compra más giros o sigue jugando con los que tienes.";
         view.buyMoreTurnsPopup = popup;
     }
 

@@ -57,6 +57,7 @@ public static class ReelixScene
             settingsCorner = corner,
             keyboardControls = keyboard,
             deployment = options.Deployment,
+            slotColumns = options.Strips,
         });
         survey.GetComponent<QuizPopUpPresenter>()!.appContext = context;
     }

@@ -18,6 +18,9 @@ public sealed class MainMenuView : Component
     /// <summary>The survey form's address (a deployment setting).</summary>
     public string surveyAddress = string.Empty;
 
+    /// <summary>Shown, with the survey button disabled, when no address that can be opened is configured.</summary>
+    public Label? surveyUnavailableText;
+
     private IGameSettingsService? _gameSettingsService;
     private Action _onStartGameCallback = () => { };
     private ISoundManager? _soundManager;
@@ -35,6 +38,11 @@ public sealed class MainMenuView : Component
             OnPlayButtonClick();
         });
         surveyButton!.OnClick.Subscribe(_ => Scene.Services.Browser.Open(surveyAddress));
+
+        // Without an address a click would seem lost: the button says it cannot open anything.
+        var canOpen = WebAddress.TryParse(surveyAddress, out _);
+        surveyButton.Interactable = canOpen;
+        surveyUnavailableText?.SceneObject.SetActive(!canOpen);
     }
 
     public void Show() => SceneObject.SetActive(true);

@@ -214,7 +214,8 @@ public class ReelixView : Component, IReelixView
 
     public virtual void HideGameOverPopup() => gameOverPopup!.SetActive(false);
 
-    public virtual void ShowBuyMoreTurnsPopup() => buyMoreTurnsPopup!.Show();
+    /// <summary>While a pick is open (three locks) the popup offers to carry on; after the last answer it only offers turns.</summary>
+    public virtual void ShowBuyMoreTurnsPopup() => buyMoreTurnsPopup!.Show(canGoOn: _presenter is { AwaitsCellPick: true });
 
     public virtual void OpenSurveyPopUp() => _openSurvey();
 

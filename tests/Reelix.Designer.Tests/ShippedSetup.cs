@@ -1,0 +1,10 @@
+using Corvane.Engine;
+using Reelix.Designer.Balance;
+
+namespace Reelix.Designer.Tests;
+
+/// <summary>The shipped settings assets and question bank, as the balance command loads them.</summary>
+internal static class ShippedSetup
+{
+    public static SimulationSetup For(string settingsAsset) => BalanceCommand.LoadSetup(ResourceLoader.DefaultRoot, settingsAsset);
+}

@@ -1,0 +1,44 @@
+namespace Reelix.Designer;
+
+/// <summary>
+/// "-name value" pairs and bare words (positionals) after the command. Every name must be one the command
+/// knows and must have a value; each may be given once.
+/// </summary>
+internal sealed class CommandLine
+{
+    private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+
+    public CommandLine(IReadOnlyList<string> tokens, IReadOnlyCollection<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(tokens);
+        for (var i = 0; i < tokens.Count; i++)
+        {
+            var token = tokens[i];
+            if (!token.StartsWith('-') || token.Length == 1)
+            {
+                Positionals.Add(token);
+                continue;
+            }
+
+            var name = token[1..];
+            if (!names.Contains(name))
+            {
+                throw new UsageException($"unknown option {token}; known: {string.Join(", ", names.Select(known => "-" + known))}");
+            }
+
+            if (i + 1 >= tokens.Count)
+            {
+                throw new UsageException($"option {token} needs a value");
+            }
+
+            if (!_values.TryAdd(name, tokens[++i]))
+            {
+                throw new UsageException($"option {token} is given more than once");
+            }
+        }
+    }
+
+    public List<string> Positionals { get; } = [];
+
+    public string? Get(string name) => _values.GetValueOrDefault(name);
+}

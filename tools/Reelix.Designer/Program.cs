@@ -1,0 +1,3 @@
+using Reelix.Designer;
+
+return DesignerTool.Run(args, Console.Out, Console.Error);

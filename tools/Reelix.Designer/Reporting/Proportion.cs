@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Reelix.Designer.Reporting;
+
+/// <summary>A share of trials with its 95 % Wilson score interval, which stays inside 0–1 even for rare events.</summary>
+internal readonly record struct Proportion(long Hits, long Trials)
+{
+    private const double Z = 1.959963984540054;
+
+    public double Value => Trials == 0 ? double.NaN : Hits / (double)Trials;
+
+    public (double Low, double High) Interval
+    {
+        get
+        {
+            if (Trials == 0)
+            {
+                return (double.NaN, double.NaN);
+            }
+
+            double n = Trials;
+            var p = Hits / n;
+            var centre = (p + (Z * Z / (2 * n))) / (1 + (Z * Z / n));
+            var half = Z * Math.Sqrt((p * (1 - p) / n) + (Z * Z / (4 * n * n))) / (1 + (Z * Z / n));
+            return (Math.Max(0, centre - half), Math.Min(1, centre + half));
+        }
+    }
+
+    public bool Covers(double chance)
+    {
+        var (low, high) = Interval;
+        return chance >= low && chance <= high;
+    }
+
+    /// <summary>"12.34 % (12.10–12.58)", or "–" with no trials.</summary>
+    public string Percent(int decimals = 2)
+    {
+        if (Trials == 0)
+        {
+            return "–";
+        }
+
+        var (low, high) = Interval;
+        var format = "F" + decimals.ToString(CultureInfo.InvariantCulture);
+        return string.Create(CultureInfo.InvariantCulture, $"{(Value * 100).ToString(format, CultureInfo.InvariantCulture)} % ({(low * 100).ToString(format, CultureInfo.InvariantCulture)}–{(high * 100).ToString(format, CultureInfo.InvariantCulture)})");
+    }
+}
