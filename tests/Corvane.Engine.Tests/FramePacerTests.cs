@@ -12,11 +12,15 @@ public sealed class FramePacerTests
     {
         var pacer = new FramePacer(Refresh);
         var now = TimeSpan.Zero;
-        for (var frame = 0; frame <= FramePacer.FastFramesToCap; frame++)
+        for (var frame = 1; frame < FramePacer.UnjudgedFrames + FramePacer.FastFramesToCap; frame++)
         {
             Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now));
+            Assert.False(pacer.Capped);
             now += Fast;
         }
+
+        Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now));
+        now += Fast;
 
         Assert.True(pacer.Capped);
         var start = now - Fast;
@@ -42,7 +46,12 @@ public sealed class FramePacerTests
     {
         var pacer = new FramePacer(Refresh);
         var now = TimeSpan.Zero;
-        pacer.AfterPresent(now);
+        for (var frame = 0; frame <= FramePacer.UnjudgedFrames; frame++)
+        {
+            now += Refresh;
+            pacer.AfterPresent(now);
+        }
+
         foreach (var period in periods)
         {
             now += TimeSpan.FromMilliseconds(period);
