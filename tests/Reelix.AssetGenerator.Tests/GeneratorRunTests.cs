@@ -3,7 +3,19 @@ namespace Reelix.AssetGenerator.Tests;
 
 public sealed class GeneratorRunTests : IDisposable
 {
+    private const string Settings = "QuestionSettings";
+
     private readonly string _output = Path.Combine(Path.GetTempPath(), "reelix-assets-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>The generator reads the category colours from the resource root it writes to, as the designers left them.</summary>
+    public GeneratorRunTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_output, Settings));
+        foreach (var file in Directory.GetFiles(Path.Combine(Resources.Root, Settings)))
+        {
+            File.Copy(file, Path.Combine(_output, Settings, Path.GetFileName(file)));
+        }
+    }
 
     public void Dispose()
     {
@@ -19,7 +31,9 @@ public sealed class GeneratorRunTests : IDisposable
         var exitCode = AssetGenerator.Run([_output], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(0, exitCode);
-        var generated = Directory.GetFiles(_output, "*", SearchOption.AllDirectories);
+        var generated = Directory.GetFiles(_output, "*", SearchOption.AllDirectories)
+            .Where(file => !Path.GetRelativePath(_output, file).StartsWith(Settings, StringComparison.Ordinal))
+            .ToArray();
         Assert.Equal(38, generated.Length);
         foreach (var file in generated)
         {
@@ -41,6 +55,48 @@ public sealed class GeneratorRunTests : IDisposable
                     break;
             }
         }
+    }
+
+    [Fact]
+    public void SymbolTilesWearTheCategoryColoursOfTheQuestionSettings()
+    {
+        var sport = Path.Combine(_output, Settings, "Sport.json");
+        File.WriteAllText(sport, File.ReadAllText(sport).Replace("#F39C12", "#16A085", StringComparison.Ordinal));
+
+        Assert.Equal(0, AssetGenerator.Run([_output], TextWriter.Null, TextWriter.Null));
+
+        // Left of the emblem, below the gloss: plain tile face, so the football now sits on the flask's teal.
+        var generated = PngImage.Read(Path.Combine(_output, "Sprites", "Symbols", "Sport.png"));
+        var science = PngImage.Read(Resources.PathOf("Sprites/Symbols/Science.png"));
+        Assert.Equal(science[20, 150], generated[20, 150]);
+        Assert.NotEqual(PngImage.Read(Resources.PathOf("Sprites/Symbols/Sport.png"))[20, 150], generated[20, 150]);
+    }
+
+    [Theory]
+    [InlineData("Art.json", null, "are missing")]
+    [InlineData("Art.json", "{ \"CategoryTitle\": \"Arte\", \"Category\": \"Art\", \"CategoryColor\": \"purple\", \"Icon\": \"Sprites/Symbols/Art\" }", "'purple' is not a colour")]
+    [InlineData("Sport.json", "{ \"CategoryTitle\": \"Arte\", \"Category\": \"Art\", \"CategoryColor\": \"#8E44AD\", \"Icon\": \"Sprites/Symbols/Art\" }", "are for Art, not Sport")]
+    public void BrokenQuestionSettingsStopTheRunBeforeAnyPictureAndNameTheFile(string name, string? content, string fault)
+    {
+        var file = Path.Combine(_output, Settings, name);
+        if (content is null)
+        {
+            File.Delete(file);
+        }
+        else
+        {
+            File.WriteAllText(file, content);
+        }
+
+        var errors = new StringWriter();
+
+        var exitCode = AssetGenerator.Run([_output], TextWriter.Null, errors);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("Cannot read the category colours:", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains(name, errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains(fault, errors.ToString(), StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(_output, "Sprites")));
     }
 
     [Theory]

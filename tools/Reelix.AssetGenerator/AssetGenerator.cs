@@ -24,9 +24,20 @@ public static class AssetGenerator
         }
 
         var root = args[0];
+        CategoryColours categories;
         try
         {
-            var pictures = ArtCatalog.All.Select(drawing => ArtRenderer.Write(drawing, root)).ToList();
+            categories = CategoryColours.Load(root);
+        }
+        catch (InvalidDataException failure)
+        {
+            errors.WriteLine($"Cannot read the category colours: {failure.Message}");
+            return 1;
+        }
+
+        try
+        {
+            var pictures = ArtCatalog.For(categories).Select(drawing => ArtRenderer.Write(drawing, root)).ToList();
             output.WriteLine($"Wrote {pictures.Count} pictures under {root}.");
 
             var reports = SoundCatalog.All.Select(recipe => (recipe, SoundWriter.Write(recipe, root))).ToList();

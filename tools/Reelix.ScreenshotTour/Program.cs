@@ -1,6 +1,7 @@
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Corvane.Engine.Raylib;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.ScreenshotTour;
@@ -32,9 +33,10 @@ using var host = RaylibHost.Open(new RaylibHostOptions
 });
 var options = new ReelixSceneOptions { Deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics } };
 ReelixScene.Register(host.Services.Scenes, host.Services.Resources, options);
+var looks = QuestionSettingsLoader.Load(host.Services.Resources);
 host.RegisterScene("Tour", scene =>
 {
-    ReelixScene.Build(scene, options);
+    ReelixScene.Build(scene, options, looks);
     scene.CreateObject("TourDirector").AddComponent<TourDirector>();
 });
 host.LoadScene("Tour");

@@ -1,4 +1,7 @@
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;
@@ -113,4 +116,30 @@ public sealed class PopupTests
         Assert.Equal(["gpy_new_game", "gpy_start_quiz"], game.EventKeys);
         Assert.Empty(game.Host.Browser.Opened);
     }
+
+    [Fact]
+    public void The_win_confetti_wears_the_shipped_category_colours_in_its_order()
+    {
+        using var game = new GameScene();
+
+        var pieces = Enumerable.Range(0, 7).Select(i => game.Host.Get($"WinPopup/Confetti/Piece{i}").GetComponent<Image>()!.Color);
+
+        Assert.Equal(["#F7C948", "#E84393", "#2E86DE", "#2ECC71", "#F39C12", "#FFFFFF", "#F7C948"], pieces.Select(Hex));
+    }
+
+    [Fact]
+    public void The_confetti_follows_the_designers_category_colours_and_drops_a_category_that_did_not_load()
+    {
+        var sport = Color.FromHex("#123456");
+        QuestionSettings[] looks =
+        [
+            new() { CategoryTitle = "Deportes", Category = SlotCategoryType.Sport, CategoryColor = sport, Icon = "Sprites/Symbols/Sport" },
+            new() { CategoryTitle = "Entretenimiento", Category = SlotCategoryType.Entertainment, CategoryColor = Color.FromHex("#E84393"), Icon = "Sprites/Symbols/Entertainment" },
+        ];
+
+        Assert.Equal([Palette.Gold, Color.FromHex("#E84393"), Palette.Correct, sport, Color.White], ReelixScene.ConfettiColours(looks));
+    }
+
+    private static string Hex(Color color) =>
+        $"#{(int)MathF.Round(color.R * 255f):X2}{(int)MathF.Round(color.G * 255f):X2}{(int)MathF.Round(color.B * 255f):X2}";
 }

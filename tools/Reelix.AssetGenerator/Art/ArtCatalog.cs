@@ -1,17 +1,19 @@
+using Corvane.Scripts.Domain;
+
 namespace Reelix.AssetGenerator.Art;
 
 /// <summary>Every picture the generator writes, in the order they appear on the preview sheet.</summary>
 public static class ArtCatalog
 {
-    public static IReadOnlyList<IDrawing> All { get; } =
+    public static IReadOnlyList<IDrawing> For(CategoryColours categories) =>
     [
         new BonkoSymbol(),
-        new SportSymbol(),
-        new ScienceSymbol(),
-        new HistorySymbol(),
-        new EntertainmentSymbol(),
-        new ArtSymbol(),
-        new GeographySymbol(),
+        new SportSymbol(categories.Of(SlotCategoryType.Sport)),
+        new ScienceSymbol(categories.Of(SlotCategoryType.Science)),
+        new HistorySymbol(categories.Of(SlotCategoryType.History)),
+        new EntertainmentSymbol(categories.Of(SlotCategoryType.Entertainment)),
+        new ArtSymbol(categories.Of(SlotCategoryType.Art)),
+        new GeographySymbol(categories.Of(SlotCategoryType.Geography)),
         new LockedSymbol(),
         new MascotDrawing(),
         new GlowDrawing(),

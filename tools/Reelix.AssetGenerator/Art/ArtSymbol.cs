@@ -5,7 +5,8 @@ using Reelix.AssetGenerator.Raster.Shapes;
 namespace Reelix.AssetGenerator.Art;
 
 /// <summary>A painter's palette with paint blobs and a brush on the purple tile.</summary>
-public sealed class ArtSymbol : IDrawing
+/// <param name="tile">The category colour from the question settings.</param>
+public sealed class ArtSymbol(Rgba tile) : IDrawing
 {
     public string Path => "Sprites/Symbols/Art.png";
 
@@ -13,7 +14,7 @@ public sealed class ArtSymbol : IDrawing
 
     public void Draw(Painter painter)
     {
-        var color = Palette.Art;
+        var color = tile;
         var ink = SymbolTile.InkFor(color);
         SymbolTile.Draw(painter, color);
         var c = SymbolTile.Center + new Vector2(-4, 6);

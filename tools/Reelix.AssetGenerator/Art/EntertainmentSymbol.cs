@@ -5,7 +5,8 @@ using Reelix.AssetGenerator.Raster.Shapes;
 namespace Reelix.AssetGenerator.Art;
 
 /// <summary>An open clapperboard with a gold star on the pink tile.</summary>
-public sealed class EntertainmentSymbol : IDrawing
+/// <param name="tile">The category colour from the question settings.</param>
+public sealed class EntertainmentSymbol(Rgba tile) : IDrawing
 {
     private static readonly Rgba Board = Rgba.FromHex("#34344A");
 
@@ -15,7 +16,7 @@ public sealed class EntertainmentSymbol : IDrawing
 
     public void Draw(Painter painter)
     {
-        var color = Palette.Entertainment;
+        var color = tile;
         var ink = SymbolTile.InkFor(color);
         SymbolTile.Draw(painter, color);
         var c = SymbolTile.Center + new Vector2(0, 6);

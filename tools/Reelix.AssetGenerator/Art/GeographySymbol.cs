@@ -5,7 +5,8 @@ using Reelix.AssetGenerator.Raster.Shapes;
 namespace Reelix.AssetGenerator.Art;
 
 /// <summary>A globe on a gold stand on the blue tile.</summary>
-public sealed class GeographySymbol : IDrawing
+/// <param name="tile">The category colour from the question settings.</param>
+public sealed class GeographySymbol(Rgba tile) : IDrawing
 {
     private const float RADIUS = 44f;
 
@@ -15,7 +16,7 @@ public sealed class GeographySymbol : IDrawing
 
     public void Draw(Painter painter)
     {
-        var color = Palette.Geography;
+        var color = tile;
         var ink = SymbolTile.InkFor(color);
         SymbolTile.Draw(painter, color);
         var c = SymbolTile.Center + new Vector2(0, -8);

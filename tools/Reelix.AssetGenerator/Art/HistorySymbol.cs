@@ -5,7 +5,8 @@ using Reelix.AssetGenerator.Raster.Shapes;
 namespace Reelix.AssetGenerator.Art;
 
 /// <summary>A fluted marble column with scrolled capital on the yellow tile.</summary>
-public sealed class HistorySymbol : IDrawing
+/// <param name="tile">The category colour from the question settings.</param>
+public sealed class HistorySymbol(Rgba tile) : IDrawing
 {
     public string Path => "Sprites/Symbols/History.png";
 
@@ -13,7 +14,7 @@ public sealed class HistorySymbol : IDrawing
 
     public void Draw(Painter painter)
     {
-        var color = Palette.History;
+        var color = tile;
         var ink = SymbolTile.InkFor(color);
         SymbolTile.Draw(painter, color);
         var c = SymbolTile.Center;

@@ -5,7 +5,8 @@ using Reelix.AssetGenerator.Raster.Shapes;
 namespace Reelix.AssetGenerator.Art;
 
 /// <summary>A conical flask with bubbling green liquid on the teal tile.</summary>
-public sealed class ScienceSymbol : IDrawing
+/// <param name="tile">The category colour from the question settings.</param>
+public sealed class ScienceSymbol(Rgba tile) : IDrawing
 {
     public string Path => "Sprites/Symbols/Science.png";
 
@@ -13,7 +14,7 @@ public sealed class ScienceSymbol : IDrawing
 
     public void Draw(Painter painter)
     {
-        var color = Palette.Science;
+        var color = tile;
         var ink = SymbolTile.InkFor(color);
         SymbolTile.Draw(painter, color);
         var c = SymbolTile.Center;

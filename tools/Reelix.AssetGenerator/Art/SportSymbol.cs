@@ -5,7 +5,8 @@ using Reelix.AssetGenerator.Raster.Shapes;
 namespace Reelix.AssetGenerator.Art;
 
 /// <summary>A football: white ball with dark patches on the orange tile.</summary>
-public sealed class SportSymbol : IDrawing
+/// <param name="tile">The category colour from the question settings.</param>
+public sealed class SportSymbol(Rgba tile) : IDrawing
 {
     private const float RADIUS = 54f;
 
@@ -15,7 +16,7 @@ public sealed class SportSymbol : IDrawing
 
     public void Draw(Painter painter)
     {
-        var color = Palette.Sport;
+        var color = tile;
         var ink = SymbolTile.InkFor(color);
         var center = SymbolTile.Center;
         SymbolTile.Draw(painter, color);

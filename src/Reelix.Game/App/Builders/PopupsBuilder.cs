@@ -9,16 +9,15 @@ internal static class PopupsBuilder
 {
     private const float PanelLeft = 60f;
 
-    public static void BuildWin(Scene scene, SymbolArt art, ReelixView view)
+    public static void BuildWin(Scene scene, SymbolArt art, ReelixView view, IReadOnlyList<Color> confettiColours)
     {
         var root = Ui.Popup(scene, null, "WinPopup", 820f);
         var panel = root.FindChild("Panel")!;
         var top = panel.Rect.Y;
         var confetti = Ui.Node(scene, root, "Confetti", new RectF(340, top + 120, 40, 40));
-        Color[] colours = [Palette.Gold, Color.FromHex("#E84393"), Color.FromHex("#2E86DE"), Color.FromHex("#2ECC71"), Color.FromHex("#F39C12"), Color.White];
         for (var i = 0; i < 36; i++)
         {
-            Ui.Picture(scene, confetti, $"Piece{i}", new RectF(0, 0, 34, 34), art.Glyph("Star"), colours[i % colours.Length]);
+            Ui.Picture(scene, confetti, $"Piece{i}", new RectF(0, 0, 34, 34), art.Glyph("Star"), confettiColours[i % confettiColours.Count]);
         }
 
         confetti.AddComponent<ConfettiBurst>();

@@ -16,14 +16,17 @@ public static class ReelixScene
     {
         ArgumentNullException.ThrowIfNull(scenes);
         ArgumentNullException.ThrowIfNull(resources);
-        resources.RegisterTemplate(QuestionScreenTemplate.Create(resources, QuestionSettingsLoader.Load(resources)));
-        scenes.Register(Name, scene => Build(scene, options));
+        var looks = QuestionSettingsLoader.Load(resources);
+        resources.RegisterTemplate(QuestionScreenTemplate.Create(resources, looks));
+        scenes.Register(Name, scene => Build(scene, options, looks));
     }
 
-    public static void Build(Scene scene, ReelixSceneOptions options)
+    /// <param name="looks">The category looks read from the question settings; the win confetti wears their colours.</param>
+    public static void Build(Scene scene, ReelixSceneOptions options, IReadOnlyList<QuestionSettings> looks)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(looks);
         var resources = scene.Services.Resources;
         var layout = ReelixSceneSettings.Load(resources);
         var settings = JackpotGameSettings.Load(resources, options.SettingsAsset);
@@ -37,7 +40,7 @@ public static class ReelixScene
         var corner = SettingsCornerBuilder.Build(scene, menu.SceneObject, art);
         var view = SlotScreenBuilder.Build(scene, art, layout.columnWaitTimes);
         view.questionScreenViewTemplate = resources.LoadTemplate(QuestionScreenTemplate.Name);
-        PopupsBuilder.BuildWin(scene, art, view);
+        PopupsBuilder.BuildWin(scene, art, view, ConfettiColours(looks));
         PopupsBuilder.BuildQuit(scene, view);
         PopupsBuilder.BuildGameOver(scene, art, view);
         PopupsBuilder.BuildBuyMoreTurns(scene, art, view);
@@ -60,5 +63,16 @@ public static class ReelixScene
             slotColumns = options.Strips,
         });
         survey.GetComponent<QuizPopUpPresenter>()!.appContext = context;
+    }
+
+    /// <summary>
+    /// Gold, three category colours, the right-answer green and white, in that order round the burst; a category whose
+    /// settings did not load drops out.
+    /// </summary>
+    internal static Color[] ConfettiColours(IReadOnlyList<QuestionSettings> looks)
+    {
+        Color? Of(SlotCategoryType category) => looks.FirstOrDefault(look => look.Category == category)?.CategoryColor;
+        Color?[] picks = [Palette.Gold, Of(SlotCategoryType.Entertainment), Of(SlotCategoryType.Geography), Palette.Correct, Of(SlotCategoryType.Sport), Color.White];
+        return [.. picks.OfType<Color>()];
     }
 }

@@ -2,7 +2,10 @@ using Corvane.Engine;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
-/// <summary>The game's colours.</summary>
+/// <summary>
+/// The game's brand colours, for every screen. The category colours are not here: they are the designers', in the
+/// question settings assets.
+/// </summary>
 public static class Palette
 {
     public static readonly Color BackgroundTop = Color.FromHex("#2A0E5C");
@@ -21,5 +24,12 @@ public static class Palette
     public static readonly Color ReelWindow = Color.FromHex("#FDF6E3");
     public static readonly Color PanelFace = Color.FromHex("#FFF8EC");
     public static readonly Color Overlay = new(0f, 0f, 0f, 0.6f);
-    public static readonly Color Border = Color.FromHex("#0B0614");
+
+    /// <summary>The question header before a category is known, and the locked tile.</summary>
+    public static readonly Color Neutral = Color.FromHex("#5D6D7E");
+
+    public static readonly Color Correct = Color.FromHex("#2ECC71");
+    public static readonly Color Wrong = Danger;
+    public static readonly Color TimeOut = Color.FromHex("#FF8C1A");
+    public static readonly Color ClockRing = BackgroundBottom;
 }

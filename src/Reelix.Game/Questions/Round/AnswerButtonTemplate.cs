@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using R3;
 
 namespace Corvane.Presentation.Screens.Question;
@@ -13,13 +14,13 @@ internal static class AnswerButtonTemplate
 
     public static AnswerButtonView Build(Scene scene, SceneObject parent, string name, float top, Sprite? check, Sprite? cross)
     {
-        var plate = TemplateNodes.Box(scene, parent, name, new RectF((Canvas.Width - WIDTH) / 2f, top, WIDTH, HEIGHT), Color.White);
+        var plate = Ui.Panel(scene, parent, name, new RectF((Canvas.Width - WIDTH) / 2f, top, WIDTH, HEIGHT), Color.White);
         plate.CornerRadius = 28f;
         plate.ShadowDepth = 6f;
         plate.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
         var button = plate.SceneObject.AddComponent(new Button { TargetImage = plate, DimWhenDisabled = false });
 
-        var text = TemplateNodes.Text(scene, plate.SceneObject, "Text", new RectF(32f, 0f, WIDTH - 64f - MarkSize, HEIGHT), 40f, QuestionScreenPalette.TextOnLight);
+        var text = Ui.Text(scene, plate.SceneObject, "Text", new RectF(32f, 0f, WIDTH - 64f - MarkSize, HEIGHT), string.Empty, 40f, Palette.TextOnLight);
         var markRect = new RectF(WIDTH - MarkMargin - MarkSize, (HEIGHT - MarkSize) / 2f, MarkSize, MarkSize);
         var checkMark = Mark(scene, plate.SceneObject, "Check", markRect, check);
         var crossMark = Mark(scene, plate.SceneObject, "Cross", markRect, cross);
@@ -38,7 +39,7 @@ internal static class AnswerButtonTemplate
     private static Image Mark(Scene scene, SceneObject parent, string name, RectF rect, Sprite? sprite)
     {
         // The glyphs are white; dark reads on both the green and the red plate.
-        var mark = TemplateNodes.Box(scene, parent, name, rect, QuestionScreenPalette.TextOnLight);
+        var mark = Ui.Panel(scene, parent, name, rect, Palette.TextOnLight);
         mark.Sprite = sprite;
         mark.PreserveAspect = true;
         mark.SceneObject.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 
 namespace Corvane.Presentation.Screens.Question;
 
@@ -12,16 +13,16 @@ internal static class CountdownTemplate
 
     public static TimerView Build(Scene scene, SceneObject parent, float centerY)
     {
-        var node = TemplateNodes.Node(scene, parent, "Timer", new RectF((Canvas.Width - SIZE) / 2f, centerY - (SIZE / 2f), SIZE, SIZE));
+        var node = Ui.Node(scene, parent, "Timer", new RectF((Canvas.Width - SIZE) / 2f, centerY - (SIZE / 2f), SIZE, SIZE));
 
-        var background = TemplateNodes.Box(scene, node, "Background", new RectF(0f, 0f, SIZE, SIZE), TimerView.StartBackgroundColor);
+        var background = Ui.Panel(scene, node, "Background", new RectF(0f, 0f, SIZE, SIZE), TimerView.StartBackgroundColor);
         background.Ellipse = true;
         background.ShadowDepth = 6f;
         background.OutlineColor = Color.White;
         background.OutlineWidth = 4f;
 
         var ringSize = SIZE - (2f * RingInset);
-        var ring = TemplateNodes.Box(scene, node, "Ring", new RectF(RingInset, RingInset, ringSize, ringSize), QuestionScreenPalette.ClockRing);
+        var ring = Ui.Panel(scene, node, "Ring", new RectF(RingInset, RingInset, ringSize, ringSize), Palette.ClockRing);
         ring.Ellipse = true;
         ring.FillMethod = FillMethod.Radial360;
         ring.RingThickness = 14f;
@@ -29,10 +30,9 @@ internal static class CountdownTemplate
 
         var faceSize = SIZE - (2f * FaceInset);
         var faceRect = new RectF(FaceInset, FaceInset, faceSize, faceSize);
-        TemplateNodes.Box(scene, node, "Disc", faceRect, Color.White).Ellipse = true;
-        var seconds = TemplateNodes.Text(scene, node, "Text", faceRect, 72f, QuestionScreenPalette.TextOnLight);
+        Ui.Panel(scene, node, "Disc", faceRect, Color.White).Ellipse = true;
+        var seconds = Ui.Text(scene, node, "Text", faceRect, QuestionScreenView.ANSWER_SECONDS.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, Palette.TextOnLight);
         seconds.Wrap = false;
-        seconds.Text = QuestionScreenView.ANSWER_SECONDS.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         node.AddComponent(new Animator())
             .AddClip(TimerView.IDLE_TRIGGER, new TweenClip(0.1f, static (target, _) => Rest(target)))

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 
 namespace Corvane.Presentation.Screens.Question;
 
@@ -33,29 +34,29 @@ public static class QuestionScreenTemplate
 
     private static SceneObject Build(Scene scene, SceneObject? parent, ResourceLoader resources, QuestionSettings[] settings)
     {
-        var backdrop = TemplateNodes.Box(scene, parent, Name, new RectF(0f, 0f, Canvas.Width, Canvas.Height), QuestionScreenPalette.BackdropTop);
-        backdrop.GradientBottom = QuestionScreenPalette.BackdropBottom;
+        var backdrop = Ui.Panel(scene, parent, Name, new RectF(0f, 0f, Canvas.Width, Canvas.Height), Palette.BackgroundTop);
+        backdrop.GradientBottom = Palette.BackgroundBottom;
         var root = backdrop.SceneObject;
         root.BlocksPointer = true;
 
-        var header = TemplateNodes.Box(scene, root, "Header", new RectF(0f, 0f, Canvas.Width, HeaderHeight), QuestionScreenPalette.NeutralHeader);
+        var header = Ui.Panel(scene, root, "Header", new RectF(0f, 0f, Canvas.Width, HeaderHeight), Palette.Neutral);
         header.ShadowDepth = 8f;
-        var icon = TemplateNodes.Box(scene, header.SceneObject, "Icon", new RectF(Margin, 56f, 136f, 136f), Color.White);
+        var icon = Ui.Panel(scene, header.SceneObject, "Icon", new RectF(Margin, 56f, 136f, 136f), Color.White);
         icon.PreserveAspect = true;
         icon.SceneObject.SetActive(false);
-        var title = TemplateNodes.Text(scene, header.SceneObject, "Title", new RectF(196f, 56f, Canvas.Width - 196f - Margin, 136f), 64f, QuestionScreenPalette.TextOnDark);
+        var title = Ui.Text(scene, header.SceneObject, "Title", new RectF(196f, 56f, Canvas.Width - 196f - Margin, 136f), string.Empty, 64f, Palette.TextOnDark);
         title.Alignment = HorizontalAlignment.Left;
         title.Wrap = false;
-        title.OutlineColor = QuestionScreenPalette.TextOnLight;
+        title.OutlineColor = Palette.TextOnLight;
         title.OutlineWidth = 3f;
 
-        var card = TemplateNodes.Box(scene, root, "Card", new RectF(Margin, CardTop, Canvas.Width - (2f * Margin), CardHeight), Color.White);
+        var card = Ui.Panel(scene, root, "Card", new RectF(Margin, CardTop, Canvas.Width - (2f * Margin), CardHeight), Color.White);
         card.CornerRadius = 32f;
         card.ShadowDepth = 8f;
-        var question = TemplateNodes.Text(scene, card.SceneObject, "Text", new RectF(32f, 24f, card.SceneObject.Rect.Width - 64f, CardHeight - 48f), 40f, QuestionScreenPalette.TextOnLight);
+        var question = Ui.Text(scene, card.SceneObject, "Text", new RectF(32f, 24f, card.SceneObject.Rect.Width - 64f, CardHeight - 48f), string.Empty, 40f, Palette.TextOnLight);
         question.Bold = false;
 
-        var answers = TemplateNodes.Node(scene, root, "Answers", new RectF(0f, AnswersTop, Canvas.Width, (ANSWER_COUNT * (AnswerButtonTemplate.HEIGHT + AnswerGap)) - AnswerGap));
+        var answers = Ui.Node(scene, root, "Answers", new RectF(0f, AnswersTop, Canvas.Width, (ANSWER_COUNT * (AnswerButtonTemplate.HEIGHT + AnswerGap)) - AnswerGap));
         var check = resources.LoadSprite(CHECK_SPRITE);
         var cross = resources.LoadSprite(CROSS_SPRITE);
         var buttons = new AnswerButtonView[ANSWER_COUNT];
@@ -66,16 +67,16 @@ public static class QuestionScreenTemplate
 
         var timer = CountdownTemplate.Build(scene, root, HeaderHeight);
 
-        var feedbackLabel = TemplateNodes.Text(scene, root, "Feedback", new RectF(Margin, CardTop + 56f, Canvas.Width - (2f * Margin), 160f), 96f, QuestionScreenPalette.Correct);
+        var feedbackLabel = Ui.Text(scene, root, "Feedback", new RectF(Margin, CardTop + 56f, Canvas.Width - (2f * Margin), 160f), string.Empty, 96f, Palette.Correct);
         feedbackLabel.Wrap = false;
-        feedbackLabel.OutlineColor = QuestionScreenPalette.TextOnLight;
+        feedbackLabel.OutlineColor = Palette.TextOnLight;
         feedbackLabel.OutlineWidth = 5f;
         var feedback = feedbackLabel.SceneObject.AddComponent(new TextFeedbackView
         {
             feedbackText = feedbackLabel,
-            correctAnswerColor = QuestionScreenPalette.Correct,
-            incorrectAnswerColor = QuestionScreenPalette.Wrong,
-            timeOutColor = QuestionScreenPalette.TimeOut,
+            correctAnswerColor = Palette.Correct,
+            incorrectAnswerColor = Palette.Wrong,
+            timeOutColor = Palette.TimeOut,
         });
         feedbackLabel.SceneObject.SetActive(false);
 

@@ -1,6 +1,7 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Sound;
 using R3;
 // This namespace ends in "Question", which would hide the question type by its simple name.
@@ -31,7 +32,7 @@ public sealed class QuestionScreenView : Component
     public QuestionSettings[] questionSettings = [];
 
     /// <summary>The header colour when no settings entry dresses the category.</summary>
-    public Color neutralHeaderColor = QuestionScreenPalette.NeutralHeader;
+    public Color neutralHeaderColor = Palette.Neutral;
 
     private QuestionScreenViewPresenter? _presenter;
     private IDisposable? _cheatDisposable;

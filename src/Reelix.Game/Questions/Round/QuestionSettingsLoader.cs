@@ -31,8 +31,11 @@ public static class QuestionSettingsLoader
         return [.. loaded];
     }
 
-    private static QuestionSettings? LoadOne(ResourceLoader resources, EngineLog log, SlotCategoryType category)
+    /// <summary>Reads one category's settings.</summary>
+    /// <exception cref="InvalidDataException">The file is missing, broken or for another category; the message names it.</exception>
+    public static QuestionSettings Read(ResourceLoader resources, SlotCategoryType category)
     {
+        ArgumentNullException.ThrowIfNull(resources);
         var path = $"{FOLDER}/{category}";
         var file = Path.Combine(resources.Root, path + ".json");
         QuestionSettings? settings;
@@ -42,22 +45,32 @@ public static class QuestionSettingsLoader
         }
         catch (AssetLoadException error)
         {
-            log.Error($"The question settings cannot be loaded: {error.Message}; {category} questions show the neutral look.");
-            return null;
+            throw new InvalidDataException($"The question settings cannot be loaded: {error.Message}", error);
         }
 
         if (settings is null)
         {
-            log.Error($"The question settings {file} are missing; {category} questions show the neutral look.");
-            return null;
+            throw new InvalidDataException($"The question settings {file} are missing");
         }
 
         if (settings.Category != category)
         {
-            log.Error($"The question settings {file} are for {settings.Category}, not {category}; {category} questions show the neutral look.");
-            return null;
+            throw new InvalidDataException($"The question settings {file} are for {settings.Category}, not {category}");
         }
 
         return settings;
+    }
+
+    private static QuestionSettings? LoadOne(ResourceLoader resources, EngineLog log, SlotCategoryType category)
+    {
+        try
+        {
+            return Read(resources, category);
+        }
+        catch (InvalidDataException fault)
+        {
+            log.Error($"{fault.Message}; {category} questions show the neutral look.");
+            return null;
+        }
     }
 }
