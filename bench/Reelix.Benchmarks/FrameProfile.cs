@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Raylib;
 using static Raylib_cs.Raylib;
@@ -9,13 +8,12 @@ namespace Reelix.Benchmarks;
 
 /// <summary>
 /// The game's own work per frame in a real window (Xvfb): the update on the headless host's frame loop (posted
-/// work, starts, pointer, timers and frame streams) and the draw submission of the window host's renderer (its
-/// walk of the scene and the draw calls it queues, flushed to the driver), each timed and its allocations on the
+/// work, starts, pointer, timers and frame streams) and the draw submission of the window host (the scene recorded
+/// into its draw list and the list executed into the window, flushed to the driver), each timed and its allocations on the
 /// main thread counted, on the menu, during spins and during countdowns; then scene reloads. Needs a display.
 /// </summary>
 public static class FrameProfile
 {
-    private const int Supersampling = 2;
     private const int WarmUpFrames = 120;
     private const int SpinFramesSkipped = 10;
     private const int SpinFramesMeasured = 200;
@@ -27,11 +25,11 @@ public static class FrameProfile
     {
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         InitWindow(540, 960, "Reelix frame profile");
-        var target = LoadRenderTexture((int)Canvas.Width * Supersampling, (int)Canvas.Height * Supersampling);
         using var log = new EngineLog();
-        using var renderer = new RaylibRenderer(ResourceLoader.DefaultRoot, log);
+        var mapping = LetterboxMapping.Fit(540, 960);
+        var executor = new DrawListExecutor(ResourceLoader.DefaultRoot, mapping.Scale, log);
         using var game = new BenchGame();
-        var profile = new Profiler(game, renderer, target);
+        var profile = new Profiler(game, executor, mapping);
         try
         {
             Report("menu", profile.Menu(frames));
@@ -41,7 +39,8 @@ public static class FrameProfile
         }
         finally
         {
-            UnloadRenderTexture(target);
+            // Textures and fonts go back to the driver while its context is still there.
+            executor.Dispose();
             CloseWindow();
         }
 
@@ -66,9 +65,9 @@ public static class FrameProfile
         return string.Create(CultureInfo.InvariantCulture, $"median {median:0} B per frame, {allocating} of {bytes.Length} frames allocate, {bytes.Sum()} B in all, at most {bytes.Max()} B");
     }
 
-    private sealed class Profiler(BenchGame game, RaylibRenderer renderer, Raylib_cs.RenderTexture2D target)
+    private sealed class Profiler(BenchGame game, DrawListExecutor executor, LetterboxMapping mapping)
     {
-        private readonly Raylib_cs.Camera2D _camera = new(Vector2.Zero, Vector2.Zero, 0f, Supersampling);
+        private readonly DrawList _list = new();
 
         public List<FrameSample> Menu(int frames)
         {
@@ -124,6 +123,7 @@ public static class FrameProfile
                 started = Stopwatch.GetTimestamp();
                 Draw();
                 firstDraws.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                EndDrawing();
                 if (reload % SampleEvery == 0)
                 {
                     memory.Add(ManagedMemory());
@@ -134,7 +134,11 @@ public static class FrameProfile
             Console.WriteLine($"  unload, build and start  {Summary.Of(times).Format("ms", "0.00")}");
             Console.WriteLine($"  first draw after it      {Summary.Of(firstDraws).Format("ms", "0.00")}");
             Console.WriteLine($"  managed memory after a full collection, every {SampleEvery} reloads (KB): {string.Join(", ", memory.Select(bytes => (bytes / 1024).ToString(CultureInfo.InvariantCulture)))}");
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  growth over {reloads} reloads: {(memory[^1] - memory[1]) / 1024.0:0.0} KB from reload {SampleEvery} on"));
+            // Growth is read from reload 100 on (the sample before the first reload holds no reload's caches yet), so a short run has none.
+            if (memory.Count > 2)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  growth over {reloads} reloads: {(memory[^1] - memory[1]) / 1024.0:0.0} KB from reload {SampleEvery} on"));
+            }
         }
 
         private void Run(int frames, List<FrameSample>? into)
@@ -160,18 +164,16 @@ public static class FrameProfile
                     drawBytes));
 
                 // Presenting keeps the driver from queuing frames without end; it is not counted.
-                BeginDrawing();
                 EndDrawing();
             }
         }
 
         private void Draw()
         {
-            BeginTextureMode(target);
-            BeginMode2D(_camera);
-            renderer.Draw(game.Scene, Supersampling);
-            EndMode2D();
-            EndTextureMode();
+            BeginDrawing();
+            SceneDrawer.Record(game.Scene, _list, executor.Metrics);
+            executor.Execute(_list, mapping);
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
         }
 
         private static long ManagedMemory()

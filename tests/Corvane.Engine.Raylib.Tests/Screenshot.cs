@@ -3,7 +3,10 @@ using RlColor = Raylib_cs.Color;
 
 namespace Corvane.Engine.Raylib.Tests;
 
-/// <summary>The pixels of a saved PNG, decoded by raylib's image loader.</summary>
+/// <summary>
+/// The pixels of a saved PNG, decoded by raylib's image loader. Positions and areas are given in canvas units and
+/// read at the screenshot's own size (a window of 540 × 960 saves the canvas at three quarters).
+/// </summary>
 internal sealed class Screenshot
 {
     private readonly RlColor[] _pixels;
@@ -41,18 +44,21 @@ internal sealed class Screenshot
         }
     }
 
-    public RlColor this[int x, int y] => _pixels[(y * Width) + x];
+    /// <summary>The pixel under the canvas point (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public RlColor this[int x, int y] => Pixel(PixelX(x), PixelY(y));
 
     /// <summary>How many pixels of the area are within <paramref name="tolerance"/> of <paramref name="colour"/> in every channel.</summary>
     public int Count(RectF area, Color colour, int tolerance = 24)
     {
         var wanted = colour.ToRaylib();
         var count = 0;
-        for (var y = (int)area.Y; y < (int)area.Bottom; y++)
+        var bottom = Math.Max(PixelY(area.Y) + 1, PixelY(area.Bottom));
+        var right = Math.Max(PixelX(area.X) + 1, PixelX(area.Right));
+        for (var y = PixelY(area.Y); y < bottom; y++)
         {
-            for (var x = (int)area.X; x < (int)area.Right; x++)
+            for (var x = PixelX(area.X); x < right; x++)
             {
-                var pixel = this[x, y];
+                var pixel = Pixel(x, y);
                 if (Math.Abs(pixel.R - wanted.R) <= tolerance && Math.Abs(pixel.G - wanted.G) <= tolerance && Math.Abs(pixel.B - wanted.B) <= tolerance)
                 {
                     count++;
@@ -70,4 +76,10 @@ internal sealed class Screenshot
         var pixel = this[x, y];
         return $"({x}, {y}) is #{pixel.R:X2}{pixel.G:X2}{pixel.B:X2}";
     }
+
+    private RlColor Pixel(int x, int y) => _pixels[(y * Width) + x];
+
+    private int PixelX(float canvasX) => Math.Clamp((int)(canvasX * Width / Canvas.Width), 0, Width - 1);
+
+    private int PixelY(float canvasY) => Math.Clamp((int)(canvasY * Height / Canvas.Height), 0, Height - 1);
 }

@@ -85,14 +85,14 @@ public sealed class WindowedHostTests : IDisposable
         Assert.True(File.Exists(midRun), "the screenshot of frame 4 is missing");
 
         var shot = Screenshot.Load(atExit);
-        Assert.Equal((720, 1280), (shot.Width, shot.Height));
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours > 50, $"only {shot.DistinctColours} colours");
 
         AssertPixel(shot, 100, 110, Green, "card fill");
         AssertPixel(shot, 62, 82, Top, "card corner cut away", tolerance: 30);
         AssertPixel(shot, 63, 130, Outline, "card outline");
         Assert.True(Luminance(shot[360, 306]) + 10 < Luminance(shot[360, 330]), "no shadow under the card");
-        Assert.True(shot.Count(new RectF(70, 160, 580, 60), Color.White, tolerance: 40) > 500, "the label's white text is missing");
+        Assert.True(shot.Count(new RectF(70, 160, 580, 60), Color.White, tolerance: 40) > 280, "the label's white text is missing");
 
         AssertPixel(shot, 200, 490, Cyan, "sprite");
         AssertPixel(shot, 80, 420, Magenta, "sprite's top-left quarter");
@@ -160,7 +160,7 @@ public sealed class WindowedHostTests : IDisposable
     }
 
     [WindowFact]
-    public void Fullscreen_fills_the_monitor_and_leaving_it_restores_the_window_size()
+    public void Fullscreen_fills_the_monitor_with_fonts_rasterised_for_its_scale_and_leaving_it_restores_the_window_size()
     {
         using var log = new EngineLog();
         using var host = RaylibHost.Open(new RaylibHostOptions { Log = log, FrameLimit = 1, FixedFrameTime = FrameTime });
@@ -168,19 +168,23 @@ public sealed class WindowedHostTests : IDisposable
         host.LoadScene("Empty");
         host.Run();
         var windowed = host.Mapping;
+        var windowedFonts = host.FontAtlasSize;
 
         var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         var expected = LetterboxMapping.Fit(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
 
         host.ToggleFullscreen();
-        RunUntil(host, () => host.Mapping == expected);
+        RunUntil(host, () => host.Mapping == expected && host.FontAtlasSize == FontSet.AtlasSizeFor(expected.Scale));
         var fullscreen = host.Mapping;
         var wasFullscreen = host.IsFullscreen;
+        var fullscreenFonts = host.FontAtlasSize;
 
         host.ToggleFullscreen();
         RunUntil(host, () => host.Mapping == windowed);
 
         Assert.Equal(LetterboxMapping.Fit(540, 960), windowed);
+        Assert.Equal(FontSet.AtlasSizeFor(0.75f), windowedFonts);
+        Assert.Equal(FontSet.AtlasSizeFor(expected.Scale), fullscreenFonts);
         Assert.True(wasFullscreen);
         Assert.Equal(expected, fullscreen);
         Assert.Equal(windowed, host.Mapping);
@@ -228,6 +232,40 @@ public sealed class WindowedHostTests : IDisposable
         AssertPixel(shot, 360, 1060, Gold, "held button");
         AssertNotPixel(shot, 126, 1060, Gold, "edge of the held button, drawn smaller");
         AssertPixel(shot, 140, 1060, Gold, "inside the held button");
+    }
+
+    [XdotoolFact]
+    public void A_click_and_a_key_tap_shorter_than_a_frame_sent_from_another_process_both_count()
+    {
+        using var log = new EngineLog();
+        using var host = RaylibHost.Open(new RaylibHostOptions { Log = log, FrameLimit = 1, FixedFrameTime = FrameTime });
+        Button? button = null;
+        var spaces = 0;
+        host.RegisterScene("Button", scene =>
+        {
+            var buttonObject = scene.CreateObject("Play");
+            buttonObject.Rect = new RectF(120, 1000, 480, 120);
+            buttonObject.AddComponent(new Image { Color = Gold, CornerRadius = 24 });
+            button = buttonObject.AddComponent<Button>();
+            R3.ObservableSubscribeExtensions.Subscribe(R3.Observable.EveryUpdate(scene.Clock.Frames), _ => spaces += host.Services.Input.GetKeyDown(Key.Space) ? 1 : 0);
+        });
+        host.LoadScene("Button");
+        RunUntil(host, () => host.Mapping.Scale > 0f);
+        var window = Raylib_cs.Raylib.GetWindowPosition();
+        var target = host.Mapping.CanvasToWindow(new Vector2(360, 1060)) + window;
+        Xdotool.Run("mousemove", ((int)target.X).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)target.Y).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        RunUntil(host, () => host.Services.Input.PointerPosition.Y > 1000f);
+
+        // Both are sent and done while no frame runs, so the press and the release fall between the same two frames.
+        Xdotool.Run("mousedown", "1", "sleep", "0.001", "mouseup", "1");
+        RunUntil(host, () => button!.ClickCount > 0);
+        Xdotool.Run("key", "--delay", "1", "space");
+        RunUntil(host, () => spaces > 0);
+        host.Run();
+
+        Assert.Equal(1, button!.ClickCount);
+        Assert.Equal(1, spaces);
+        Assert.False(button.IsPressed);
     }
 
     public void Dispose()

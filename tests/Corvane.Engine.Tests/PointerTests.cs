@@ -76,4 +76,79 @@ public sealed class PointerTests
         Assert.Equal(new RectF(0, 150, 400, 200), host.Get("Parent").WorldRect);
         Assert.Equal(new RectF(30, 170, 40, 40), host.Get("Parent/Child").WorldRect);
     }
+
+    [Fact]
+    public void Every_click_between_two_frames_counts_and_a_press_belongs_to_where_it_began()
+    {
+        var (host, clicks) = Build();
+        using (host)
+        {
+            var input = host.Services.Input;
+            var play = host.Get("Play").GetComponent<Button>()!;
+            var onPlay = new Vector2(150, 150);
+            var offPlay = new Vector2(600, 900);
+
+            // Two whole clicks before one frame.
+            input.Click(onPlay);
+            input.Click(onPlay);
+            host.Step(TimeSpan.Zero);
+            Assert.Equal(2, play.ClickCount);
+
+            // Held on the button it looks pressed, dragged off it no longer, and let go there it clicks nothing.
+            input.PressPointer(onPlay);
+            host.Step(TimeSpan.Zero);
+            var heldOn = play.IsPressed;
+            input.MovePointer(offPlay);
+            host.Step(TimeSpan.Zero);
+            var heldOff = play.IsPressed;
+            input.ReleasePointer(offPlay);
+            host.Step(TimeSpan.Zero);
+
+            // Pressed elsewhere and let go on the button: not a click either.
+            input.PressPointer(offPlay);
+            input.ReleasePointer(onPlay);
+            host.Step(TimeSpan.Zero);
+
+            // Disabled while held: the press ends, the release clicks nothing.
+            input.PressPointer(onPlay);
+            host.Step(TimeSpan.Zero);
+            play.Interactable = false;
+            host.Step(TimeSpan.Zero);
+            var heldWhileDisabled = play.IsPressed;
+            play.Interactable = true;
+            input.ReleasePointer(onPlay);
+            host.Step(TimeSpan.Zero);
+
+            Assert.True(heldOn);
+            Assert.False(heldOff);
+            Assert.False(heldWhileDisabled);
+            Assert.Equal(2, play.ClickCount);
+            Assert.Equal(["play", "play"], clicks);
+        }
+    }
+
+    [Fact]
+    public void Keys_pressed_before_one_frame_go_down_one_a_frame_in_the_order_pressed()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<(long, Key)>();
+        host.RegisterScene("Main", scene => Observable.EveryUpdate(scene.Clock.Frames).Subscribe(_ =>
+        {
+            foreach (var key in Enum.GetValues<Key>().Where(host.Services.Input.GetKeyDown))
+            {
+                seen.Add((host.FrameCount, key));
+            }
+        }));
+        host.LoadScene("Main");
+
+        host.Services.Input.PressKey(Key.Space);
+        host.Services.Input.PressKey(Key.Space);
+        host.Services.Input.PressKey(Key.Enter);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            host.Step();
+        }
+
+        Assert.Equal([(0L, Key.Space), (1L, Key.Space), (2L, Key.Enter)], seen);
+    }
 }

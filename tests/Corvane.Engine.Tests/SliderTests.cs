@@ -149,8 +149,7 @@ public sealed class SliderTests
         rig.Slider.SceneObject.SetActive(false);
         input.MovePointer(Rig.At(0.8f));
         rig.Host.Step(TimeSpan.Zero);
-        input.SetPointerHeld(false);
-        input.Click(Rig.At(0.8f));
+        input.ReleasePointer(Rig.At(0.8f));
         rig.Host.Step(TimeSpan.Zero);
 
         Assert.Equal(0.2f, rig.Slider.Value, 3);

@@ -17,8 +17,10 @@ public sealed class SmokeTests
         Assert.True(exitCode == 0, $"exit {exitCode}\n{errors}\n{output}");
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);
+        // The canvas is saved at the window's own size (540 × 960 by default): three quarters of canvas units.
         var image = PngImage.Read(shot);
-        Assert.Equal((720, 1280), (image.Width, image.Height));
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        (byte R, byte G, byte B) At(int x, int y) => image[x * 3 / 4, y * 3 / 4];
 
         var colours = new HashSet<(byte, byte, byte)>();
         for (var y = 0; y < image.Height; y += 8)
@@ -30,9 +32,9 @@ public sealed class SmokeTests
         }
 
         Assert.True(colours.Count > 200, $"only {colours.Count} colours: the window looks blank");
-        Assert.True(IsPurple(image[360, 1270]), $"the background at the bottom is {image[360, 1270]}");
-        Assert.True(IsGold(image[40, 700]), $"the cabinet's frame is {image[40, 700]}");
-        Assert.True(IsGrey(image[200, 1000]), $"the spin button after a spin is {image[200, 1000]}, not its disabled grey");
+        Assert.True(IsPurple(At(360, 1270)), $"the background at the bottom is {At(360, 1270)}");
+        Assert.True(IsGold(At(40, 700)), $"the cabinet's frame is {At(40, 700)}");
+        Assert.True(IsGrey(At(200, 1000)), $"the spin button after a spin is {At(200, 1000)}, not its disabled grey");
     }
 
     [WindowFact]
@@ -47,7 +49,7 @@ public sealed class SmokeTests
         Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         var image = PngImage.Read(shot);
-        Assert.Equal((720, 1280), (image.Width, image.Height));
+        Assert.Equal((540, 960), (image.Width, image.Height));
     }
 
     [Fact]

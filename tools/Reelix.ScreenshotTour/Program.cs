@@ -6,8 +6,10 @@ using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.ScreenshotTour;
 
-// Renders the real scene in the real window through a scripted game and saves the README's pictures.
+// Renders the real scene in the real window through a scripted game and saves the README's pictures, at the
+// window's own pixels: 720 × 1280 unless a size is given as the second argument (WIDTHxHEIGHT).
 var folder = args.Length > 0 ? args[0] : Path.Combine("docs", "screenshots");
+var size = (args.Length > 1 ? args[1] : "720x1280").Split('x');
 const int FramesPerSecond = 60;
 static long Frame(double seconds) => (long)(seconds * FramesPerSecond);
 
@@ -17,6 +19,8 @@ using var host = RaylibHost.Open(new RaylibHostOptions
 {
     Log = log,
     Seed = 11,
+    WindowWidth = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture),
+    WindowHeight = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture),
     FixedFrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / FramesPerSecond),
     FrameLimit = Frame(TourDirector.WinAt + 1.2),
     Screenshots =

@@ -27,4 +27,9 @@ internal static class KeyBindings
         (KeyboardKey.Left, Key.Left),
         (KeyboardKey.Right, Key.Right),
     ];
+
+    private static readonly Dictionary<KeyboardKey, Key> ByPhysical = All.ToDictionary(binding => binding.Physical, binding => binding.Engine);
+
+    /// <summary>The engine key a keyboard key stands for, or null for keys the game does not use.</summary>
+    public static Key? Find(KeyboardKey physical) => ByPhysical.TryGetValue(physical, out var key) ? key : null;
 }

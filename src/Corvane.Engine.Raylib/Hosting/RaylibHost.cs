@@ -7,10 +7,11 @@ using static Raylib_cs.Raylib;
 namespace Corvane.Engine.Raylib;
 
 /// <summary>
-/// The game in a native window: the shared frame loop on real (or fixed) frame time, the scene drawn into the
-/// 720 × 1280 canvas and letterboxed into a resizable window, mouse and keys fed in, sound through the audio
-/// device (silent when there is none). Open it, register and load the first scene, then <see cref="Run"/>;
-/// disposing it unloads everything and closes the window.
+/// The game in a native window: the shared frame loop on real (or fixed) frame time, the scene recorded into a
+/// draw list and drawn straight into the window's pixels through the letterbox transform, at the display's refresh
+/// rate, mouse and keys fed in with every press counted, sound through the audio device (silent when there is
+/// none). Open it, register and load the first scene, then <see cref="Run"/>; disposing it unloads everything and
+/// closes the window.
 /// </summary>
 public sealed class RaylibHost : IWindowControls, IDisposable
 {
@@ -27,8 +28,11 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     private readonly RaylibHostOptions _options;
     private readonly EngineHost _engine;
     private readonly RaylibAudioBackend? _audio;
-    private readonly CanvasTarget _canvas;
-    private readonly RaylibRenderer _renderer;
+    private readonly DrawListExecutor _executor;
+    private readonly DrawList _drawList = new();
+    private readonly FramePacer _pacer;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly string _resourceRoot;
     private readonly bool _ownsLog;
     private readonly Dictionary<long, ScriptedClick> _clicks;
     private readonly HashSet<string> _reportedDrawFailures = new(StringComparer.Ordinal);
@@ -37,15 +41,25 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     private bool _minimised;
     private bool _closeRequested;
     private bool _screenshotFailed;
+    private bool _hasFrame;
     private bool _disposed;
+    private Task<PreparedFonts>? _fontsInProgress;
+    private readonly X11RawClicks? _rawClicks;
 
-    private RaylibHost(RaylibHostOptions options, EngineLog log, bool ownsLog, CanvasTarget canvas, RaylibRenderer renderer, RaylibAudioBackend? audio)
+    private RaylibHost(RaylibHostOptions options, EngineLog log, bool ownsLog, DrawListExecutor executor, RaylibAudioBackend? audio)
     {
         _options = options;
         _ownsLog = ownsLog;
-        _canvas = canvas;
-        _renderer = renderer;
+        _executor = executor;
         _audio = audio;
+        _resourceRoot = options.ResourceRoot ?? ResourceLoader.DefaultRoot;
+        _pacer = new FramePacer(FramePacer.IntervalFor(GetMonitorRefreshRate(GetCurrentMonitor())));
+        _rawClicks = X11RawClicks.TryOpen(options.EnvironmentVariable("DISPLAY"), out var noRawClicks);
+        if (noRawClicks is not null)
+        {
+            log.Warning($"Clicks shorter than a frame may be missed: {noRawClicks}.");
+        }
+
         _clicks = options.ScriptedClicks.ToDictionary(click => click.Frame);
         _windowedSize = (GetScreenWidth(), GetScreenHeight());
         Log = log;
@@ -90,7 +104,16 @@ public sealed class RaylibHost : IWindowControls, IDisposable
 
     public bool IsFullscreen => _fullscreen;
 
-    public bool UsesBuiltInFont => _renderer.UsesBuiltInFont;
+    public bool UsesBuiltInFont => _executor.Fonts.UsesBuiltInFont;
+
+    /// <summary>The glyph height in pixels the fonts in use were rasterised at.</summary>
+    public int FontAtlasSize => _executor.Fonts.BaseSize;
+
+    /// <summary>What the latest frame drew.</summary>
+    public DrawList DrawList => _drawList;
+
+    /// <summary>How the frame rate is kept.</summary>
+    public FramePacer Pacer => _pacer;
 
     /// <summary>
     /// Opens the window and the audio device. Throws <see cref="DisplayUnavailableException"/> when there is no
@@ -124,7 +147,8 @@ public sealed class RaylibHost : IWindowControls, IDisposable
 
         // The fonts need no window until their upload: they are rasterised meanwhile.
         var resourceRoot = options.ResourceRoot ?? ResourceLoader.DefaultRoot;
-        var fonts = Task.Run(() => FontSet.Prepare(resourceRoot));
+        var atlasSize = FontSet.AtlasSizeFor(LetterboxMapping.Fit(options.WindowWidth, options.WindowHeight).Scale);
+        var fonts = Task.Run(() => FontSet.Prepare(resourceRoot, atlasSize));
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.StartHidden ? ConfigFlags.HiddenWindow : 0));
         InitWindow(
             Math.Max(options.WindowWidth, RaylibHostOptions.MinimumWindowWidth),
@@ -139,8 +163,8 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             throw new DisplayUnavailableException();
         }
 
-        CanvasTarget? canvas = null;
-        RaylibRenderer? renderer = null;
+        FontSet? fontSet = null;
+        DrawListExecutor? executor = null;
         RaylibAudioBackend? audio = null;
         try
         {
@@ -148,10 +172,10 @@ public sealed class RaylibHost : IWindowControls, IDisposable
 
             // Escape belongs to the game (quit popup, back), not to closing the window.
             SetExitKey(KeyboardKey.Null);
-            canvas = new CanvasTarget((int)Canvas.Width, (int)Canvas.Height);
-            renderer = new RaylibRenderer(fonts.GetAwaiter().GetResult(), log);
+            fontSet = new FontSet(fonts.GetAwaiter().GetResult(), log);
+            executor = new DrawListExecutor(fontSet, log);
             audio = RaylibAudioBackend.TryOpen(log);
-            var host = new RaylibHost(options, log, ownsLog, canvas, renderer, audio);
+            var host = new RaylibHost(options, log, ownsLog, executor, audio);
             if (options.WindowIcon is { } icon)
             {
                 host.ShowIcon(icon);
@@ -167,13 +191,13 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         catch
         {
             audio?.Dispose();
-            if (renderer is null)
+            if (fontSet is null)
             {
                 fonts.GetAwaiter().GetResult().Discard();
             }
 
-            renderer?.Dispose();
-            canvas?.Dispose();
+            executor?.Dispose();
+            fontSet?.Dispose();
             CloseWindow();
             RaylibTraceLog.Detach();
             throw;
@@ -226,12 +250,24 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
     public void RequestClose() => _closeRequested = true;
 
-    /// <summary>Writes the canvas of the latest frame (720 × 1280, without the window's border) as a PNG to exactly <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Writes the canvas of the latest frame, at the window's own pixels and without the border around it, as a
+    /// PNG to exactly <paramref name="path"/>.
+    /// </summary>
     public bool SaveScreenshot(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        return _canvas.SaveCanvas(path, Log);
+        if (!_hasFrame)
+        {
+            Log.Error($"No screenshot written to {path}: no frame has been drawn yet.");
+            return false;
+        }
+
+        // The latest frame is drawn again into the back buffer, which the next frame clears anyway.
+        _executor.Execute(_drawList, Mapping);
+        Rlgl.DrawRenderBatchActive();
+        return WindowCapture.Save(path, Mapping, Log);
     }
 
     public void ToggleFullscreen() => SetFullscreen(!_fullscreen);
@@ -270,9 +306,16 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         }
 
         _disposed = true;
-        _renderer.Dispose();
-        _canvas.Dispose();
+        _executor.Fonts.Dispose();
+        _executor.Dispose();
+        // Fonts still being rasterised for a new scale are freed once made.
+        if (_fontsInProgress is { } pending && ((IAsyncResult)pending).AsyncWaitHandle.WaitOne() && pending.IsCompletedSuccessfully)
+        {
+            pending.Result.Discard();
+        }
+
         _audio?.Dispose();
+        _rawClicks?.Dispose();
         CloseWindow();
         RaylibTraceLog.Detach();
         if (_ownsLog)
@@ -289,14 +332,20 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         ReadInput(frame);
         _engine.RunFrame(_options.FixedFrameTime ?? RealFrameTime());
         _audio?.Update();
-        if (!_minimised)
+        if (_minimised)
         {
-            DrawScene();
+            // Nothing is drawn or presented; the window's events still come in.
+            PollInputEvents();
+            WaitTime(MinimisedWaitSeconds);
+            return;
         }
 
+        KeepFontsSharp();
+        RecordScene();
         BeginDrawing();
-        _canvas.Present(Mapping);
+        ExecuteDrawList();
         EndDrawing();
+        _hasFrame = true;
         if (frame == 1)
         {
             // Start-up as the player sees it; the log line's own time stamp is what the start-up benchmark reads.
@@ -313,9 +362,10 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             }
         }
 
-        if (_minimised)
+        var wait = _pacer.AfterPresent(_clock.Elapsed);
+        if (wait > TimeSpan.Zero)
         {
-            WaitTime(MinimisedWaitSeconds);
+            Thread.Sleep(wait);
         }
     }
 
@@ -345,23 +395,45 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         Log.Info(minimised ? "Window minimised: the game is paused." : "Window restored: the game goes on.");
     }
 
+    /// <summary>
+    /// Feeds the frame's input in: the pointer's press and release as raylib saw them, plus any whole click it could
+    /// not see (pressed and released between two frames), and every key pressed since the last frame, in order.
+    /// </summary>
     private void ReadInput(long frame)
     {
         var input = Services.Input;
         var pointer = Mapping.WindowToCanvas(GetMousePosition());
-        input.MovePointer(pointer ?? OffCanvas);
-        input.SetPointerHeld(pointer is not null && IsMouseButtonDown(MouseButton.Left));
-        if (pointer is { } point && IsMouseButtonReleased(MouseButton.Left))
+        var position = pointer ?? OffCanvas;
+        var pressed = IsMouseButtonPressed(MouseButton.Left);
+        var released = IsMouseButtonReleased(MouseButton.Left);
+        var quickClicks = _rawClicks?.QuickClicks(pressed, released) ?? 0;
+        if (released)
         {
-            input.Click(point);
+            input.ReleasePointer(position);
         }
 
-        var bindings = KeyBindings.All;
-        for (var i = 0; i < bindings.Count; i++)
+        for (var i = 0; i < quickClicks && pointer is not null; i++)
         {
-            if (IsKeyPressed(bindings[i].Physical))
+            input.Click(position);
+        }
+
+        if (pressed && pointer is not null)
+        {
+            input.PressPointer(position);
+        }
+
+        input.MovePointer(position);
+        if (input.PointerHeld && !IsMouseButtonDown(MouseButton.Left))
+        {
+            input.ReleasePointer(position);
+        }
+
+        // Raylib queues key presses as they come, so a tap shorter than a frame is still there.
+        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
+            if (KeyBindings.Find((KeyboardKey)key) is { } bound)
             {
-                input.PressKey(bindings[i].Engine);
+                input.PressKey(bound);
             }
         }
 
@@ -371,24 +443,66 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         }
     }
 
-    private void DrawScene()
+    private void RecordScene()
     {
-        _canvas.BeginScene();
         try
         {
-            _renderer.Draw(Scene, CanvasTarget.Supersampling);
+            SceneDrawer.Record(Scene, _drawList, _executor.Fonts);
         }
         catch (Exception error)
         {
-            // A drawing fault would repeat every frame; one report per distinct fault is enough.
-            if (_reportedDrawFailures.Add(error.GetType().FullName + error.Message))
+            _drawList.Clear();
+            ReportDrawFailure(error);
+        }
+    }
+
+    private void ExecuteDrawList()
+    {
+        try
+        {
+            _executor.Execute(_drawList, Mapping);
+        }
+        catch (Exception error)
+        {
+            ReportDrawFailure(error);
+        }
+    }
+
+    // A drawing fault would repeat every frame; one report per distinct fault is enough.
+    private void ReportDrawFailure(Exception error)
+    {
+        if (_reportedDrawFailures.Add(error.GetType().FullName + error.Message))
+        {
+            Log.Exception(error);
+        }
+    }
+
+    /// <summary>
+    /// Rasterises the fonts again, on another thread, when the window shows text at another size (resized, fullscreen);
+    /// the fonts in use stay until the new ones are ready.
+    /// </summary>
+    private void KeepFontsSharp()
+    {
+        if (_fontsInProgress is { IsCompleted: true } done)
+        {
+            _fontsInProgress = null;
+            if (done.IsCompletedSuccessfully)
             {
-                Log.Exception(error);
+                var previous = _executor.Fonts;
+                _executor.Fonts = new FontSet(done.Result, Log);
+                previous.Dispose();
+            }
+            else
+            {
+                Log.Exception(done.Exception!.GetBaseException());
             }
         }
-        finally
+
+        var wanted = FontSet.AtlasSizeFor(Mapping.Scale);
+        if (_fontsInProgress is null && Mapping.Scale > 0f && wanted != _executor.Fonts.BaseSize)
         {
-            _canvas.EndScene();
+            var root = _resourceRoot;
+            _fontsInProgress = Task.Run(() => FontSet.Prepare(root, wanted));
         }
     }
 
@@ -415,7 +529,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
 
     private void Save(string path)
     {
-        if (!_canvas.SaveCanvas(path, Log))
+        if (!SaveScreenshot(path))
         {
             _screenshotFailed = true;
         }

@@ -4,13 +4,19 @@ using static Raylib_cs.Raylib;
 namespace Corvane.Engine.Raylib;
 
 /// <summary>
-/// The bold and the regular font, rasterised large for every character the game shows. A missing regular weight
-/// falls back to the bold one; with no font file at all, raylib's built-in font is used (one warning).
+/// The bold and the regular font, rasterised for every character the game shows at the size the window shows
+/// them. A missing regular weight falls back to the bold one; with no font file at all, raylib's built-in font is
+/// used (one warning).
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed class FontSet : IDisposable, ITextMetrics
 {
-    /// <summary>Glyphs are rasterised at this height and scaled down when drawn.</summary>
-    public const int BaseSize = 96;
+    /// <summary>The glyph height, in canvas units, the atlases are rasterised for: the game's largest titles.</summary>
+    public const float LargestShownSize = 96f;
+
+    /// <summary>Bounds of the atlases' glyph height in pixels (smaller text is drawn from the atlases' mipmaps).</summary>
+    public const int SmallestAtlasSize = 32;
+
+    public const int LargestAtlasSize = 192;
 
     public const string BoldFile = "Fonts/Quicksand-Bold.ttf";
 
@@ -20,7 +26,7 @@ internal sealed class FontSet : IDisposable
     private readonly List<Font> _loaded = [];
 
     public FontSet(string resourceRoot, EngineLog log)
-        : this(Prepare(resourceRoot), log)
+        : this(Prepare(resourceRoot, AtlasSizeFor(1f)), log)
     {
     }
 
@@ -41,10 +47,14 @@ internal sealed class FontSet : IDisposable
             log.Warning($"No font file under {prepared.Folder}: texts are drawn in raylib's built-in font.");
         }
 
+        BaseSize = prepared.BaseSize;
         Bold = bold ?? regular ?? GetFontDefault();
         Regular = regular ?? Bold;
         UsesBuiltInFont = bold is null && regular is null;
     }
+
+    /// <summary>The glyph height in pixels the atlases were rasterised at.</summary>
+    public int BaseSize { get; }
 
     public Font Bold { get; }
 
@@ -65,30 +75,40 @@ internal sealed class FontSet : IDisposable
         _loaded.Clear();
     }
 
-    /// <summary>Rasterises the fonts under <paramref name="resourceRoot"/> on the processor; callable from any thread.</summary>
-    public static PreparedFonts Prepare(string resourceRoot)
+    /// <summary>The atlas glyph height for a window showing <paramref name="pixelsPerUnit"/> pixels per canvas unit.</summary>
+    public static int AtlasSizeFor(float pixelsPerUnit) =>
+        Math.Clamp((int)MathF.Ceiling(LargestShownSize * pixelsPerUnit), SmallestAtlasSize, LargestAtlasSize);
+
+    public float Measure(string text, float fontSize, bool bold) =>
+        MeasureTextEx(bold ? Bold : Regular, text, fontSize, Spacing(fontSize)).X;
+
+    /// <summary>
+    /// Rasterises the fonts under <paramref name="resourceRoot"/> with glyphs <paramref name="baseSize"/> pixels
+    /// high, on the processor; callable from any thread.
+    /// </summary>
+    public static PreparedFonts Prepare(string resourceRoot, int baseSize)
     {
         ArgumentNullException.ThrowIfNull(resourceRoot);
         var unreadable = new List<string>();
         var codepoints = FontCodepoints.All.ToArray();
-        var bold = Build(Path.Combine(resourceRoot, BoldFile), codepoints, unreadable);
+        var bold = Build(Path.Combine(resourceRoot, BoldFile), baseSize, codepoints, unreadable);
         FontAtlas? regular = null;
         foreach (var file in RegularFiles)
         {
-            regular ??= Build(Path.Combine(resourceRoot, file), codepoints, unreadable);
+            regular ??= Build(Path.Combine(resourceRoot, file), baseSize, codepoints, unreadable);
         }
 
-        return new PreparedFonts(bold, regular, unreadable, Path.Combine(resourceRoot, "Fonts"));
+        return new PreparedFonts(bold, regular, unreadable, Path.Combine(resourceRoot, "Fonts"), baseSize);
     }
 
-    private static FontAtlas? Build(string file, int[] codepoints, List<string> unreadable)
+    private static FontAtlas? Build(string file, int baseSize, int[] codepoints, List<string> unreadable)
     {
         if (!File.Exists(file))
         {
             return null;
         }
 
-        var atlas = FontAtlas.Build(file, BaseSize, codepoints);
+        var atlas = FontAtlas.Build(file, baseSize, codepoints);
         if (atlas is null)
         {
             unreadable.Add(file);

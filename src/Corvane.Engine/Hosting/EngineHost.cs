@@ -1,3 +1,4 @@
+using System.Numerics;
 using R3;
 
 namespace Corvane.Engine;
@@ -8,9 +9,7 @@ namespace Corvane.Engine;
 /// </summary>
 public sealed class EngineHost
 {
-    private Button? _pressedButton;
-    private Slider? _draggedSlider;
-    private bool _pointerWasHeld;
+    private IPointerTarget? _captured;
 
     static EngineHost()
     {
@@ -75,70 +74,74 @@ public sealed class EngineHost
         FrameCount++;
     }
 
+    /// <summary>
+    /// Presses and releases in the order they came, then the held pointer's position: a press goes to the topmost
+    /// target under it, which then gets every move and the release, wherever the pointer is by then.
+    /// </summary>
     private void DispatchPointer(Scene scene)
     {
         var input = Services.Input;
-        // A press begins on this frame, or a whole click fits in it (held before means it began elsewhere).
-        var pressStarted = !_pointerWasHeld && (input.PointerHeld || input.PointerClicked);
-        _pointerWasHeld = input.PointerHeld;
-        var hit = input.PointerHeld || input.PointerClicked ? PointerHitTester.Find(scene, input.PointerPosition) : null;
-        if (DragSlider(input, hit, pressStarted))
+        var events = input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
+        {
+            if (events[i].Down)
+            {
+                Press(scene, events[i].Position);
+            }
+            else
+            {
+                Release(scene, events[i].Position);
+            }
+        }
+
+        if (_captured is not { } captured)
         {
             return;
         }
 
-        var under = hit?.GetComponent<Button>();
-
-        if (_pressedButton is not null && (_pressedButton != under || !input.PointerHeld))
+        if (!captured.AcceptsPointer)
         {
-            _pressedButton.IsPressed = false;
-            _pressedButton = null;
+            Cancel();
         }
-
-        if (input.PointerHeld && under is { CanBeClicked: true })
+        else if (input.PointerHeld)
         {
-            under.IsPressed = true;
-            _pressedButton = under;
-        }
-
-        if (input.PointerClicked)
-        {
-            under?.Click();
+            var position = input.PointerPosition;
+            captured.PointerDragged(position, PointerHitTester.TargetAt(scene, position) == captured);
         }
     }
 
-    /// <summary>
-    /// A press (or a whole click) that starts on a slider belongs to it until the pointer is let go, wherever the pointer
-    /// goes meanwhile; so the release that ends a drag clicks nothing. Returns whether the slider took the pointer.
-    /// </summary>
-    private bool DragSlider(InputState input, SceneObject? hit, bool pressStarted)
+    private void Press(Scene scene, Vector2 position)
     {
-        if (_draggedSlider is null && pressStarted && hit?.GetComponent<Slider>() is { CanBeDragged: true } slider)
+        Cancel();
+        if (PointerHitTester.TargetAt(scene, position) is { AcceptsPointer: true } target)
         {
-            _draggedSlider = slider;
+            _captured = target;
+            target.PointerPressed(position);
+        }
+    }
+
+    private void Release(Scene scene, Vector2 position)
+    {
+        if (_captured is not { } captured)
+        {
+            return;
         }
 
-        if (_draggedSlider is not { } dragged)
+        if (!captured.AcceptsPointer)
         {
-            return false;
+            Cancel();
+            return;
         }
 
-        var live = dragged.CanBeDragged;
-        if (live && (input.PointerHeld || input.PointerClicked))
-        {
-            dragged.PointAt(input.PointerPosition.X);
-        }
+        _captured = null;
+        captured.PointerReleased(position, PointerHitTester.TargetAt(scene, position) == captured);
+    }
 
-        if (!input.PointerHeld)
-        {
-            _draggedSlider = null;
-            if (live)
-            {
-                dragged.Release();
-            }
-        }
-
-        return true;
+    private void Cancel()
+    {
+        var captured = _captured;
+        _captured = null;
+        captured?.PointerCancelled();
     }
 
     private void Guard<TState>(TState state, Action<TState> step)

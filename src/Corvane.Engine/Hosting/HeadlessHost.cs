@@ -10,6 +10,7 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly EngineHost _host;
     private readonly bool _throwOnErrors;
+    private readonly DrawList _drawList = new();
     private int _errorsSeen;
 
     public HeadlessHost(HeadlessHostOptions? options = null)
@@ -20,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
         Browser = new RecordingBrowser(Log);
         Window = new RecordingWindowControls();
         FrameTime = options.FrameTime;
+        TextMetrics = options.TextMetrics ?? EstimatedTextMetrics.Instance;
         _throwOnErrors = options.ThrowOnErrors;
         var services = new EngineServices
         {
@@ -48,6 +50,9 @@ public sealed class HeadlessHost : IDisposable
     public RecordingWindowControls Window { get; }
 
     public TimeSpan FrameTime { get; }
+
+    /// <summary>The text widths labels are laid out with when the scene is drawn.</summary>
+    public ITextMetrics TextMetrics { get; }
 
     public Scene Scene => _host.Scene ?? throw new InvalidOperationException("No scene is loaded.");
 
@@ -141,8 +146,7 @@ public sealed class HeadlessHost : IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(moves, 1);
         var input = Services.Input;
-        input.MovePointer(from);
-        input.SetPointerHeld(true);
+        input.PressPointer(from);
         Step(TimeSpan.Zero);
         for (var move = 1; move <= moves; move++)
         {
@@ -150,8 +154,7 @@ public sealed class HeadlessHost : IDisposable
             Step(TimeSpan.Zero);
         }
 
-        input.SetPointerHeld(false);
-        input.Click(to);
+        input.ReleasePointer(to);
         Step(TimeSpan.Zero);
     }
 
@@ -160,6 +163,13 @@ public sealed class HeadlessHost : IDisposable
     {
         Services.Input.PressKey(key);
         Step(TimeSpan.Zero);
+    }
+
+    /// <summary>The scene as it would be drawn now: the commands every widget writes, in draw order.</summary>
+    public DrawList Draw()
+    {
+        SceneDrawer.Record(_host.Scene, _drawList, TextMetrics);
+        return _drawList;
     }
 
     public string Label(string path) => (Get(path).GetComponent<Label>() ?? throw new InvalidOperationException($"'{path}' has no label.")).Text;

@@ -22,6 +22,9 @@ public sealed class HeadlessHostOptions
     /// <summary>The length of a frame when none is given.</summary>
     public TimeSpan FrameTime { get; init; } = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
+    /// <summary>Text widths for laying out labels when the scene is drawn; by default <see cref="EstimatedTextMetrics"/>.</summary>
+    public ITextMetrics? TextMetrics { get; init; }
+
     /// <summary>
     /// Fail the step in which an error or exception was logged, so scene tests cannot miss one. Tests that expect
     /// errors switch it off and read <see cref="HeadlessHost.Log"/>.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using R3;
 
 namespace Corvane.Engine;
@@ -6,13 +7,18 @@ namespace Corvane.Engine;
 /// A value from 0 to 1 set with the pointer along a horizontal track. A press on the slider's object (its area
 /// may be larger than the track, for an easy grip) takes the pointer until it is let go: the value follows the
 /// pointer along the track, clamped at both ends. The fill grows from the track's left end and the knob sits at
-/// the value. Track, fill and knob are children of the slider's object.
+/// the value, drawn larger while dragged; not interactable, track, fill and knob are drawn in grey. Track, fill and
+/// knob are children of the slider's object.
 /// </summary>
-public sealed class Slider : Component
+public sealed class Slider : Component, IPointerTarget
 {
+    /// <summary>The knob's size while the pointer holds it.</summary>
+    public const float DraggedKnobScale = 1.2f;
+
     private readonly Subject<float> _changes = new();
     private readonly Subject<float> _releases = new();
     private float _value;
+    private bool _interactable = true;
 
     /// <summary>The bar the value is measured along.</summary>
     public required Image Track { get; init; }
@@ -23,7 +29,18 @@ public sealed class Slider : Component
     /// <summary>Centred on the value.</summary>
     public required SceneObject Knob { get; init; }
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            ShowLook();
+        }
+    }
+
+    /// <summary>Whether the pointer holds the slider now.</summary>
+    public bool IsDragged { get; private set; }
 
     /// <summary>Setting it moves the fill and the knob without raising <see cref="OnValueChanged"/>.</summary>
     public float Value
@@ -45,8 +62,29 @@ public sealed class Slider : Component
     /// <summary>Whether the pointer can take it now: interactable and shown.</summary>
     public bool CanBeDragged => Interactable && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
-    /// <summary>Moves the value to the track point under <paramref name="canvasX"/> (the host calls it while dragging).</summary>
-    internal void PointAt(float canvasX)
+    bool IPointerTarget.AcceptsPointer => CanBeDragged;
+
+    public bool HitTest(Vector2 point) => SceneObject.WorldRect.Contains(point.X, point.Y);
+
+    void IPointerTarget.PointerPressed(Vector2 point)
+    {
+        ShowDragged(true);
+        PointAt(point.X);
+    }
+
+    void IPointerTarget.PointerDragged(Vector2 point, bool over) => PointAt(point.X);
+
+    void IPointerTarget.PointerReleased(Vector2 point, bool over)
+    {
+        PointAt(point.X);
+        ShowDragged(false);
+        _releases.OnNext(_value);
+    }
+
+    void IPointerTarget.PointerCancelled() => ShowDragged(false);
+
+    /// <summary>Moves the value to the track point under <paramref name="canvasX"/>.</summary>
+    private void PointAt(float canvasX)
     {
         var track = Track.SceneObject.WorldRect;
         var value = track.Width > 0f ? Math.Clamp((canvasX - track.X) / track.Width, 0f, 1f) : 0f;
@@ -59,12 +97,11 @@ public sealed class Slider : Component
         _changes.OnNext(_value);
     }
 
-    internal void Release() => _releases.OnNext(_value);
-
     protected override void OnCreated()
     {
         SceneObject.BlocksPointer = true;
         Layout();
+        ShowLook();
     }
 
     protected override void OnDestroyed()
@@ -82,5 +119,22 @@ public sealed class Slider : Component
         fill.Rect = new RectF(track.X, fill.Rect.Y, track.Width * _value, fill.Rect.Height);
         var knob = Knob.Rect;
         Knob.Rect = new RectF(track.X + (track.Width * _value) - (knob.Width / 2f), knob.Y, knob.Width, knob.Height);
+    }
+
+    private void ShowDragged(bool dragged)
+    {
+        IsDragged = dragged;
+        Knob.Scale = dragged ? DraggedKnobScale : 1f;
+    }
+
+    private void ShowLook()
+    {
+        var grey = !_interactable;
+        Track.Greyed = grey;
+        Fill.Greyed = grey;
+        if (Knob.GetComponent<Image>() is { } knob)
+        {
+            knob.Greyed = grey;
+        }
     }
 }

@@ -68,8 +68,7 @@ public sealed class SettingsCornerTests
         Assert.Equal("30 %", game.Host.Label(Panel + "/MusicValue"));
         Assert.False(preferences.HasKey(PlayerSettings.MusicVolumeKey));
 
-        input.SetPointerHeld(false);
-        input.Click(TrackPoint(game, "Music", 0.25f));
+        input.ReleasePointer(TrackPoint(game, "Music", 0.25f));
         game.Host.Step(TimeSpan.Zero);
         Assert.Equal(25, preferences.GetInt(PlayerSettings.MusicVolumeKey));
         Assert.Equal(0.25f, game.Host.Audio.GetBusVolume(AudioBus.Music), 3);

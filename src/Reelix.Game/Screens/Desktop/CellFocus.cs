@@ -1,3 +1,4 @@
+using System.Numerics;
 using Corvane.Engine;
 
 namespace Corvane.Scripts.EngineDelivery.Views;
@@ -5,9 +6,10 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 /// <summary>
 /// The keyboard's ring over the nine cells: shown by the first arrow once cells can be picked, moved with the
 /// arrows (each arrow wraps round its row or column), hidden as soon as cells can no longer be picked.
-/// Picking presses the focused cell's button, as a click would.
+/// Picking presses the focused cell's button, as a click would; so does a click on the ring, which sits over the
+/// cell and passes its press on to the cell's button (which then looks held).
 /// </summary>
-public sealed class CellFocus : Component
+public sealed class CellFocus : Component, IPointerTarget
 {
     public const int Columns = 3;
     public const int Rows = 3;
@@ -19,6 +21,8 @@ public sealed class CellFocus : Component
     public List<Button> cells = [];
 
     public ReelixView? view;
+
+    private IPointerTarget? _pressed;
 
     /// <summary>The focused cell id, or null while the ring is hidden.</summary>
     public int? Focused { get; private set; }
@@ -61,7 +65,35 @@ public sealed class CellFocus : Component
     /// <summary>Presses the focused cell; returns whether its button reacted.</summary>
     public bool Pick() => Focused is { } cell && cells[cell].Click();
 
+    bool IPointerTarget.AcceptsPointer => FocusedCell is { CanBeClicked: true };
+
+    public bool HitTest(Vector2 point) => Focused is not null && SceneObject.WorldRect.Contains(point.X, point.Y);
+
+    // The cell the press went to: the ring may move on while the pointer is held.
+    void IPointerTarget.PointerPressed(Vector2 point)
+    {
+        _pressed = FocusedCell;
+        _pressed?.PointerPressed(point);
+    }
+
+    void IPointerTarget.PointerDragged(Vector2 point, bool over) => _pressed?.PointerDragged(point, over && ReferenceEquals(_pressed, FocusedCell));
+
+    void IPointerTarget.PointerReleased(Vector2 point, bool over)
+    {
+        _pressed?.PointerReleased(point, over && ReferenceEquals(_pressed, FocusedCell));
+        _pressed = null;
+    }
+
+    void IPointerTarget.PointerCancelled()
+    {
+        _pressed?.PointerCancelled();
+        _pressed = null;
+    }
+
     protected override void OnCreated() => SceneObject.SetActive(false);
+
+    private Button? FocusedCell => Focused is { } cell ? cells[cell] : null;
+
 
     private bool CanPick => view is { CellsCanBePicked: true };
 

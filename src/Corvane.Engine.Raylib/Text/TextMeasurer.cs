@@ -1,4 +1,0 @@
-namespace Corvane.Engine.Raylib;
-
-/// <summary>The width of one line of <paramref name="text"/> drawn at <paramref name="fontSize"/>.</summary>
-public delegate float TextMeasurer(string text, float fontSize);

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// Where the canvas lands in a window of any size: scaled as large as it fits whole, centred, the rest border.
+/// The one place that converts between window and canvas coordinates.
+/// </summary>
+public readonly record struct LetterboxMapping(float Scale, float OffsetX, float OffsetY, float CanvasWidth, float CanvasHeight)
+{
+    public static LetterboxMapping Fit(float windowWidth, float windowHeight, float canvasWidth = Canvas.Width, float canvasHeight = Canvas.Height)
+    {
+        if (canvasWidth <= 0 || canvasHeight <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(canvasWidth), "The canvas needs a positive size.");
+        }
+
+        // A minimised window reports no size: nothing is shown and every point is outside.
+        var scale = Math.Max(0f, Math.Min(windowWidth / canvasWidth, windowHeight / canvasHeight));
+
+        // Whole-pixel offsets keep the scaled canvas from blurring across a half pixel.
+        var offsetX = MathF.Floor((windowWidth - (canvasWidth * scale)) / 2f);
+        var offsetY = MathF.Floor((windowHeight - (canvasHeight * scale)) / 2f);
+        return new LetterboxMapping(scale, Math.Max(0f, offsetX), Math.Max(0f, offsetY), canvasWidth, canvasHeight);
+    }
+
+    /// <summary>The canvas's area in window coordinates.</summary>
+    public RectF CanvasArea => new(OffsetX, OffsetY, CanvasWidth * Scale, CanvasHeight * Scale);
+
+    /// <summary>The canvas point under a window point, or null when the point lies in the border.</summary>
+    public Vector2? WindowToCanvas(Vector2 windowPoint)
+    {
+        if (Scale <= 0f)
+        {
+            return null;
+        }
+
+        var canvasPoint = new Vector2((windowPoint.X - OffsetX) / Scale, (windowPoint.Y - OffsetY) / Scale);
+        var inside = canvasPoint.X >= 0f && canvasPoint.X < CanvasWidth && canvasPoint.Y >= 0f && canvasPoint.Y < CanvasHeight;
+        return inside ? canvasPoint : null;
+    }
+
+    public Vector2 CanvasToWindow(Vector2 canvasPoint) =>
+        new(OffsetX + (canvasPoint.X * Scale), OffsetY + (canvasPoint.Y * Scale));
+
+    /// <summary>The whole window pixels covering <paramref name="canvasRect"/>: left, top, width, height.</summary>
+    public (int X, int Y, int Width, int Height) CanvasToWindowPixels(RectF canvasRect)
+    {
+        var left = (int)MathF.Floor(OffsetX + (canvasRect.X * Scale));
+        var top = (int)MathF.Floor(OffsetY + (canvasRect.Y * Scale));
+        var right = (int)MathF.Ceiling(OffsetX + (canvasRect.Right * Scale));
+        var bottom = (int)MathF.Ceiling(OffsetY + (canvasRect.Bottom * Scale));
+        return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+}
