@@ -1,3 +1,6 @@
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Reelix.Desktop.Launch;
 
-return Launcher.Run(Environment.GetCommandLineArgs(), Console.Out, Console.Error);
+var identity = ReelixApplication.Identity;
+return Launcher.Run(identity, UserFolders.ForCurrentUser(identity), Environment.GetCommandLineArgs(), Console.Out, Console.Error);

@@ -23,18 +23,7 @@ public sealed class HeadlessHost : IDisposable
         FrameTime = options.FrameTime;
         TextMetrics = options.TextMetrics ?? EstimatedTextMetrics.Instance;
         _throwOnErrors = options.ThrowOnErrors;
-        var services = new EngineServices
-        {
-            Log = Log,
-            MainThread = new MainThreadDispatcher(Log.Exception),
-            Resources = new ResourceLoader(options.ResourceRoot ?? ResourceLoader.DefaultRoot, Log),
-            Preferences = options.Preferences ?? new InMemoryPreferences(),
-            Random = new EngineRandom(options.Seed),
-            Input = new InputState(),
-            Browser = Browser,
-            Audio = Audio,
-            Window = Window,
-        };
+        var services = EngineServices.Create(Log, options.ResourceRoot, options.Preferences, options.Seed, Browser, Audio, Window);
         _host = new EngineHost(services);
     }
 
