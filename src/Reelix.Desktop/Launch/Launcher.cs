@@ -57,12 +57,11 @@ public static class Launcher
             return QuestionAssetValidator.Run(file.Length > 0 ? file : QuestionAssetValidator.DefaultFile, output);
         }
 
-        var stateFolder = folders.State;
-        using var instance = InstanceLock.TryTake(stateFolder);
+        using var instance = InstanceLock.TryTake(ReelixApplication.LockFile(folders));
         if (instance is null)
         {
-            errors.WriteLine($"{identity.Title} ya está abierto con la carpeta de usuario {stateFolder}; ciérralo antes de abrirlo otra vez.");
-            errors.WriteLine($"{identity.Title} is already running on the user folder {stateFolder}; close it before starting it again.");
+            errors.WriteLine($"{identity.Title} ya está abierto con la carpeta de usuario {folders.State}; ciérralo antes de abrirlo otra vez.");
+            errors.WriteLine($"{identity.Title} is already running on the user folder {folders.State}; close it before starting it again.");
             return LaunchExitCode.AlreadyRunning;
         }
 

@@ -14,4 +14,7 @@ public static class ReelixApplication
     public static string AnalyticsFolder(UserFolders folders) => Path.Combine(folders.Data, "analytics");
 
     public static string LogFile(UserFolders folders) => Path.Combine(folders.State, "reelix.log");
+
+    /// <summary>Held open while a game runs, so a second one on the same folders does not start.</summary>
+    public static string LockFile(UserFolders folders) => Path.Combine(folders.State, "reelix.lock");
 }
