@@ -1,6 +1,5 @@
 using Corvane.Analytics.Tests.Fakes;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 
 namespace Corvane.Analytics.Tests;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Corvane.Engine.Hosting;
+namespace Corvane.Engine;
 
 /// <summary>
 /// A host without window or sound device, on a manual clock: build a real scene, click buttons by object path,

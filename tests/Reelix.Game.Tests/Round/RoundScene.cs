@@ -1,6 +1,5 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Presentation.Screens.Question;
 
 namespace Reelix.Game.Tests.Round;

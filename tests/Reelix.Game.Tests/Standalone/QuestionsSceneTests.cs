@@ -114,7 +114,7 @@ public sealed class QuestionsSceneTests
     [Fact]
     public void The_launcher_registers_the_scene_under_its_name()
     {
-        using var host = new Corvane.Engine.Hosting.HeadlessHost();
+        using var host = new HeadlessHost();
 
         QuestionsScene.Register(host.Services.Scenes);
         host.LoadScene("Questions");

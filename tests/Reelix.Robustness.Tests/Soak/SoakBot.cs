@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Reelix.Robustness.Tests.Rig;
 
 namespace Reelix.Robustness.Tests.Soak;
