@@ -15,11 +15,11 @@ public sealed class AmplitudeAnswerTests : IDisposable
     public async Task After_an_outage_every_event_arrives_once_and_in_order(string outage)
     {
         var failures = 3;
-        var port = LoopbackServer.FreePort();
+        using var closed = new ClosedPort();
         LoopbackServer? server = outage == "503"
-            ? new LoopbackServer(_ => failures-- > 0 ? new Reply(503) : Reply.Ok, port)
+            ? closed.Open(_ => failures-- > 0 ? new Reply(503) : Reply.Ok)
             : null;
-        var client = StartedClient(new Uri($"http://127.0.0.1:{port}/"));
+        var client = StartedClient(closed.Address);
         var names = Enumerable.Range(0, 25).Select(index => $"gpy_event_{index}").ToList();
         foreach (var name in names)
         {
@@ -33,7 +33,7 @@ public sealed class AmplitudeAnswerTests : IDisposable
         Assert.Equal(triedSoFar, server?.Requests.Count);
 
         _fixture.Time.Advance(ClientFixture.RetryMaxDelay);
-        server ??= new LoopbackServer(_ => Reply.Ok, port);
+        server ??= closed.Open(_ => Reply.Ok);
         using var _ = server;
         await _fixture.DeliverAllAsync(client.FlushAsync);
 

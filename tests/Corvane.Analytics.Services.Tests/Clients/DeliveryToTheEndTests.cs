@@ -75,9 +75,8 @@ public sealed class DeliveryToTheEndTests : IDisposable
     [Fact]
     public async Task A_first_open_that_could_not_be_stored_is_reported_at_the_next_launch_before_any_session()
     {
-        var port = LoopbackServer.FreePort();
-        var unreachable = new Uri($"http://127.0.0.1:{port}/");
-        var lost = _fixture.AppsFlyer(unreachable, openFile: path => path.EndsWith("outbox.jsonl", StringComparison.Ordinal) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
+        using var closed = new ClosedPort();
+        var lost = _fixture.AppsFlyer(closed.Address, openFile: path => path.EndsWith("outbox.jsonl", StringComparison.Ordinal) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
         lost.InitSdk(ClientFixture.AppsFlyerKey, "", null);
         lost.StartSdk();
         Assert.False(await ClientFixture.FlushAsync(lost.FlushAsync));
@@ -85,7 +84,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
 
         // The process is killed: what was held in memory only is gone.
         lost.Dispose();
-        using var server = new LoopbackServer(_ => new Reply(202), port);
+        using var server = closed.Open(_ => new Reply(202));
         var next = Started(server.Address);
         await _fixture.DeliverAllAsync(next.FlushAsync);
 
@@ -95,12 +94,12 @@ public sealed class DeliveryToTheEndTests : IDisposable
     [Fact]
     public async Task A_first_open_left_in_the_outbox_is_the_one_sent_and_no_second_one_is_made()
     {
-        var port = LoopbackServer.FreePort();
-        var offline = Started(new Uri($"http://127.0.0.1:{port}/"));
+        using var closed = new ClosedPort();
+        var offline = Started(closed.Address);
         Assert.False(await ClientFixture.FlushAsync(offline.FlushAsync));
         offline.Dispose();
 
-        using var server = new LoopbackServer(_ => new Reply(202), port);
+        using var server = closed.Open(_ => new Reply(202));
         var online = Started(server.Address);
         await _fixture.DeliverAllAsync(online.FlushAsync);
 

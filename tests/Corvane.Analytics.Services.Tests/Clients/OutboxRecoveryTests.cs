@@ -45,7 +45,8 @@ public sealed class OutboxRecoveryTests : IDisposable
     [Fact]
     public async Task A_line_cut_by_a_crash_is_skipped_with_one_warning_and_the_rest_is_kept()
     {
-        var offline = new Uri($"http://127.0.0.1:{LoopbackServer.FreePort()}/");
+        using var closed = new ClosedPort();
+        var offline = closed.Address;
         var before = Started(offline);
         LogEvents(before, "gpy_a", "gpy_b");
         before.Dispose();

@@ -65,7 +65,7 @@ internal sealed class LoopbackServer : IDisposable
     }
 
     /// <summary>A port nothing listens on (until a server is started on it).</summary>
-    public static int FreePort()
+    private static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();

@@ -36,8 +36,12 @@ public sealed class LoopbackService : IDisposable
 
     public Uri Address { get; }
 
-    /// <summary>An address where nothing listens.</summary>
-    public static Uri Unreachable => new($"http://127.0.0.1:{FreePort()}/");
+    // Bound for the life of the test process and never listened on: a port only probed and let go could be handed
+    // to another test's service meanwhile, which would then take the requests meant to fail.
+    private static readonly Socket ClosedPort = BindClosedPort();
+
+    /// <summary>An address where nothing listens, and where nothing else can start listening.</summary>
+    public static Uri Unreachable => new($"http://127.0.0.1:{((IPEndPoint)ClosedPort.LocalEndPoint!).Port}/");
 
     public IReadOnlyList<JsonObject> Received => [.. _received];
 
@@ -58,6 +62,13 @@ public sealed class LoopbackService : IDisposable
         _serving.Wait(Patience);
         _arrivals.Dispose();
         Assert.True(_schemaProblems.IsEmpty, $"bodies that do not match the published description: {string.Join(" | ", _schemaProblems)}");
+    }
+
+    private static Socket BindClosedPort()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
     }
 
     private static int FreePort()
