@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Game.Tests.Play;
 using Xunit;
 
@@ -29,7 +30,7 @@ public sealed class SceneDrawingTests
 
         var texts = commands.Where(command => command.Kind == DrawKind.Text).Select(command => command.Text).ToList();
         Assert.Contains("JUGAR", texts);
-        var play = game.Host.Get("MainMenu/PlayButton");
+        var play = game.Host.Get(MainMenuParts.PlayButton);
         var face = Assert.Single(commands, command => command.Kind == DrawKind.FillShape && command.Rect == play.WorldRect);
         Assert.Equal(play.GetComponent<Image>()!.Color, face.Color);
         Assert.All(commands.Where(command => command.Kind != DrawKind.Clip), command => Assert.True(command.Rect.Width >= 0f && command.Rect.Height >= 0f));

@@ -1,5 +1,6 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
@@ -36,31 +37,31 @@ public sealed class GameScene : IDisposable
     /// <summary>The game events the Amplitude client received, by key, session events left out.</summary>
     public List<string> EventKeys => Amplitude.Events.Select(entry => entry.Key).Where(key => key.StartsWith("gpy_", StringComparison.Ordinal)).ToList();
 
-    public AppContext App => Host.Get("App").GetComponent<AppContext>()!;
+    public AppContext App => Host.Get(ReelixSceneParts.App).GetComponent<AppContext>()!;
 
     public int Loads => Host.Services.Scenes.LoadCount;
 
-    public bool QuestionShown => Host.IsActive("QuestionScreen");
+    public bool QuestionShown => Host.IsActive(QuestionScreenParts.Root);
 
-    public string SpinCaption => Host.Label("SlotScreen/SpinButton/Label");
+    public string SpinCaption => Host.Label(SlotScreenParts.SpinButtonLabel);
 
     public void Play()
     {
-        Require(Host.Click("MainMenu/PlayButton"), "the play button did not react");
+        Require(Host.Click(MainMenuParts.PlayButton), "the play button did not react");
         Host.Step();
     }
 
     /// <summary>Closes whatever popups the start of a game opened (tutorial, survey).</summary>
     public void DismissStartPopups()
     {
-        if (Host.IsActive("TutorialPopup"))
+        if (Host.IsActive(TutorialParts.Root))
         {
-            Require(Host.Click("TutorialPopup/Panel/SkipButton"), "the tutorial's skip button did not react");
+            Require(Host.Click(TutorialParts.SkipButton), "the tutorial's skip button did not react");
         }
 
-        if (Host.IsActive("SurveyPopup"))
+        if (Host.IsActive(SurveyPopupParts.Root))
         {
-            Require(Host.Click("SurveyPopup/Panel/CloseButton"), "the survey's close button did not react");
+            Require(Host.Click(SurveyPopupParts.CloseButton), "the survey's close button did not react");
         }
 
         Host.Step();
@@ -69,8 +70,8 @@ public sealed class GameScene : IDisposable
     /// <summary>Spins and waits until the reels rest, free spins after a pay line of only Bonko and locks included.</summary>
     public void Spin()
     {
-        Require(Host.Click("SlotScreen/SpinButton"), "the spin button did not react");
-        var view = Host.Get("SlotScreen").GetComponent<ReelixView>()!;
+        Require(Host.Click(SlotScreenParts.SpinButton), "the spin button did not react");
+        var view = Host.Get(SlotScreenParts.Root).GetComponent<ReelixView>()!;
         for (var spins = 0; spins < 10; spins++)
         {
             Host.Advance(SpinTime);
@@ -88,7 +89,7 @@ public sealed class GameScene : IDisposable
     {
         for (var cell = 0; cell < 9; cell++)
         {
-            Host.Click($"SlotScreen/Cells/Cell{cell}");
+            Host.Click(SlotScreenParts.Cell(cell));
             if (QuestionShown)
             {
                 Host.Step();
@@ -104,16 +105,16 @@ public sealed class GameScene : IDisposable
     public void AnswerWrongly()
     {
         var right = RightAnswer();
-        Require(Host.Click(AnswerPath(right == 0 ? 1 : 0)), "an answer button did not react");
+        Require(Host.Click(QuestionScreenParts.Answer(right == 0 ? 1 : 0)), "an answer button did not react");
     }
 
     /// <summary>The position (0 to 3, top to bottom) of the right answer of the question on screen.</summary>
     public int RightAnswer()
     {
-        var solution = Solutions.Value[Host.Label("QuestionScreen/Card/Text")];
+        var solution = Solutions.Value[Host.Label(QuestionScreenParts.CardText)];
         for (var i = 0; i < 4; i++)
         {
-            if (Host.Label($"{AnswerPath(i)}/Text") == solution)
+            if (Host.Label(QuestionScreenParts.AnswerText(i)) == solution)
             {
                 return i;
             }
@@ -122,7 +123,6 @@ public sealed class GameScene : IDisposable
         throw new InvalidOperationException("No answer is the solution.");
     }
 
-    public static string AnswerPath(int index) => $"QuestionScreen/{QuestionScreenTemplateAnswers.Path(index)}";
 
     /// <summary>Waits out the round's end delay and a frame.</summary>
     public void FinishRound() => Host.Advance(1.5);

@@ -1,5 +1,6 @@
 using System.Text;
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;
 using Xunit;
@@ -102,8 +103,8 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
             Assert.Equal("DONE", preferences.GetString("TutorialDone2"));
 
             // The tutorial came once: the session remembers what could not be saved.
-            Assert.True(rig.Host.Click("MainMenu/PlayButton"));
-            Assert.False(rig.Host.IsActive("TutorialPopup"));
+            Assert.True(rig.Host.Click(MainMenuParts.PlayButton));
+            Assert.False(rig.Host.IsActive(TutorialParts.Root));
         }
 
         var warning = Assert.Single(log.Entries);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.Presentation;
 using Reelix.Robustness.Tests.Rig;
 using Xunit;
@@ -43,8 +44,8 @@ public sealed class BrokenRuleTests
         switch (sabotage)
         {
             case "two screens":
-                rig.Host.Get("MainMenu").SetActive(true);
-                rig.Host.Get("SlotScreen").SetActive(true);
+                rig.Host.Get(MainMenuParts.Root).SetActive(true);
+                rig.Host.Get(SlotScreenParts.Root).SetActive(true);
                 return true;
             case "board cell 8":
                 var board = GameProbe.Board(rig.Presenter);

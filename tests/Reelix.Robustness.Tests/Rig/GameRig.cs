@@ -1,5 +1,6 @@
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
@@ -60,19 +61,19 @@ public sealed class GameRig : IDisposable
 
     public int Loads => Host.Services.Scenes.LoadCount;
 
-    public ReelixView View => Host.Get("SlotScreen").GetComponent<ReelixView>()
+    public ReelixView View => Host.Get(SlotScreenParts.Root).GetComponent<ReelixView>()
         ?? throw new InvalidOperationException("The slot screen has no view.");
 
     public ReelixPresenter Presenter => View.Presenter;
 
-    public AppContext App => Host.Get("App").GetComponent<AppContext>()
+    public AppContext App => Host.Get(ReelixSceneParts.App).GetComponent<AppContext>()
         ?? throw new InvalidOperationException("The scene has no composition root.");
 
-    public bool MenuShown => Host.IsActive("MainMenu");
+    public bool MenuShown => Host.IsActive(MainMenuParts.Root);
 
-    public bool SlotScreenShown => Host.IsActive("SlotScreen");
+    public bool SlotScreenShown => Host.IsActive(SlotScreenParts.Root);
 
-    public bool QuestionShown => Host.IsActive("QuestionScreen");
+    public bool QuestionShown => Host.IsActive(QuestionScreenParts.Root);
 
     public void Dispose() => Host.Dispose();
 }

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
 
 namespace Reelix.Robustness.Tests.Rig;
 
@@ -81,7 +82,7 @@ public sealed class SceneWatch
         var questions = 0;
         foreach (var root in _rig.Scene.Roots)
         {
-            if (root.Name == "QuestionScreen" && root.ActiveInHierarchy)
+            if (root.Name == QuestionScreenParts.Root && root.ActiveInHierarchy)
             {
                 questions++;
             }
