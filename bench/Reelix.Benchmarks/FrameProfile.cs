@@ -134,7 +134,11 @@ public static class FrameProfile
             Console.WriteLine($"  unload, build and start  {Summary.Of(times).Format("ms", "0.00")}");
             Console.WriteLine($"  first draw after it      {Summary.Of(firstDraws).Format("ms", "0.00")}");
             Console.WriteLine($"  managed memory after a full collection, every {SampleEvery} reloads (KB): {string.Join(", ", memory.Select(bytes => (bytes / 1024).ToString(CultureInfo.InvariantCulture)))}");
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  growth over {reloads} reloads: {(memory[^1] - memory[1]) / 1024.0:0.0} KB from reload {SampleEvery} on"));
+            // Growth is read from reload 100 on (the sample before the first reload holds no reload's caches yet), so a short run has none.
+            if (memory.Count > 2)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  growth over {reloads} reloads: {(memory[^1] - memory[1]) / 1024.0:0.0} KB from reload {SampleEvery} on"));
+            }
         }
 
         private void Run(int frames, List<FrameSample>? into)

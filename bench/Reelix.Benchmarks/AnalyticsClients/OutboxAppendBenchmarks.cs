@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Corvane.Analytics.Clients.Delivery;
 
-namespace Corvane.Analytics.Services.Benchmarks;
+namespace Reelix.Benchmarks.AnalyticsClients;
 
 /// <summary>
 /// How fast the outbox takes new events: each write appends the records and flushes them to the disk, so

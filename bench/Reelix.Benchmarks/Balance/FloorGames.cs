@@ -1,7 +1,7 @@
 using Corvane.Engine;
 using Reelix.Designer.Balance;
 
-namespace Reelix.Designer.Benchmarks;
+namespace Reelix.Benchmarks.Balance;
 
 /// <summary>
 /// The floor a simulated game cannot go below: the same batches, seeds and threads, and per game the random

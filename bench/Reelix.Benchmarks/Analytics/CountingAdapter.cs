@@ -1,8 +1,9 @@
+using Corvane.Analytics;
 using Corvane.Analytics.Data;
 using Corvane.Analytics.Taggers.Design;
 using Corvane.Analytics.User;
 
-namespace Corvane.Analytics.Benchmarks;
+namespace Reelix.Benchmarks.Analytics;
 
 /// <summary>An adapter that only counts, so the figures are the tagger's own cost.</summary>
 internal sealed class CountingAdapter(string id) : IAnalyticsTagger, ITagEvent

@@ -1,6 +1,6 @@
 using Corvane.Analytics.Clients;
 
-namespace Corvane.Analytics.Services.Benchmarks;
+namespace Reelix.Benchmarks.AnalyticsClients;
 
 internal sealed class QuietLog : IAnalyticsLog
 {

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 
-namespace Reelix.Game.Benchmarks;
+namespace Reelix.Benchmarks.Questions;
 
 /// <summary>
 /// Loading the question bank from assets of growing size. The parse-only case reads the same file without building

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Reelix.Game.Benchmarks;
+namespace Reelix.Benchmarks.Questions;
 
 /// <summary>Writes a question asset of a given size whose records look like the shipped ones.</summary>
 internal static class QuestionAssetWriter

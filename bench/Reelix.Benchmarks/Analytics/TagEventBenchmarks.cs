@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using Corvane.Analytics;
 using Corvane.Analytics.Data;
 using Corvane.Analytics.TagRules;
 
-namespace Corvane.Analytics.Benchmarks;
+namespace Reelix.Benchmarks.Analytics;
 
 /// <summary>One tagged event through a tagger with two adapters and a rule set, as the game tags a slot try.</summary>
 [MemoryDiagnoser]

@@ -1,6 +1,6 @@
 using Corvane.Analytics.Clients.Delivery;
 
-namespace Corvane.Analytics.Services.Benchmarks;
+namespace Reelix.Benchmarks.AnalyticsClients;
 
 /// <summary>A lines file that forgets what it is given, so millions of benchmark calls fill no disk.</summary>
 internal sealed class DiscardingLinesFile(string path) : IJsonLinesFile

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Corvane.Analytics.Clients;
 
-namespace Corvane.Analytics.Services.Benchmarks;
+namespace Reelix.Benchmarks.AnalyticsClients;
 
 /// <summary>
 /// What tagging costs: one call on the game's thread (capture the event, hand it to the worker), and the

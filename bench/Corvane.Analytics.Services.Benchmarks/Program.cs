@@ -1,3 +1,0 @@
-using BenchmarkDotNet.Running;
-
-BenchmarkSwitcher.FromAssembly(typeof(Corvane.Analytics.Services.Benchmarks.OutboxAppendBenchmarks).Assembly).Run(args);
