@@ -1,7 +1,7 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
-using Reelix.Game.Tests.Play;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;

@@ -4,6 +4,7 @@ using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 using Reelix.Game.Tests.Play;
+using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Desktop;
 

@@ -3,7 +3,7 @@ using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Reelix.Game.Tests.Play;
+using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Desktop;
 

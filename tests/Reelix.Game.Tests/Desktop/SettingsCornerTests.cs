@@ -2,7 +2,7 @@ using System.Numerics;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Reelix.Game.Tests.Play;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;

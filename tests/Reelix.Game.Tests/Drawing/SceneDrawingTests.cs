@@ -1,6 +1,6 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Reelix.Game.Tests.Play;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Drawing;

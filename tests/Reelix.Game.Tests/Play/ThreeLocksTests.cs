@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;

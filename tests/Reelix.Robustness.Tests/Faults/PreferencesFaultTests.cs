@@ -35,7 +35,7 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         using var log = new EngineLog();
         var preferences = new FilePreferences(PreferencesFile, log);
 
-        using (var rig = new GameRig(new GameRigOptions { Preferences = preferences, Log = log }))
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = preferences, Log = log }))
         {
             ShortGame.PlayOneTurnAndGoHome(rig);
             ShortGame.PlayOneTurnAndGoHome(rig);
@@ -57,7 +57,7 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
     {
         using var log = new EngineLog();
 
-        using (var rig = new GameRig(new GameRigOptions { Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
         {
             ShortGame.PlayOneTurnAndGoHome(rig);
         }
@@ -76,7 +76,7 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         using var sealedFolder = new ReadOnlyFolder(ConfigFolder, "preferences.json.tmp");
         output.WriteLine($"read-only by {sealedFolder.How}");
 
-        using (var rig = new GameRig(new GameRigOptions { Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
         {
             Assert.Equal(StoredUser, rig.App.UNIQUE_USER_ID);
             ShortGame.PlayOneTurnAndGoHome(rig);
@@ -97,7 +97,7 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         using var log = new EngineLog();
         var preferences = new FilePreferences(PreferencesFile, log);
 
-        using (var rig = new GameRig(new GameRigOptions { Preferences = preferences, Log = log }))
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = preferences, Log = log }))
         {
             ShortGame.PlayOneTurnAndGoHome(rig);
             Assert.Equal("DONE", preferences.GetString("TutorialDone2"));

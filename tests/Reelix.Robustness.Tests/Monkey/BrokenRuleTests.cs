@@ -2,6 +2,7 @@ using System.Reflection;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.Presentation;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Robustness.Tests.Monkey;
@@ -39,7 +40,7 @@ public sealed class BrokenRuleTests
         Assert.Contains($"step {brokenAt}: ", failure.Message[failure.Message.IndexOf("Last inputs", StringComparison.Ordinal)..], StringComparison.Ordinal);
     }
 
-    private static bool Break(GameRig rig, string sabotage)
+    private static bool Break(GameScene rig, string sabotage)
     {
         switch (sabotage)
         {

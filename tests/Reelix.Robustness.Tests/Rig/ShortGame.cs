@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 
@@ -10,7 +11,7 @@ public static class ShortGame
     private static readonly TimeSpan RoundEnd = TimeSpan.FromSeconds(1.5);
 
     /// <summary>Returns whether a question was asked; throws when a button the game needs does not react or home does not reload.</summary>
-    public static bool PlayOneTurnAndGoHome(GameRig rig)
+    public static bool PlayOneTurnAndGoHome(GameScene rig)
     {
         ArgumentNullException.ThrowIfNull(rig);
         var host = rig.Host;
@@ -49,7 +50,7 @@ public static class ShortGame
         return asked;
     }
 
-    private static void Press(GameRig rig, NodePath path)
+    private static void Press(GameScene rig, NodePath path)
     {
         if (!rig.Host.Click(path))
         {

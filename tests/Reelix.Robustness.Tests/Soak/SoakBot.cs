@@ -2,6 +2,7 @@ using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Soak;
 
@@ -11,7 +12,7 @@ namespace Reelix.Robustness.Tests.Soak;
 /// by the end of its turns (a win, a game over in the normal game) are opened through the slot screen's view, as
 /// the presenter would open them.
 /// </summary>
-public sealed class SoakBot(GameRig rig, Random random)
+public sealed class SoakBot(GameScene rig, Random random)
 {
     private static readonly TimeSpan SpinTime = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
