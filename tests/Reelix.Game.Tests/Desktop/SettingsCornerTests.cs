@@ -87,43 +87,34 @@ public sealed class SettingsCornerTests
     [MemberData(nameof(Stores))]
     public void Mute_fullscreen_and_volumes_survive_a_scene_reload_and_a_new_host(string store)
     {
-        var file = Path.Combine(Path.GetTempPath(), "reelix-tests", Guid.NewGuid().ToString("N"), "preferences.json");
+        using var folder = new TempFolder();
+        var file = folder.File("preferences.json");
         using var log = new EngineLog();
         var memory = new InMemoryPreferences();
         IPreferences Open() => store == "the same store object" ? memory : new FilePreferences(file, log);
-        try
+        using (var first = GameStates.Start("settings", Open()))
         {
-            using (var first = GameStates.Start("settings", Open()))
-            {
-                first.Host.PressKey(Key.M);
-                first.Host.PressKey(Key.F11);
-                first.Host.ClickAt(TrackPoint(first, "Music", 0.4f));
-                first.Host.ClickAt(TrackPoint(first, "Effects", 0.7f));
+            first.Host.PressKey(Key.M);
+            first.Host.PressKey(Key.F11);
+            first.Host.ClickAt(TrackPoint(first, "Music", 0.4f));
+            first.Host.ClickAt(TrackPoint(first, "Effects", 0.7f));
 
-                // A reload through a way out of a game: the mixer and the window carry over, the panel is rebuilt.
-                Assert.True(first.Host.Click(MainMenuParts.SettingsCloseButton));
-                first.Play();
-                first.DismissStartPopups();
-                Assert.True(first.Host.Click(SlotScreenParts.HomeButton));
-                first.Host.Step();
-                AssertKept(first);
-                Assert.Equal([true], first.Host.Window.Requests);
-            }
+            // A reload through a way out of a game: the mixer and the window carry over, the panel is rebuilt.
+            Assert.True(first.Host.Click(MainMenuParts.SettingsCloseButton));
+            first.Play();
+            first.DismissStartPopups();
+            Assert.True(first.Host.Click(SlotScreenParts.HomeButton));
+            first.Host.Step();
+            AssertKept(first);
+            Assert.Equal([true], first.Host.Window.Requests);
+        }
 
-            using var second = new GameScene(Open());
-            AssertKept(second);
-            Assert.Equal([true], second.Host.Window.Requests);
-            var music = ((RecordingAudioBackend)second.Host.Audio).Plays.Single(play => play.Loop);
-            Assert.Equal(AudioBus.Music, music.Bus);
-            Assert.Equal(0f, music.BusGain);
-        }
-        finally
-        {
-            if (Directory.Exists(Path.GetDirectoryName(file)))
-            {
-                Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
-            }
-        }
+        using var second = new GameScene(Open());
+        AssertKept(second);
+        Assert.Equal([true], second.Host.Window.Requests);
+        var music = ((RecordingAudioBackend)second.Host.Audio).Plays.Single(play => play.Loop);
+        Assert.Equal(AudioBus.Music, music.Bus);
+        Assert.Equal(0f, music.BusGain);
     }
 
     [Fact]
