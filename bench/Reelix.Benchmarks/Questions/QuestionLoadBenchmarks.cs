@@ -48,8 +48,8 @@ public class QuestionLoadBenchmarks
     {
         for (var index = 0; index < Records; index++)
         {
-            _log.Info("la categoria es " + _category);
-            _log.Info("la categoria es " + _category);
+            _log.Detail("la categoria es " + _category);
+            _log.Detail("la categoria es " + _category);
         }
     }
 }

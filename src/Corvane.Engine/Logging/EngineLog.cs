@@ -5,34 +5,45 @@ namespace Corvane.Engine;
 /// <summary>
 /// The engine log: information, warning, error and exception lines to the console and a log file, plus the
 /// threaded message stream. Safe to call from any thread. Only warnings and worse are kept in memory, bounded.
+/// The file is bounded too: past <see cref="DefaultMaxFileBytes"/> (or the size given) it is rotated, and a file that can no longer be
+/// written (a full disk) is given up with one console warning while the game goes on.
 /// </summary>
 public sealed class EngineLog : IDisposable
 {
+    /// <summary>The default size of one log file before it is rotated.</summary>
+    public const long DefaultMaxFileBytes = 8L * 1024 * 1024;
+
+    /// <summary>Rotated files kept beside the current one (reelix.log.1 is the newest).</summary>
+    public const int RotatedFiles = 2;
+
     private const int KeptEntries = 1000;
     private readonly Lock _gate = new();
     private readonly Queue<LogEntry> _kept = new();
     private readonly TextWriter? _console;
-    private readonly StreamWriter? _file;
+    private readonly LogFile? _file;
     private int _infoCount;
     private int _warningCount;
     private int _errorCount;
 
     /// <param name="console">Where lines are echoed (null: nowhere).</param>
-    /// <param name="filePath">A log file to append to (null: none). A file that cannot be opened is reported on the console and skipped.</param>
-    public EngineLog(TextWriter? console = null, string? filePath = null)
+    /// <param name="filePath">
+    /// The log file (null: none). The previous run's file becomes the first rotated one. A file that cannot be opened
+    /// is reported on the console and skipped.
+    /// </param>
+    /// <param name="maxFileBytes">The size past which the file is rotated.</param>
+    public EngineLog(TextWriter? console = null, string? filePath = null, long maxFileBytes = DefaultMaxFileBytes)
     {
         _console = console;
         if (filePath is not null)
         {
-            try
+            _file = LogFile.Open(filePath, maxFileBytes, RotatedFiles, out var problem);
+            if (_file is null)
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-                _file = new StreamWriter(filePath, append: false) { AutoFlush = true };
-                FilePath = filePath;
+                _console?.WriteLine($"[warning] cannot write the log file {filePath}: {problem}");
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            else
             {
-                _console?.WriteLine($"[warning] cannot write the log file {filePath}: {error.Message}");
+                FilePath = filePath;
             }
         }
     }
@@ -63,6 +74,9 @@ public sealed class EngineLog : IDisposable
 
     public void Info(string message) => Write(LogType.Log, message, string.Empty);
 
+    /// <summary>An information line for the log file only: written in bulk, it would drown the console.</summary>
+    public void Detail(string message) => Write(LogType.Log, message, string.Empty, toConsole: false);
+
     public void Warning(string message) => Write(LogType.Warning, message, string.Empty);
 
     public void Error(string message) => Write(LogType.Error, message, Environment.StackTrace);
@@ -81,7 +95,7 @@ public sealed class EngineLog : IDisposable
         }
     }
 
-    private void Write(LogType type, string message, string stackTrace)
+    private void Write(LogType type, string message, string stackTrace, bool toConsole = true)
     {
         message ??= string.Empty;
         var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} [{Label(type)}] {message}");
@@ -110,12 +124,16 @@ public sealed class EngineLog : IDisposable
                 _kept.Enqueue(new LogEntry(type, message, stackTrace));
             }
 
-            _console?.WriteLine(line);
-            _file?.WriteLine(line);
+            if (toConsole)
+            {
+                _console?.WriteLine(line);
+            }
+
+            WriteToFile(line);
             if (type == LogType.Exception && stackTrace.Length > 0)
             {
                 _console?.WriteLine(stackTrace);
-                _file?.WriteLine(stackTrace);
+                WriteToFile(stackTrace);
             }
         }
 
@@ -135,6 +153,20 @@ public sealed class EngineLog : IDisposable
             {
                 // A failing listener must neither break logging nor log about itself (that would loop).
             }
+        }
+    }
+
+    /// <summary>Under the gate.</summary>
+    private void WriteToFile(string text)
+    {
+        if (_file is null || _file.Broken)
+        {
+            return;
+        }
+
+        if (!_file.TryWrite(text, out var problem))
+        {
+            _console?.WriteLine($"[warning] the log file {FilePath} can no longer be written ({problem}); the log goes on on the console only.");
         }
     }
 

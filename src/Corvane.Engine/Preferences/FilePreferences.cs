@@ -6,7 +6,8 @@ namespace Corvane.Engine;
 /// <summary>
 /// Preferences kept in one JSON file, rewritten atomically (temporary file in the same folder, flushed to disk,
 /// then renamed over the old one) at every change. A file that cannot be read is kept aside as a backup,
-/// reported once, and the store starts empty; a folder that cannot be written keeps the values for the session.
+/// reported once, and the store starts empty; a file with some values that cannot be kept keeps the others, and a
+/// copy of the original is kept aside; a folder that cannot be written keeps the values for the session.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
@@ -26,7 +27,7 @@ public sealed class FilePreferences : IPreferences
 
     public string FilePath { get; }
 
-    /// <summary>Where an unreadable file was moved to, when that happened at start.</summary>
+    /// <summary>Where the original file was kept at start: moved there when unreadable, copied there when some values were dropped.</summary>
     public string? BackupPath { get; private set; }
 
     /// <summary>Runs after the temporary file is written and before it replaces the old one (fault injection in tests).</summary>
@@ -75,29 +76,31 @@ public sealed class FilePreferences : IPreferences
 
     private PreferenceValues Load()
     {
-        string? fault;
+        string fault;
         try
         {
-            var info = new FileInfo(FilePath);
-            if (!info.Exists)
+            if (!File.Exists(FilePath))
             {
                 return new PreferenceValues();
             }
 
-            if (info.Length > MaxFileBytes)
-            {
-                fault = $"it is larger than {MaxFileBytes} bytes";
-            }
-            else if (info.Length == 0)
+            var text = JsonFileBytes.Read(FilePath, MaxFileBytes);
+            if (text.IsEmpty)
             {
                 fault = "it is empty";
             }
             else
             {
-                var loaded = JsonSerializer.Deserialize(File.ReadAllBytes(FilePath), PreferencesJsonContext.Default.PreferenceValues);
-                if (loaded is not null)
+                using var document = JsonDocument.Parse(text);
+                var dropped = new List<string>();
+                if (PreferencesReader.Read(document.RootElement, dropped) is { } values)
                 {
-                    return Sanitized(loaded);
+                    if (dropped.Count > 0)
+                    {
+                        KeepCopy(dropped);
+                    }
+
+                    return values;
                 }
 
                 fault = "it holds no preferences object";
@@ -106,6 +109,10 @@ public sealed class FilePreferences : IPreferences
         catch (JsonException error)
         {
             fault = $"it is not valid JSON (line {error.LineNumber + 1}, position {error.BytePositionInLine + 1})";
+        }
+        catch (InvalidDataException error)
+        {
+            fault = $"it is {error.Message}";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -119,9 +126,31 @@ public sealed class FilePreferences : IPreferences
         return new PreferenceValues();
     }
 
+    private string NewBackupPath() => string.Create(CultureInfo.InvariantCulture, $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}");
+
+    /// <summary>Some values were dropped: the original is copied aside before the first save rewrites the file without them.</summary>
+    private void KeepCopy(List<string> dropped)
+    {
+        const int Listed = 10;
+        var what = string.Join("; ", dropped.Take(Listed)) + (dropped.Count > Listed ? $"; and {dropped.Count - Listed} more" : string.Empty);
+        var backup = NewBackupPath();
+        try
+        {
+            File.Copy(FilePath, backup, overwrite: true);
+            BackupPath = backup;
+            _log.Warning($"Preferences file {FilePath}: {what}. Those values are dropped and every other one is kept; the original was kept as {backup}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            BackupPath = FilePath;
+            _saveFailureReported = true;
+            _log.Warning($"Preferences file {FilePath}: {what}. Those values are dropped for this session, and as no copy of the file can be made ({error.Message}) it will not be overwritten.");
+        }
+    }
+
     private void KeepAside(string fault)
     {
-        var backup = string.Create(CultureInfo.InvariantCulture, $"{FilePath}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}");
+        var backup = NewBackupPath();
         try
         {
             File.Move(FilePath, backup, overwrite: true);
@@ -178,21 +207,5 @@ public sealed class FilePreferences : IPreferences
         {
             // Nothing more to do: the old file is intact either way.
         }
-    }
-
-    private static PreferenceValues Sanitized(PreferenceValues loaded)
-    {
-        var clean = new PreferenceValues();
-        foreach (var (key, value) in loaded.Ints ?? [])
-        {
-            clean.Ints[key] = value;
-        }
-
-        foreach (var (key, value) in loaded.Strings ?? [])
-        {
-            clean.Strings[key] = value ?? string.Empty;
-        }
-
-        return clean;
     }
 }

@@ -71,14 +71,12 @@ public sealed class ResourceLoader
 
         try
         {
-            var length = new FileInfo(file).Length;
-            if (length > MaxAssetBytes)
-            {
-                throw new AssetLoadException(file, $"the file is {length} bytes, more than the {MaxAssetBytes} a settings asset may have");
-            }
-
-            return JsonSerializer.Deserialize(File.ReadAllBytes(file), typeInfo)
+            return JsonSerializer.Deserialize(JsonFileBytes.Read(file, MaxAssetBytes).Span, typeInfo)
                 ?? throw new AssetLoadException(file, "the file holds null instead of a settings object");
+        }
+        catch (InvalidDataException error)
+        {
+            throw new AssetLoadException(file, $"the file is {error.Message}", error);
         }
         catch (JsonException error)
         {

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Microsoft.Extensions.Configuration;
 
@@ -50,7 +51,7 @@ public static partial class DeploymentConfiguration
             AppsFlyerAppId = analytics["AppsFlyerAppId"]?.Trim() ?? string.Empty,
             AmplitudeBaseAddress = amplitudeAddress.Address,
             AppsFlyerBaseAddress = appsFlyerAddress.Address,
-            AnalyticsDataFolder = analytics["DataFolder"] ?? string.Empty,
+            AnalyticsDataFolder = DataFolder(analytics["DataFolder"], log),
             SurveyAddress = Survey(configuration["Survey:Address"], log),
         };
     }
@@ -90,6 +91,28 @@ public static partial class DeploymentConfiguration
 
         // The address is a folder the clients add their paths to; without the final slash its last part would be lost.
         return (uri.AbsolutePath.EndsWith('/') ? uri : new Uri(uri.GetLeftPart(UriPartial.Path) + "/"), false);
+    }
+
+    /// <summary>
+    /// A relative folder is read under the user data folder (where the analytics files live by default), never
+    /// under whatever the current directory happens to be.
+    /// </summary>
+    private static string DataFolder(string? value, EngineLog log)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return string.Empty;
+        }
+
+        if (Path.IsPathRooted(value))
+        {
+            return value;
+        }
+
+        var userDataFolder = Path.GetDirectoryName(AnalyticsDataFolder.Default())!;
+        var resolved = Path.GetFullPath(Path.Combine(userDataFolder, value));
+        log.Info($"The setting Analytics:DataFolder ('{value}') is relative; the analytics files go to {resolved}.");
+        return resolved;
     }
 
     private static string Survey(string? value, EngineLog log)

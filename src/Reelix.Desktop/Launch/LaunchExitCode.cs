@@ -14,4 +14,7 @@ public static class LaunchExitCode
 
     /// <summary>A shipped data file is missing or broken.</summary>
     public const int BrokenData = 65;
+
+    /// <summary>Another game runs on the same user folders (a temporary failure: try again once it is closed).</summary>
+    public const int AlreadyRunning = 75;
 }

@@ -54,10 +54,25 @@ public static class Launcher
             return QuestionAssetValidator.Run(file.Length > 0 ? file : QuestionAssetValidator.DefaultFile, output);
         }
 
+        var stateFolder = UserStateFolder.Path();
+        using var instance = InstanceLock.TryTake(stateFolder);
+        if (instance is null)
+        {
+            errors.WriteLine($"Reelix ya está abierto con la carpeta de usuario {stateFolder}; ciérralo antes de abrirlo otra vez.");
+            errors.WriteLine($"Reelix is already running on the user folder {stateFolder}; close it before starting it again.");
+            return LaunchExitCode.AlreadyRunning;
+        }
+
+        using var signals = new EndSignals();
         using var log = new EngineLog(output, LogFile());
+        if (instance.Problem is { } problem)
+        {
+            log.Warning($"Reelix {problem}.");
+        }
+
         try
         {
-            return Play(options, log, errors);
+            return Play(options, log, errors, signals);
         }
         catch (Exception error)
         {
@@ -68,19 +83,10 @@ public static class Launcher
         }
     }
 
-    /// <summary><c>$XDG_STATE_HOME</c> or <c>~/.local/state</c>, then <c>reelix/reelix.log</c>.</summary>
-    public static string LogFile()
-    {
-        var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
-        if (string.IsNullOrWhiteSpace(state) || !Path.IsPathRooted(state))
-        {
-            state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
-        }
+    /// <summary>The state folder, then <c>reelix.log</c>.</summary>
+    public static string LogFile() => Path.Combine(UserStateFolder.Path(), "reelix.log");
 
-        return Path.Combine(state, "reelix", "reelix.log");
-    }
-
-    private static int Play(LaunchOptions options, EngineLog log, TextWriter errors)
+    private static int Play(LaunchOptions options, EngineLog log, TextWriter errors, EndSignals signals)
     {
         // The data checks, the settings and the analytics clients are made while the window opens; it stays hidden
         // until they pass, so a broken data file never shows a window.
@@ -151,6 +157,8 @@ public static class Launcher
                 },
                 SettingsAsset = options.SettingsAsset,
             };
+            // A signal ends the game between two frames, never in the middle of one.
+            signals.OnEnd(() => host.Services.MainThread.Post(host.RequestClose));
             warmUp.GetAwaiter().GetResult();
             ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
             QuestionsScene.Register(host.Services.Scenes);

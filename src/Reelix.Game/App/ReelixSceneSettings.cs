@@ -16,6 +16,12 @@ public sealed class ReelixSceneSettings
     /// <summary>How long the stop animation of a column takes.</summary>
     public const float StopAnimationSeconds = 0.55f;
 
+    /// <summary>The shortest wait of a column: its spin must show before it stops.</summary>
+    public const float MinWaitSeconds = 1.25f;
+
+    /// <summary>The longest wait of a column; past it a player takes the reels for stuck.</summary>
+    public const float MaxWaitSeconds = 10f;
+
     [JsonPropertyName("menuTurns")]
     public int menuTurns { get; init; } = 5;
 
@@ -41,9 +47,15 @@ public sealed class ReelixSceneSettings
 
         for (var i = 0; i < 3; i++)
         {
-            if (settings.columnWaitTimes[i] < 1.25f)
+            var wait = settings.columnWaitTimes[i];
+            if (wait < MinWaitSeconds)
             {
-                throw new AssetLoadException(file, string.Create(CultureInfo.InvariantCulture, $"field \"columnWaitTimes\"[{i}] must be at least 1.25 seconds, found {settings.columnWaitTimes[i]}"));
+                throw new AssetLoadException(file, string.Create(CultureInfo.InvariantCulture, $"field \"columnWaitTimes\"[{i}] must be at least {MinWaitSeconds} seconds, found {wait}"));
+            }
+
+            if (!(wait <= MaxWaitSeconds))
+            {
+                throw new AssetLoadException(file, string.Create(CultureInfo.InvariantCulture, $"field \"columnWaitTimes\"[{i}] must be at most {MaxWaitSeconds} seconds, found {wait}"));
             }
         }
 

@@ -27,10 +27,10 @@ public sealed class QuestionAssetValidatorTests : IDisposable
         { Record("¿Larga?", "Art", "a", "a", "b", "c", "d", "e"), "has 5 answers; only the first 4 are used." },
         { """{ "questionText": "¿Sin lista?", "solution": "a", "category": "Art" }""", "has no answers; a question needs 4 and the game skips it." },
         { Record("¿Repetidas?", "Art", "Lima", "Roma", "Lima", "Quito", " roma "), "answers 0 and 3 are the same (\"Roma\")." },
-        { Record("¿Ninguna?", "Art", "París", "paris", "Lyon", "Niza", "París "), "no answer is exactly the solution \"París\". Answer 3 \"París \" differs from it only in letter case or surrounding spaces." },
-        { Record("¿Ninguna?", "Art", "Berlín", "Lima", "Roma", "Quito", "Oslo"), "no answer is exactly the solution \"Berlín\"." },
+        { Record("¿Ninguna?", "Art", "París", "paris", "Lyon", "Niza", "París "), "no answer is exactly the solution \"París\"; the game skips it. Answer 3 \"París \" differs from it only in letter case or surrounding spaces." },
+        { Record("¿Ninguna?", "Art", "Berlín", "Lima", "Roma", "Quito", "Oslo"), "no answer is exactly the solution \"Berlín\"; the game skips it." },
         { Record("¿Varias?", "Art", "Lima", "Lima", "Roma", "Lima", "Oslo"), "answers 0 and 2 all equal the solution \"Lima\"; exactly one may." },
-        { """{ "questionText": "¿Sin solución?", "answers": ["a","b","c","d"], "category": "Art" }""", "has no solution, so no answer is correct." },
+        { """{ "questionText": "¿Sin solución?", "answers": ["a","b","c","d"], "category": "Art" }""", "has no solution, so no answer is correct; the game skips it." },
         { Record("¿Categoría?", "Sports", "a", "a", "b", "c", "d"), "has the unknown category \"Sports\"; use one of Art, History, Sport, Entertainment, Science, Geography. The game cannot load the file while this is so." },
         { Record("¿Categoría?", "None", "a", "a", "b", "c", "d"), "has the category None, which no reel shows; the game asks it as a History question." },
         { """{ "questionText": "¿Número?", "answers": ["a","b","c","d"], "solution": "a", "category": 2 }""", "category is the number 2 instead of text. The game cannot load the file while this is so." },
@@ -82,10 +82,10 @@ public sealed class QuestionAssetValidatorTests : IDisposable
             "record 6: has the unknown category \"Arte\"; use one of Art, History, Sport, Entertainment, Science, Geography. The game cannot load the file while this is so.",
             "record 6: has 3 answers; a question needs 4 and the game skips it.",
             "record 6: answers 0 and 1 are the same (\"a\").",
-            "record 6: no answer is exactly the solution \"x\".",
-            "record 8: no answer is exactly the solution \"z\".",
+            "record 6: no answer is exactly the solution \"x\"; the game skips it.",
+            "record 8: no answer is exactly the solution \"z\"; the game skips it.",
         ], report.Problems.Select(problem => problem.ToString()));
-        Assert.Equal(3, report.PlayableByCategory[Category.Art]);
+        Assert.Equal(2, report.PlayableByCategory[Category.Art]);
     }
 
     [Fact]

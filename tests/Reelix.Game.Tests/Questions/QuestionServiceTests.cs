@@ -47,16 +47,13 @@ public sealed class QuestionServiceTests : IDisposable
     public void Answers_are_the_first_four_marked_by_exact_comparison_with_the_solution()
     {
         _folder.Write(AssetPath, Asset(
-            Record("¿Cuál?", "Art", "Roma", "Lima", "Roma", "roma", "Roma", "Roma"),
-            Record("¿Otra?", "Art", "Sol", "Sol ", "\"Luna\"", "SOL", "Mar")));
+            Record("¿Cuál?", "Art", "Roma", "Lima", "Roma", "roma", "Roma", "Roma")));
 
         var questions = _folder.Load(AssetPath).GetQuestionsBy(SlotCategoryType.Art);
 
         Assert.Equal(
             [("Lima", false), ("Roma", true), ("roma", false), ("Roma", true)],
             questions[0].Answers.Select(answer => (answer.Text, answer.IsCorrect)));
-        Assert.Equal(["Sol ", "\"Luna\"", "SOL", "Mar"], questions[1].Answers.Select(answer => answer.Text));
-        Assert.DoesNotContain(questions[1].Answers, answer => answer.IsCorrect);
     }
 
     [Theory]
@@ -99,6 +96,9 @@ public sealed class QuestionServiceTests : IDisposable
             """{ "questionText": "¿Sin lista?", "solution": "a", "category": "Sport" }""",
             """{ "questionText": "¿Hueco?", "answers": ["a", null, "c", "d"], "solution": "a", "category": "Sport" }""",
             "null",
+            Record("¿Otra?", "Sport", "Sol", "Sol ", "\"Luna\"", "SOL", "Mar"),
+            Record("¿Quinta?", "Sport", "e", "a", "b", "c", "d", "e"),
+            """{ "questionText": "¿Sin solución?", "answers": ["a", "b", "c", "d"], "solution": null, "category": "Sport" }""",
             Record("¿Última?", "Sport", "a", "a", "b", "c", "d")));
 
         var sport = _folder.Load(AssetPath).GetQuestionsBy(SlotCategoryType.Sport);
@@ -111,6 +111,9 @@ public sealed class QuestionServiceTests : IDisposable
             $"{AssetPath}.json: record 2 has 0 answers instead of 4; it is skipped.",
             $"{AssetPath}.json: record 3 has no text for answer 1; it is skipped.",
             $"{AssetPath}.json: record 4 is empty; it is skipped.",
+            $"{AssetPath}.json: record 5 has none of its 4 answers exactly equal to its solution \"Sol\"; it is skipped.",
+            $"{AssetPath}.json: record 6 has none of its 4 answers exactly equal to its solution \"e\"; it is skipped.",
+            $"{AssetPath}.json: record 7 has no solution; it is skipped.",
         ], warnings.Where(warning => warning.Contains("record", StringComparison.Ordinal)));
         Assert.Empty(_folder.Errors);
     }

@@ -45,6 +45,9 @@ public sealed class ReelixPresenterStartTests
     [InlineData(3, new[] { "suma 4" }, false, 4)]
     [InlineData(4, new[] { "suma 5", "tiro pop up" }, true, 0)]
     [InlineData(7, new[] { "suma 8", "tiro pop up" }, true, 0)]
+    [InlineData(int.MaxValue, new[] { "suma 2147483647", "tiro pop up" }, true, 0)]
+    [InlineData(int.MinValue, new[] { "suma 1" }, false, 1)]
+    [InlineData(-3, new[] { "suma 1" }, false, 1)]
     public void The_survey_opens_when_the_stored_game_count_reaches_five(int? stored, string[] logged, bool surveyOpened, int storedAfter)
     {
         var preferences = new InMemoryPreferences();

@@ -17,8 +17,8 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
     {
         { "truncated", "it is not valid JSON" },
         { "empty", "it is empty" },
-        { "binary", "it is not valid JSON" },
-        { "huge", $"it is larger than {FilePreferences.MaxFileBytes} bytes" },
+        { "binary", "it is not UTF-8 text: the byte 0x" },
+        { "huge", $"bytes, more than the {FilePreferences.MaxFileBytes} the game reads" },
     };
 
     private string ConfigFolder => Path.Combine(_folder.Path, "config", "reelix");
@@ -50,6 +50,24 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         var saved = new FilePreferences(PreferencesFile, new EngineLog());
         Assert.Equal("DONE", saved.GetString("TutorialDone2"));
         Assert.Equal(2, saved.GetInt("TimesPlayed"));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 0)]
+    [InlineData(int.MinValue, 1)]
+    public void A_game_count_at_either_end_of_its_range_never_goes_negative(int stored, int after)
+    {
+        Directory.CreateDirectory(ConfigFolder);
+        File.WriteAllText(PreferencesFile, $$$"""{"ints":{"TimesPlayed":{{{stored}}}},"strings":{"UniqueUserId":"{{{StoredUser}}}","TutorialDone2":"DONE"}}""");
+        using var log = new EngineLog();
+
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
+        {
+            ShortGame.PlayOneTurnAndGoHome(rig);
+        }
+
+        Assert.Equal(after, new FilePreferences(PreferencesFile, log).GetInt("TimesPlayed"));
+        Assert.Equal(0, log.WarningCount);
     }
 
     [Fact]

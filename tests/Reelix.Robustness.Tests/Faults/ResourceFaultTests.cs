@@ -12,11 +12,11 @@ public sealed class ResourceFaultTests
     {
         { "Questions/questionsInMemoryData.json", Breakage.Missing, LogType.Error, "is missing or has no \"questionsLoaded\" list; no question can be asked" },
         { "Questions/questionsInMemoryData.json", Breakage.Truncated, LogType.Error, "The question asset cannot be loaded, so no question can be asked: {file}: invalid settings" },
-        { "Questions/questionsInMemoryData.json", Breakage.Garbage, LogType.Error, "The question asset cannot be loaded, so no question can be asked: {file}: invalid settings" },
+        { "Questions/questionsInMemoryData.json", Breakage.Garbage, LogType.Error, "The question asset cannot be loaded, so no question can be asked: {file}: the file is not UTF-8 text: the byte 0xFE at offset 0" },
         { "QuestionSettings/Art.json", Breakage.Missing, LogType.Error, "The question settings {file} are missing; Art questions show the neutral look" },
         { "QuestionSettings/Art.json", Breakage.Truncated, LogType.Error, "The question settings cannot be loaded: {file}: invalid settings" },
         { "Sound/SoundList.json", Breakage.Missing, LogType.Error, "is missing or has no \"sounds\" list; the game plays without sound" },
-        { "Sound/SoundList.json", Breakage.Garbage, LogType.Error, "The sound list cannot be loaded, so the game plays without sound: {file}: invalid settings" },
+        { "Sound/SoundList.json", Breakage.Garbage, LogType.Error, "The sound list cannot be loaded, so the game plays without sound: {file}: the file is not UTF-8 text: the byte 0xFE at offset 0" },
         { "Sounds/Spin.wav", Breakage.Missing, LogType.Warning, "the clip {file} does not exist; the sound stays silent" },
         { "Sounds/Spin.wav", Breakage.Garbage, LogType.Warning, "Sound {file} is not a PCM WAV file; it stays silent" },
     };
@@ -26,7 +26,7 @@ public sealed class ResourceFaultTests
     {
         { "GameSettings.json", Breakage.Missing, "{file}: the game settings asset does not exist" },
         { "GameSettings.json", Breakage.Truncated, "{file}: invalid settings" },
-        { "Scene/ReelixScene.json", Breakage.Garbage, "{file}: invalid settings" },
+        { "Scene/ReelixScene.json", Breakage.Garbage, "{file}: the file is not UTF-8 text: the byte 0xFE at offset 0" },
     };
 
     [Theory]

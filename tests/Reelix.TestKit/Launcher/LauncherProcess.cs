@@ -21,6 +21,26 @@ public sealed class LauncherProcess : IDisposable
 
     public (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, Action<IDictionary<string, string?>>? environment = null)
     {
+        using var process = Process.Start(StartInfo(arguments, environment)) ?? throw new InvalidOperationException("dotnet did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The launcher did not exit within {Patience.TotalSeconds} s.");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the launcher without waiting for it; every launcher started here shares <see cref="Home"/>.</summary>
+    public RunningLauncher Start(IEnumerable<string> arguments, Action<IDictionary<string, string?>>? environment = null) =>
+        new(StartInfo(arguments, environment), Patience);
+
+    public void Dispose() => _home.Dispose();
+
+    private ProcessStartInfo StartInfo(IEnumerable<string> arguments, Action<IDictionary<string, string?>>? environment)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -38,18 +58,6 @@ public sealed class LauncherProcess : IDisposable
         start.Environment["XDG_DATA_HOME"] = Path.Combine(Home, "data");
         start.Environment["XDG_STATE_HOME"] = Path.Combine(Home, "state");
         environment?.Invoke(start.Environment);
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The launcher did not exit within {Patience.TotalSeconds} s.");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        return start;
     }
-
-    public void Dispose() => _home.Dispose();
 }

@@ -107,13 +107,12 @@ public static class QuestionAssetValidator
                 return null;
             }
 
-            if (file.Length > ResourceLoader.MaxAssetBytes)
-            {
-                output.WriteLine($"{path}: the file is {file.Length} bytes, more than the {ResourceLoader.MaxAssetBytes} the game reads.");
-                return null;
-            }
-
-            return JsonDocument.Parse(File.ReadAllBytes(path), ReadOptions);
+            return JsonDocument.Parse(JsonFileBytes.Read(path, ResourceLoader.MaxAssetBytes), ReadOptions);
+        }
+        catch (InvalidDataException error)
+        {
+            output.WriteLine($"{path}: the file is {error.Message}.");
+            return null;
         }
         catch (JsonException error)
         {

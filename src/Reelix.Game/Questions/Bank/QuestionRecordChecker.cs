@@ -28,8 +28,8 @@ internal sealed class QuestionRecordChecker(List<QuestionAssetProblem> problems)
         CheckQuestionText(record, index);
         var category = CheckCategory(record, index);
         var answers = CheckAnswers(record, index);
-        CheckSolution(record, index, answers);
-        var playable = answers.Count >= AnswersPerQuestion && answers.Take(AnswersPerQuestion).All(answer => answer is not null);
+        var solved = CheckSolution(record, index, answers);
+        var playable = solved && answers.Count >= AnswersPerQuestion && answers.Take(AnswersPerQuestion).All(answer => answer is not null);
         return playable ? category : null;
     }
 
@@ -173,17 +173,18 @@ internal sealed class QuestionRecordChecker(List<QuestionAssetProblem> problems)
         }
     }
 
-    private void CheckSolution(JsonElement record, int index, List<string?> answers)
+    /// <summary>Whether one of the first four answers is the solution (the game skips the record otherwise).</summary>
+    private bool CheckSolution(JsonElement record, int index, List<string?> answers)
     {
         if (!TryGetText(record, "solution", index, out var solution))
         {
-            return;
+            return false;
         }
 
         if (solution is null)
         {
-            Report(index, "has no solution, so no answer is correct.");
-            return;
+            Report(index, "has no solution, so no answer is correct; the game skips it.");
+            return false;
         }
 
         var used = answers.Take(AnswersPerQuestion).ToList();
@@ -196,8 +197,10 @@ internal sealed class QuestionRecordChecker(List<QuestionAssetProblem> problems)
         {
             var near = used.FindIndex(answer => answer is not null && SameAnswer(answer, solution));
             var hint = near >= 0 ? $" Answer {near} \"{used[near]}\" differs from it only in letter case or surrounding spaces." : string.Empty;
-            Report(index, $"no answer is exactly the solution \"{solution}\".{hint}");
+            Report(index, $"no answer is exactly the solution \"{solution}\"; the game skips it.{hint}");
         }
+
+        return matches.Count > 0;
     }
 
     /// <summary>Reads a text field; false (with a report) when it holds something other than text or null.</summary>

@@ -6,8 +6,8 @@ namespace Corvane.Core.MainApplication.Infrastructure.Questions;
 /// <summary>
 /// The question bank: reads the question asset once, at construction, and files every question under the reel
 /// category its asset category maps to. A missing or broken asset is an error and leaves the bank empty; a record
-/// with fewer than four answers is skipped with a warning naming it, and so is each question category left without
-/// a question.
+/// with fewer than four answers, or whose solution is none of its four answers, is skipped with a warning naming it,
+/// and so is each question category left without a question.
 /// </summary>
 public sealed class QuestionService : IQuestionService
 {
@@ -93,9 +93,9 @@ public sealed class QuestionService : IQuestionService
         }
 
         var categoryName = record.category.ToString();
-        log.Info("la categoria es " + categoryName);
+        log.Detail("la categoria es " + categoryName);
         var slot = SlotBy(categoryName);
-        log.Info("la categoria es " + slot);
+        log.Detail("la categoria es " + slot);
 
         var answers = record.answers ?? [];
         if (answers.Count < AnswersPerQuestion)
@@ -111,6 +111,19 @@ public sealed class QuestionService : IQuestionService
                 log.Warning($"{path}.json: record {index} has no text for answer {position}; it is skipped.");
                 return;
             }
+        }
+
+        // Without its solution among the four, the round would score some other button as the right one.
+        if (record.solution is null)
+        {
+            log.Warning($"{path}.json: record {index} has no solution; it is skipped.");
+            return;
+        }
+
+        if (!answers.Take(AnswersPerQuestion).Any(answer => string.Equals(answer, record.solution, StringComparison.Ordinal)))
+        {
+            log.Warning($"{path}.json: record {index} has none of its {AnswersPerQuestion} answers exactly equal to its solution \"{record.solution}\"; it is skipped.");
+            return;
         }
 
         if (!questions.TryGetValue(slot, out var list))

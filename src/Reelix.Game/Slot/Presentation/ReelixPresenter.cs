@@ -79,7 +79,8 @@ public class ReelixPresenter
         _textRepository = textRepository ?? throw new ArgumentNullException(nameof(textRepository));
         _tagger = tagger ?? throw new ArgumentNullException(nameof(tagger));
         _clock = clock ?? Current.Scene.Clock;
-        _gamesStarted = Current.Preferences.GetInt(TIMES_PLAYED_KEY);
+        // A count below zero (left by an earlier overflow) would hold the survey back for two billion games.
+        _gamesStarted = Math.Max(0, Current.Preferences.GetInt(TIMES_PLAYED_KEY));
     }
 
     /// <summary>Whether a spin came to rest and none of its cells was picked yet.</summary>
@@ -299,7 +300,12 @@ public class ReelixPresenter
 
     private void CountGameForSurvey()
     {
-        _gamesStarted++;
+        // Stops at the top of the range rather than wrapping negative; the survey then resets the count.
+        if (_gamesStarted < int.MaxValue)
+        {
+            _gamesStarted++;
+        }
+
         Current.Log.Info("suma " + _gamesStarted.ToString(CultureInfo.InvariantCulture));
         if (_gamesStarted >= GAMES_TO_POP_UP)
         {
