@@ -23,11 +23,11 @@ internal sealed class StandaloneScene : IDisposable
 
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.Audio;
 
-    public ViewContext Context => Host.Get("ViewContext").GetComponent<ViewContext>()!;
+    public ViewContext Context => Host.Get(QuestionsSceneParts.ViewContext).GetComponent<ViewContext>()!;
 
-    public GameplayView Gameplay => Host.Get("Gameplay").GetComponent<GameplayView>()!;
+    public GameplayView Gameplay => Host.Get(QuestionsSceneParts.Gameplay).GetComponent<GameplayView>()!;
 
-    public AudioSource Music => Host.Get("SoundManager/Sound_Music").GetComponent<AudioSource>()!;
+    public AudioSource Music => Host.Get(QuestionsSceneParts.Sound("Music")).GetComponent<AudioSource>()!;
 
     public IEnumerable<string> PlayedClips => Audio.Plays.Select(play => play.Clip);
 

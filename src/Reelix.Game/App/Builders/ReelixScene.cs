@@ -48,7 +48,7 @@ public static class ReelixScene
         var survey = PopupsBuilder.BuildSurvey(scene, art);
 
         var app = Ui.Node(scene, null, ReelixSceneParts.App.Name, new RectF(0, 0, 0, 0));
-        var sounds = scene.CreateObject("SoundManager", app).AddComponent(new SoundManager { sounds = SoundList.Load(resources) });
+        var sounds = scene.CreateObject(ReelixSceneParts.SoundManager.Name, app).AddComponent(new SoundManager { sounds = SoundList.Load(resources) });
         var keyboard = KeyboardBuilder.Build(scene, app, menu, corner, view, survey);
         var context = app.AddComponent(new AppContext
         {

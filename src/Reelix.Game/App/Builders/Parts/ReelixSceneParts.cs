@@ -9,4 +9,6 @@ public static class ReelixSceneParts
 
     /// <summary>The composition root, with the sound manager under it.</summary>
     public static readonly NodePath App = new("App");
+
+    public static readonly NodePath SoundManager = App.Child("SoundManager");
 }
