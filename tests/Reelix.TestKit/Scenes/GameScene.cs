@@ -165,7 +165,6 @@ public sealed class GameScene : IDisposable
         throw new InvalidOperationException("No answer is the solution.");
     }
 
-
     /// <summary>Waits out the round's end delay and a frame.</summary>
     public void FinishRound() => Host.Advance(1.5);
 
