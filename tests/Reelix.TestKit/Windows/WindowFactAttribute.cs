@@ -4,7 +4,7 @@ using Xunit;
 namespace Reelix.Testing;
 
 /// <summary>A test that opens a real window; skipped with a reason when no display is set.</summary>
-internal sealed class WindowFactAttribute : FactAttribute
+public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {

@@ -4,7 +4,7 @@ using Xunit;
 namespace Reelix.Testing;
 
 /// <summary>A table of runs that open a real window; skipped with a reason when no display is set.</summary>
-internal sealed class WindowTheoryAttribute : TheoryAttribute
+public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {

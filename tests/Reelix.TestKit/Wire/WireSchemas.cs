@@ -7,7 +7,7 @@ namespace Reelix.Testing;
 /// Our JSON schemas of the bodies the clients send, written from the services' published descriptions, and
 /// the check of a recorded request against the one its path calls for.
 /// </summary>
-internal static class WireSchemas
+public static class WireSchemas
 {
     private static readonly Lazy<JsonSchema> Amplitude = new(() => Load("amplitude-upload"));
     private static readonly Lazy<JsonSchema> AppsFlyer = new(() => Load("appsflyer-request"));

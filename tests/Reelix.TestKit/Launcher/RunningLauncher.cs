@@ -4,7 +4,7 @@ using System.Text;
 namespace Reelix.Testing;
 
 /// <summary>A launcher child process that runs while the test goes on: its output as it comes, signals, its end.</summary>
-internal sealed class RunningLauncher : IDisposable
+public sealed class RunningLauncher : IDisposable
 {
     private readonly Process _process;
     private readonly TimeSpan _patience;

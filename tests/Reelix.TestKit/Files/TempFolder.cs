@@ -3,13 +3,17 @@ using System.Runtime.Versioning;
 namespace Reelix.Testing;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public TempFolder() => Directory.CreateDirectory(Path);
 
     public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "reelix-tests", Guid.NewGuid().ToString("N"));
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>Every file written under the folder, with its content.</summary>
+    public IReadOnlyDictionary<string, string> Contents() =>
+        Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories).ToDictionary(path => path, System.IO.File.ReadAllText);
 
     public void Dispose()
     {

@@ -1,19 +1,23 @@
+using Corvane.Analytics.Clients;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
+using Corvane.Scripts.Presentation;
 using Corvane.Scripts.Services;
-using Reelix.Game.Tests.Fakes;
 using AppContext = Corvane.Scripts.Domain.AppContext;
 
-namespace Reelix.Game.Tests.Play;
+namespace Reelix.Testing;
 
-/// <summary>The real "Reelix" scene on a headless host, with recording analytics clients and a recording browser.</summary>
+/// <summary>
+/// The real "Reelix" scene on a headless host, with recording analytics clients, played the way a player would:
+/// by its published parts.
+/// </summary>
 public sealed class GameScene : IDisposable
 {
-    public const string SurveyAddress = "https://encuestas.example.com/reelix";
+    public const string SurveyAddress = GameSceneOptions.SurveyAddress;
 
     /// <summary>Long enough for every reel of a spin to rest and the left one to report.</summary>
     public static readonly TimeSpan SpinTime = TimeSpan.FromSeconds(4);
@@ -21,47 +25,85 @@ public sealed class GameScene : IDisposable
     private static readonly Lazy<Dictionary<string, string>> Solutions = new(LoadSolutions);
 
     public GameScene(IPreferences? preferences = null, int seed = 7, string settings = ReelixSceneOptions.NormalSettings, string surveyAddress = SurveyAddress, ISlotCategoryColumnBuilder? strips = null)
+        : this(new GameSceneOptions { Preferences = preferences, Seed = seed, Settings = settings, Survey = surveyAddress, Strips = strips })
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { Preferences = preferences ?? new InMemoryPreferences(), Seed = seed });
-        var deployment = new ReelixDeployment { Amplitude = Amplitude, AppsFlyer = AppsFlyer, SurveyAddress = surveyAddress };
-        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = settings, Strips = strips ?? new SlotCategoryColumnBuilder() });
+    }
+
+    public GameScene(GameSceneOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Amplitude = new RecordingAmplitudeClient(options.KeepCalls);
+        AppsFlyer = new RecordingAppsFlyerClient(options.KeepCalls);
+        AmplitudeClient = options.Amplitude ?? Amplitude;
+        Host = new HeadlessHost(new HeadlessHostOptions
+        {
+            Preferences = options.Preferences ?? new InMemoryPreferences(),
+            Seed = options.Seed,
+            Audio = options.Audio,
+            Log = options.Log,
+            ResourceRoot = options.ResourceRoot,
+            ThrowOnErrors = options.ThrowOnErrors,
+        });
+        var deployment = new ReelixDeployment
+        {
+            Amplitude = AmplitudeClient,
+            AppsFlyer = AppsFlyer,
+            AmplitudeApiKey = options.AmplitudeApiKey,
+            SurveyAddress = options.Survey,
+        };
+        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.Settings, Strips = options.Strips ?? new SlotCategoryColumnBuilder() });
         Host.LoadScene(ReelixScene.Name);
     }
 
     public HeadlessHost Host { get; }
 
-    public RecordingAmplitudeClient Amplitude { get; } = new();
+    /// <summary>Records the game's calls unless the options gave another client.</summary>
+    public RecordingAmplitudeClient Amplitude { get; }
 
-    public RecordingAppsFlyerClient AppsFlyer { get; } = new();
+    public IAmplitudeClient AmplitudeClient { get; }
+
+    public RecordingAppsFlyerClient AppsFlyer { get; }
 
     /// <summary>The game events the Amplitude client received, by key, session events left out.</summary>
     public List<string> EventKeys => Amplitude.Events.Select(entry => entry.Key).Where(key => key.StartsWith("gpy_", StringComparison.Ordinal)).ToList();
 
-    public AppContext App => Host.Get("App").GetComponent<AppContext>()!;
+    public Scene Scene => Host.Scene;
+
+    public AppContext App => Host.Get(ReelixSceneParts.App).GetComponent<AppContext>()
+        ?? throw new InvalidOperationException("The scene has no composition root.");
+
+    public ReelixView View => Host.Get(SlotScreenParts.Root).GetComponent<ReelixView>()
+        ?? throw new InvalidOperationException("The slot screen has no view.");
+
+    public ReelixPresenter Presenter => View.Presenter;
 
     public int Loads => Host.Services.Scenes.LoadCount;
 
-    public bool QuestionShown => Host.IsActive("QuestionScreen");
+    public bool MenuShown => Host.IsActive(MainMenuParts.Root);
 
-    public string SpinCaption => Host.Label("SlotScreen/SpinButton/Label");
+    public bool SlotScreenShown => Host.IsActive(SlotScreenParts.Root);
+
+    public bool QuestionShown => Host.IsActive(QuestionScreenParts.Root);
+
+    public string SpinCaption => Host.Label(SlotScreenParts.SpinButtonLabel);
 
     public void Play()
     {
-        Require(Host.Click("MainMenu/PlayButton"), "the play button did not react");
+        Require(Host.Click(MainMenuParts.PlayButton), "the play button did not react");
         Host.Step();
     }
 
     /// <summary>Closes whatever popups the start of a game opened (tutorial, survey).</summary>
     public void DismissStartPopups()
     {
-        if (Host.IsActive("TutorialPopup"))
+        if (Host.IsActive(TutorialParts.Root))
         {
-            Require(Host.Click("TutorialPopup/Panel/SkipButton"), "the tutorial's skip button did not react");
+            Require(Host.Click(TutorialParts.SkipButton), "the tutorial's skip button did not react");
         }
 
-        if (Host.IsActive("SurveyPopup"))
+        if (Host.IsActive(SurveyPopupParts.Root))
         {
-            Require(Host.Click("SurveyPopup/Panel/CloseButton"), "the survey's close button did not react");
+            Require(Host.Click(SurveyPopupParts.CloseButton), "the survey's close button did not react");
         }
 
         Host.Step();
@@ -70,8 +112,8 @@ public sealed class GameScene : IDisposable
     /// <summary>Spins and waits until the reels rest, free spins after a pay line of only Bonko and locks included.</summary>
     public void Spin()
     {
-        Require(Host.Click("SlotScreen/SpinButton"), "the spin button did not react");
-        var view = Host.Get("SlotScreen").GetComponent<ReelixView>()!;
+        Require(Host.Click(SlotScreenParts.SpinButton), "the spin button did not react");
+        var view = View;
         for (var spins = 0; spins < 10; spins++)
         {
             Host.Advance(SpinTime);
@@ -87,9 +129,9 @@ public sealed class GameScene : IDisposable
     /// <summary>Clicks the cells in order until one asks a question; returns its id, or -1 when none did.</summary>
     public int PickCategoryCell()
     {
-        for (var cell = 0; cell < 9; cell++)
+        for (var cell = 0; cell < SlotScreenParts.CellCount; cell++)
         {
-            Host.Click($"SlotScreen/Cells/Cell{cell}");
+            Host.Click(SlotScreenParts.Cell(cell));
             if (QuestionShown)
             {
                 Host.Step();
@@ -105,16 +147,16 @@ public sealed class GameScene : IDisposable
     public void AnswerWrongly()
     {
         var right = RightAnswer();
-        Require(Host.Click(AnswerPath(right == 0 ? 1 : 0)), "an answer button did not react");
+        Require(Host.Click(QuestionScreenParts.Answer(right == 0 ? 1 : 0)), "an answer button did not react");
     }
 
     /// <summary>The position (0 to 3, top to bottom) of the right answer of the question on screen.</summary>
     public int RightAnswer()
     {
-        var solution = Solutions.Value[Host.Label("QuestionScreen/Card/Text")];
+        var solution = Solutions.Value[Host.Label(QuestionScreenParts.CardText)];
         for (var i = 0; i < 4; i++)
         {
-            if (Host.Label($"{AnswerPath(i)}/Text") == solution)
+            if (Host.Label(QuestionScreenParts.AnswerText(i)) == solution)
             {
                 return i;
             }
@@ -122,8 +164,6 @@ public sealed class GameScene : IDisposable
 
         throw new InvalidOperationException("No answer is the solution.");
     }
-
-    public static string AnswerPath(int index) => $"QuestionScreen/{QuestionScreenTemplateAnswers.Path(index)}";
 
     /// <summary>Waits out the round's end delay and a frame.</summary>
     public void FinishRound() => Host.Advance(1.5);

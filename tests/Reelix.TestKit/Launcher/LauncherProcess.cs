@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Reelix.Testing;
 
 /// <summary>The built launcher in a child process, with config, data and state folders of its own under <see cref="Home"/>.</summary>
-internal sealed class LauncherProcess : IDisposable
+public sealed class LauncherProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private readonly TempFolder _home = new();

@@ -8,7 +8,7 @@ namespace Reelix.Testing;
 /// A PNG reader of our own for tests, apart from any encoder under test: its chunks, its header and its pixels
 /// with the row filters undone. Reads 8-bit RGB and RGBA, not interlaced.
 /// </summary>
-internal sealed class PngImage
+public sealed class PngImage
 {
     public static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
