@@ -2,11 +2,16 @@ using System.Diagnostics;
 
 namespace Reelix.Testing;
 
-/// <summary>The built launcher in a child process, with config, data and state folders of its own under <see cref="Home"/>.</summary>
+/// <summary>
+/// The built launcher in a child process, with config, data and state folders of its own under <see cref="Home"/>.
+/// A child left on the shared display is moved to an X server of this launcher's own, so its window never lies over
+/// a test that drives the real pointer and keyboard there.
+/// </summary>
 public sealed class LauncherProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private readonly TempFolder _home = new();
+    private PrivateDisplay? _display;
 
     /// <param name="appFolder">The folder holding Reelix.Desktop.dll; by default the one the tests run from.</param>
     public LauncherProcess(string? appFolder = null) => AppFolder = appFolder ?? AppContext.BaseDirectory;
@@ -37,7 +42,11 @@ public sealed class LauncherProcess : IDisposable
     public RunningLauncher Start(IEnumerable<string> arguments, Action<IDictionary<string, string?>>? environment = null) =>
         new(StartInfo(arguments, environment), Patience);
 
-    public void Dispose() => _home.Dispose();
+    public void Dispose()
+    {
+        _display?.Dispose();
+        _home.Dispose();
+    }
 
     private ProcessStartInfo StartInfo(IEnumerable<string> arguments, Action<IDictionary<string, string?>>? environment)
     {
@@ -58,6 +67,12 @@ public sealed class LauncherProcess : IDisposable
         start.Environment["XDG_DATA_HOME"] = Path.Combine(Home, "data");
         start.Environment["XDG_STATE_HOME"] = Path.Combine(Home, "state");
         environment?.Invoke(start.Environment);
+        var shared = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(shared) && start.Environment.TryGetValue("DISPLAY", out var display) && display == shared)
+        {
+            (_display ??= new PrivateDisplay()).Use(start.Environment);
+        }
+
         return start;
     }
 }
