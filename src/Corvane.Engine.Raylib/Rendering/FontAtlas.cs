@@ -48,10 +48,12 @@ internal sealed unsafe class FontAtlas
 
             Rectangle* recs = null;
             var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, GlyphPadding, 0);
+            // Text is drawn from the atlas alone; a copy of each glyph's bitmap (raylib keeps one) would only
+            // hold a few megabytes for nothing.
             for (var i = 0; i < codepoints.Length; i++)
             {
                 UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = ImageFromImage(atlas, recs[i]);
+                glyphs[i].Image = default;
             }
 
             ImageMipmaps(ref atlas);
