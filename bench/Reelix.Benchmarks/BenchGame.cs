@@ -1,6 +1,6 @@
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 
@@ -41,13 +41,13 @@ public sealed class BenchGame : IDisposable
     /// <summary>From the menu: starts a game and spins; the reels turn for about 3.7 s after this.</summary>
     public void StartSpin()
     {
-        Press("MainMenu/PlayButton");
-        if (Host.IsActive("SurveyPopup"))
+        Press(MainMenuParts.PlayButton);
+        if (Host.IsActive(SurveyPopupParts.Root))
         {
-            Press("SurveyPopup/Panel/CloseButton");
+            Press(SurveyPopupParts.CloseButton);
         }
 
-        Press("SlotScreen/SpinButton");
+        Press(SlotScreenParts.SpinButton);
     }
 
     /// <summary>From the menu: spins, waits for the reels and picks a cell; the 20 s countdown runs after this. False when no cell of the spin asks a question.</summary>
@@ -55,17 +55,17 @@ public sealed class BenchGame : IDisposable
     {
         StartSpin();
         Host.Advance(SpinTime);
-        for (var cell = 0; cell < 9 && !Host.IsActive("QuestionScreen"); cell++)
+        for (var cell = 0; cell < 9 && !Host.IsActive(QuestionScreenParts.Root); cell++)
         {
-            Host.Click($"SlotScreen/Cells/Cell{cell}");
+            Host.Click(SlotScreenParts.Cell(cell));
         }
 
-        return Host.IsActive("QuestionScreen");
+        return Host.IsActive(QuestionScreenParts.Root);
     }
 
     public void Dispose() => Host.Dispose();
 
-    private void Press(string path)
+    private void Press(NodePath path)
     {
         if (!Host.Click(path))
         {

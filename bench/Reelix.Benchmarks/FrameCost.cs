@@ -3,6 +3,7 @@ using System.Globalization;
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Corvane.Engine.Raylib;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 
@@ -73,13 +74,13 @@ public static class FrameCost
         while (left > 0)
         {
             Reload(host);
-            Press(host, "MainMenu/PlayButton");
-            if (host.Scene!.Find("SurveyPopup")?.ActiveInHierarchy == true)
+            Press(host, MainMenuParts.PlayButton);
+            if (host.Scene!.Find(SurveyPopupParts.Root)?.ActiveInHierarchy == true)
             {
-                Press(host, "SurveyPopup/Panel/CloseButton");
+                Press(host, SurveyPopupParts.CloseButton);
             }
 
-            Press(host, "SlotScreen/SpinButton");
+            Press(host, SlotScreenParts.SpinButton);
             Frames(host, 10);
             var now = Math.Min(left, 200);
             used += Processor(() => Frames(host, now));
@@ -96,21 +97,21 @@ public static class FrameCost
         while (left > 0)
         {
             Reload(host);
-            Press(host, "MainMenu/PlayButton");
-            if (host.Scene!.Find("SurveyPopup")?.ActiveInHierarchy == true)
+            Press(host, MainMenuParts.PlayButton);
+            if (host.Scene!.Find(SurveyPopupParts.Root)?.ActiveInHierarchy == true)
             {
-                Press(host, "SurveyPopup/Panel/CloseButton");
+                Press(host, SurveyPopupParts.CloseButton);
             }
 
-            Press(host, "SlotScreen/SpinButton");
+            Press(host, SlotScreenParts.SpinButton);
             Frames(host, (int)(SpinTime / FrameTime));
-            for (var cell = 0; cell < 9 && host.Scene!.Find("QuestionScreen")?.ActiveInHierarchy != true; cell++)
+            for (var cell = 0; cell < 9 && host.Scene!.Find(QuestionScreenParts.Root)?.ActiveInHierarchy != true; cell++)
             {
-                host.Scene.Find($"SlotScreen/Cells/Cell{cell}")?.GetComponent<Button>()?.Click();
+                host.Scene.Find(SlotScreenParts.Cell(cell))?.GetComponent<Button>()?.Click();
                 Frames(host, 1);
             }
 
-            if (host.Scene!.Find("QuestionScreen")?.ActiveInHierarchy != true)
+            if (host.Scene!.Find(QuestionScreenParts.Root)?.ActiveInHierarchy != true)
             {
                 continue;
             }
@@ -148,7 +149,7 @@ public static class FrameCost
         Frames(host, 1);
     }
 
-    private static void Press(RaylibHost host, string path)
+    private static void Press(RaylibHost host, NodePath path)
     {
         if (host.Scene!.Find(path)?.GetComponent<Button>()?.Click() != true)
         {

@@ -1,4 +1,7 @@
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Reelix.Desktop.Launch;
 
 NativeHeap.ReturnLargeBlocks();
-return Launcher.Run(Environment.GetCommandLineArgs(), Console.Out, Console.Error);
+var identity = ReelixApplication.Identity;
+return Launcher.Run(identity, UserFolders.ForCurrentUser(identity), Environment.GetCommandLineArgs(), Console.Out, Console.Error);

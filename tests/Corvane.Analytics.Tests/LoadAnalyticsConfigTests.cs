@@ -1,4 +1,5 @@
 using Corvane.Analytics.Helper;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Tests;
 
@@ -6,17 +7,17 @@ namespace Corvane.Analytics.Tests;
 public sealed class LoadAnalyticsConfigTests : IDisposable
 {
     private readonly string _previousDirectory = Directory.GetCurrentDirectory();
-    private readonly string _directory = Directory.CreateTempSubdirectory("analytics-config-").FullName;
+    private readonly TempFolder _directory = new();
 
     public LoadAnalyticsConfigTests()
     {
-        Directory.SetCurrentDirectory(_directory);
+        Directory.SetCurrentDirectory(_directory.Path);
     }
 
     public void Dispose()
     {
         Directory.SetCurrentDirectory(_previousDirectory);
-        Directory.Delete(_directory, recursive: true);
+        _directory.Dispose();
     }
 
     [Fact]

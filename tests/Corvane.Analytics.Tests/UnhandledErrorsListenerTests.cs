@@ -1,6 +1,6 @@
 using Corvane.Analytics.Tests.Fakes;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Tests;
 
@@ -9,7 +9,7 @@ public sealed class UnhandledErrorsListenerTests : IDisposable
     private const string ListenerName = "EventTagger-LogMessageListener";
     private static readonly TimeSpan WorkerTimeout = TimeSpan.FromSeconds(30);
 
-    private readonly string _resourceRoot = Directory.CreateTempSubdirectory("analytics-resources-").FullName;
+    private readonly TempFolder _resources = new();
     private readonly List<string> _calls = [];
     private readonly RecordingAdapter _adapter;
     private readonly HeadlessHost _host;
@@ -17,7 +17,7 @@ public sealed class UnhandledErrorsListenerTests : IDisposable
     public UnhandledErrorsListenerTests()
     {
         _adapter = new RecordingAdapter("amplitude", _calls);
-        _host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = _resourceRoot, ThrowOnErrors = false });
+        _host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = _resources.Path, ThrowOnErrors = false });
         _host.RegisterScene("Main", _ => { });
         _host.LoadScene("Main");
     }
@@ -25,7 +25,7 @@ public sealed class UnhandledErrorsListenerTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        Directory.Delete(_resourceRoot, recursive: true);
+        _resources.Dispose();
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public sealed class UnhandledErrorsListenerTests : IDisposable
         _host.Step();
 
         Assert.Equal(LogType.Error, complaint.Type);
-        Assert.Contains(Path.Combine(_resourceRoot, "EventTagger", "EventTaggerSettings.json"), complaint.Message, StringComparison.Ordinal);
+        Assert.Contains(Path.Combine(_resources.Path, "EventTagger", "EventTaggerSettings.json"), complaint.Message, StringComparison.Ordinal);
         var (key, properties) = Assert.Single(_adapter.Events);
         Assert.Equal("tec_unhandled_error", key);
         Assert.Equal(["error_type", "stacktrace"], properties.Select(entry => entry.Key));
@@ -164,7 +164,7 @@ public sealed class UnhandledErrorsListenerTests : IDisposable
     [Fact]
     public void ASetUpFailure_GoesToTheErrorLog()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = _resourceRoot, ThrowOnErrors = false });
+        using var host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = _resources.Path, ThrowOnErrors = false });
 
         EventTagger.With(true, _adapter);
         host.Step();
@@ -202,8 +202,8 @@ public sealed class UnhandledErrorsListenerTests : IDisposable
 
     private void WriteSettings(string json)
     {
-        Directory.CreateDirectory(Path.Combine(_resourceRoot, "EventTagger"));
-        File.WriteAllText(Path.Combine(_resourceRoot, "EventTagger", "EventTaggerSettings.json"), json);
+        Directory.CreateDirectory(Path.Combine(_resources.Path, "EventTagger"));
+        File.WriteAllText(Path.Combine(_resources.Path, "EventTagger", "EventTaggerSettings.json"), json);
     }
 
     private static Exception Thrown(Exception error)

@@ -1,6 +1,5 @@
 using Corvane.CI;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Reelix.Testing;
 using Xunit;
 

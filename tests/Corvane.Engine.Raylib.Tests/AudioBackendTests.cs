@@ -1,23 +1,22 @@
 using System.Runtime.InteropServices;
+using Reelix.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Raylib.Tests;
 
 public sealed class AudioBackendTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "reelix-audio-tests", Guid.NewGuid().ToString("N"));
-
-    public AudioBackendTests() => Directory.CreateDirectory(_folder);
+    private readonly TempFolder _temp = new();
 
     [NullSoundDeviceFact]
     public void A_whole_session_on_a_silent_sound_device_streams_loops_and_shuts_down_cleanly()
     {
         // ALSA's null device accepts sound and plays it nowhere, so the real backend runs on any Linux box.
-        var config = Path.Combine(_folder, "asound.conf");
+        var config = Path.Combine(_temp.Path, "asound.conf");
         File.WriteAllText(config, "pcm.!default {\n    type null\n}\n");
 
         var (exitCode, output) = ChildProcess.Run(
-            [Program.PlayAudioCommand, _folder],
+            [Program.PlayAudioCommand, _temp.Path],
             environment => environment["ALSA_CONFIG_PATH"] = config);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
@@ -29,13 +28,7 @@ public sealed class AudioBackendTests : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _temp.Dispose();
     }
 
     /// <summary>Runs only where ALSA is installed, so its null device can stand in for a sound card.</summary>

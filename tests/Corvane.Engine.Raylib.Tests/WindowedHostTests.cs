@@ -26,16 +26,14 @@ public sealed class WindowedHostTests : IDisposable
     private static readonly Color Cyan = Color.FromHex("#00FFFF");
     private static readonly Color Magenta = Color.FromHex("#FF00FF");
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "reelix-window-tests", Guid.NewGuid().ToString("N"));
-
-    public WindowedHostTests() => Directory.CreateDirectory(_folder);
+    private readonly TempFolder _temp = new();
 
     [WindowFact]
     public void A_scene_of_every_widget_is_drawn_clicked_and_saved()
     {
         var sprite = WriteSpriteFixture();
-        var midRun = Path.Combine(_folder, "frames", "mid-run.png");
-        var atExit = Path.Combine(_folder, "at-exit.png");
+        var midRun = Path.Combine(_temp.Path, "frames", "mid-run.png");
+        var atExit = Path.Combine(_temp.Path, "at-exit.png");
         using var log = new EngineLog();
         int exitCode;
         int clicks;
@@ -139,16 +137,16 @@ public sealed class WindowedHostTests : IDisposable
             WindowIcon = "Sprites/NoSuchIcon",
             FrameLimit = 2,
             FixedFrameTime = FrameTime,
-            Screenshots = [new ScreenshotRequest(Path.Combine(_folder, "never.png"), 5)],
+            Screenshots = [new ScreenshotRequest(Path.Combine(_temp.Path, "never.png"), 5)],
         });
         host.RegisterScene("Empty", _ => { });
         host.LoadScene("Empty");
 
         var exitCode = host.Run();
-        var blocked = Path.Combine(_folder, "file", "shot.png");
-        File.WriteAllText(Path.Combine(_folder, "file"), "a file where a folder should be");
+        var blocked = Path.Combine(_temp.Path, "file", "shot.png");
+        File.WriteAllText(Path.Combine(_temp.Path, "file"), "a file where a folder should be");
         var saved = host.SaveScreenshot(blocked);
-        var missing = Path.Combine(_folder, "missing.png");
+        var missing = Path.Combine(_temp.Path, "missing.png");
         Raylib_cs.Raylib.UnloadTexture(Raylib_cs.Raylib.LoadTexture(missing));
 
         Assert.Equal(HostExitCode.ScreenshotFailed, exitCode);
@@ -220,7 +218,7 @@ public sealed class WindowedHostTests : IDisposable
         MovePointer(host, pointer, host.Mapping.CanvasToWindow(new Vector2(360, 1060)));
         pointer.Press();
         RunUntil(host, () => button.IsPressed);
-        var held = Path.Combine(_folder, "held.png");
+        var held = Path.Combine(_temp.Path, "held.png");
         Assert.True(host.SaveScreenshot(held));
         pointer.Release();
         RunUntil(host, () => button.ClickCount > 0);
@@ -270,13 +268,7 @@ public sealed class WindowedHostTests : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _temp.Dispose();
     }
 
     private static (Button Button, Button Disabled) BuildWidgets(Scene scene, Sprite sprite)
@@ -376,7 +368,7 @@ public sealed class WindowedHostTests : IDisposable
     /// <summary>A 64 × 32 picture: cyan with a magenta top-left quarter, so aspect and orientation both show.</summary>
     private Sprite WriteSpriteFixture()
     {
-        var path = Path.Combine(_folder, "fixture.png");
+        var path = Path.Combine(_temp.Path, "fixture.png");
         var image = Raylib_cs.Raylib.GenImageColor(64, 32, Cyan.ToRaylib());
         try
         {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Corvane.Engine.Hosting;
 using R3;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using Corvane.Engine.Hosting;
 
 namespace Corvane.Engine.Tests;
 

@@ -1,4 +1,3 @@
-using Corvane.Engine.Hosting;
 using Xunit;
 
 namespace Corvane.Engine.Tests;

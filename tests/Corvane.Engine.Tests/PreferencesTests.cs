@@ -1,4 +1,3 @@
-using Corvane.Engine.Hosting;
 using Reelix.Testing;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using Corvane.Engine.Hosting;
 using R3;
 using Xunit;
 

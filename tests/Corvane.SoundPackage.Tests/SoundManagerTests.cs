@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Package.Scripts;
 using Xunit;
 

@@ -5,39 +5,36 @@ public sealed class GeneratorRunTests : IDisposable
 {
     private const string Settings = "QuestionSettings";
 
-    private readonly string _output = Path.Combine(Path.GetTempPath(), "reelix-assets-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _output = new();
 
     /// <summary>The generator reads the category colours from the resource root it writes to, as the designers left them.</summary>
     public GeneratorRunTests()
     {
-        Directory.CreateDirectory(Path.Combine(_output, Settings));
+        Directory.CreateDirectory(Path.Combine(_output.Path, Settings));
         foreach (var file in Directory.GetFiles(Path.Combine(Resources.Root, Settings)))
         {
-            File.Copy(file, Path.Combine(_output, Settings, Path.GetFileName(file)));
+            File.Copy(file, Path.Combine(_output.Path, Settings, Path.GetFileName(file)));
         }
     }
 
     public void Dispose()
     {
-        if (Directory.Exists(_output))
-        {
-            Directory.Delete(_output, recursive: true);
-        }
+        _output.Dispose();
     }
 
     [Fact]
     public void FreshRunReproducesTheCommittedAssets()
     {
-        var exitCode = AssetGenerator.Run([_output], TextWriter.Null, TextWriter.Null);
+        var exitCode = AssetGenerator.Run([_output.Path], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(0, exitCode);
-        var generated = Directory.GetFiles(_output, "*", SearchOption.AllDirectories)
-            .Where(file => !Path.GetRelativePath(_output, file).StartsWith(Settings, StringComparison.Ordinal))
+        var generated = Directory.GetFiles(_output.Path, "*", SearchOption.AllDirectories)
+            .Where(file => !Path.GetRelativePath(_output.Path, file).StartsWith(Settings, StringComparison.Ordinal))
             .ToArray();
         Assert.Equal(38, generated.Length);
         foreach (var file in generated)
         {
-            var relative = Path.GetRelativePath(_output, file);
+            var relative = Path.GetRelativePath(_output.Path, file);
             var committed = Path.Combine(Resources.Root, relative);
             Assert.True(File.Exists(committed), $"{relative} is generated but not committed");
 
@@ -60,13 +57,13 @@ public sealed class GeneratorRunTests : IDisposable
     [Fact]
     public void SymbolTilesWearTheCategoryColoursOfTheQuestionSettings()
     {
-        var sport = Path.Combine(_output, Settings, "Sport.json");
+        var sport = Path.Combine(_output.Path, Settings, "Sport.json");
         File.WriteAllText(sport, File.ReadAllText(sport).Replace("#F39C12", "#16A085", StringComparison.Ordinal));
 
-        Assert.Equal(0, AssetGenerator.Run([_output], TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, AssetGenerator.Run([_output.Path], TextWriter.Null, TextWriter.Null));
 
         // Left of the emblem, below the gloss: plain tile face, so the football now sits on the flask's teal.
-        var generated = PngImage.Read(Path.Combine(_output, "Sprites", "Symbols", "Sport.png"));
+        var generated = PngImage.Read(Path.Combine(_output.Path, "Sprites", "Symbols", "Sport.png"));
         var science = PngImage.Read(Resources.PathOf("Sprites/Symbols/Science.png"));
         Assert.Equal(science[20, 150], generated[20, 150]);
         Assert.NotEqual(PngImage.Read(Resources.PathOf("Sprites/Symbols/Sport.png"))[20, 150], generated[20, 150]);
@@ -78,7 +75,7 @@ public sealed class GeneratorRunTests : IDisposable
     [InlineData("Sport.json", "{ \"CategoryTitle\": \"Arte\", \"Category\": \"Art\", \"CategoryColor\": \"#8E44AD\", \"Icon\": \"Sprites/Symbols/Art\" }", "are for Art, not Sport")]
     public void BrokenQuestionSettingsStopTheRunBeforeAnyPictureAndNameTheFile(string name, string? content, string fault)
     {
-        var file = Path.Combine(_output, Settings, name);
+        var file = Path.Combine(_output.Path, Settings, name);
         if (content is null)
         {
             File.Delete(file);
@@ -90,13 +87,13 @@ public sealed class GeneratorRunTests : IDisposable
 
         var errors = new StringWriter();
 
-        var exitCode = AssetGenerator.Run([_output], TextWriter.Null, errors);
+        var exitCode = AssetGenerator.Run([_output.Path], TextWriter.Null, errors);
 
         Assert.Equal(1, exitCode);
         Assert.StartsWith("Cannot read the category colours:", errors.ToString(), StringComparison.Ordinal);
         Assert.Contains(name, errors.ToString(), StringComparison.Ordinal);
         Assert.Contains(fault, errors.ToString(), StringComparison.Ordinal);
-        Assert.False(Directory.Exists(Path.Combine(_output, "Sprites")));
+        Assert.False(Directory.Exists(Path.Combine(_output.Path, "Sprites")));
     }
 
     [Theory]

@@ -5,27 +5,24 @@ namespace Reelix.AssetGenerator.Tests;
 public sealed class IconSetTests : IDisposable
 {
     private static readonly string Committed = Path.Combine(AppContext.BaseDirectory, "Assets", "Icons");
-    private readonly string _output = Path.Combine(Path.GetTempPath(), "reelix-icons-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _output = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(_output))
-        {
-            Directory.Delete(_output, recursive: true);
-        }
+        _output.Dispose();
     }
 
     [Fact]
     public void FreshRunReproducesTheCommittedIcons()
     {
-        Assert.Equal(0, AssetGenerator.Run(["--icons", _output], TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, AssetGenerator.Run(["--icons", _output.Path], TextWriter.Null, TextWriter.Null));
 
-        var generated = Directory.GetFiles(_output, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(_output, file)).Order();
+        var generated = Directory.GetFiles(_output.Path, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(_output.Path, file)).Order();
         var committed = Directory.GetFiles(Committed, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(Committed, file)).Order();
         Assert.Equal(committed, generated);
         foreach (var relative in generated)
         {
-            var fresh = File.ReadAllBytes(Path.Combine(_output, relative));
+            var fresh = File.ReadAllBytes(Path.Combine(_output.Path, relative));
             var kept = File.ReadAllBytes(Path.Combine(Committed, relative));
             var (freshImages, keptImages) = Path.GetExtension(relative) switch
             {

@@ -1,6 +1,7 @@
 using Corvane.Scripts.Services;
 using Reelix.Designer.Balance;
 using Reelix.Designer.Reporting;
+using Reelix.Testing;
 
 namespace Reelix.Designer.Tests;
 

@@ -1,4 +1,5 @@
 using Reelix.Designer.Playtest;
+using Reelix.Testing;
 
 namespace Reelix.Designer.Tests;
 

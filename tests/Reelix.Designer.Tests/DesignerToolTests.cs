@@ -1,3 +1,5 @@
+using Reelix.Testing;
+
 namespace Reelix.Designer.Tests;
 
 public sealed class DesignerToolTests

@@ -21,7 +21,7 @@ public sealed class AnalyticsExitTests
         using var service = new AcceptingService();
         using var log = new EngineLog();
         var settings = new DeploymentSettings { AmplitudeApiKey = Key, AmplitudeBaseAddress = service.Address, AnalyticsDataFolder = folder.Path };
-        var clients = new AnalyticsClients(settings, "1.0.0", log);
+        var clients = new AnalyticsClients(settings, folder.Path, "1.0.0", log);
 
         // The adapter switches session tracking on and starts the session, as every scene load does.
         _ = new AmplitudeTagger(Key, clients.Amplitude);

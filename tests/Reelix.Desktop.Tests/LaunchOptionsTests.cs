@@ -1,4 +1,6 @@
+using Corvane.Engine;
 using Corvane.Engine.Raylib;
+using Corvane.Scripts.Domain;
 using Reelix.Desktop.Launch;
 using Xunit;
 
@@ -107,8 +109,10 @@ public sealed class LaunchOptionsTests
     public void The_question_validator_runs_from_the_launcher_and_the_shipped_asset_passes()
     {
         var output = new StringWriter();
+        var identity = ReelixApplication.Identity;
+        var folders = new UserFolders("/nonexistent/config", "/nonexistent/data", "/nonexistent/state");
 
-        Assert.Equal(0, Launcher.Run(["reelix", "-validate-questions"], output, new StringWriter()));
-        Assert.Equal(2, Launcher.Run(["reelix", "-validate-questions", "/nonexistent/questions.json"], output, new StringWriter()));
+        Assert.Equal(0, Launcher.Run(identity, folders, ["reelix", "-validate-questions"], output, new StringWriter()));
+        Assert.Equal(2, Launcher.Run(identity, folders, ["reelix", "-validate-questions", "/nonexistent/questions.json"], output, new StringWriter()));
     }
 }

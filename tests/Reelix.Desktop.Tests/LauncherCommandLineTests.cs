@@ -1,3 +1,4 @@
+using Corvane.Scripts.Domain;
 using Reelix.Desktop.Launch;
 using Reelix.Testing;
 using Xunit;
@@ -32,9 +33,9 @@ public sealed class LauncherCommandLineTests
         var (exitCode, output, errors) = launcher.Run(tokens);
 
         Assert.True(exitCode == LaunchExitCode.BadOptions, $"exit {exitCode}\n{errors}\n{output}");
-        Assert.StartsWith("reelix: ", errors, StringComparison.Ordinal);
+        Assert.StartsWith("Reelix: ", errors, StringComparison.Ordinal);
         Assert.Contains(message, errors, StringComparison.Ordinal);
-        Assert.Contains(Launcher.Usage, errors, StringComparison.Ordinal);
+        Assert.Contains(Launcher.Usage(ReelixApplication.Identity), errors, StringComparison.Ordinal);
         Assert.DoesNotContain("(Parameter", errors, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", errors + output, StringComparison.Ordinal);
         Assert.False(Directory.Exists(Path.Combine(launcher.Home, "state")), "the game started: it wrote its state folder");
@@ -55,7 +56,7 @@ public sealed class LauncherCommandLineTests
         var (exitCode, output, errors) = launcher.Run(tokens);
 
         Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
-        Assert.Contains(Launcher.Usage, output, StringComparison.Ordinal);
+        Assert.Contains(Launcher.Usage(ReelixApplication.Identity), output, StringComparison.Ordinal);
         Assert.Empty(errors);
         Assert.False(Directory.Exists(Path.Combine(launcher.Home, "state")), "the game started: it wrote its state folder");
     }

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Engine.Raylib;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;

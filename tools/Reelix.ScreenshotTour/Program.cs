@@ -17,6 +17,7 @@ var analytics = new SilentAnalyticsClient();
 using var log = new EngineLog(Console.Out);
 using var host = RaylibHost.Open(new RaylibHostOptions
 {
+    Title = ReelixApplication.Identity.Title,
     Log = log,
     Seed = 11,
     WindowWidth = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture),

@@ -1,4 +1,6 @@
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 using R3;
 
@@ -20,21 +22,21 @@ internal sealed class TourDirector : Component
     {
         _steps.Add((PlayAt, () =>
         {
-            Click("MainMenu/PlayButton");
-            Click("TutorialPopup/Panel/SkipButton");
+            Click(MainMenuParts.PlayButton);
+            Click(TutorialParts.SkipButton);
         }
         ));
-        _steps.Add((SpinAt, () => Click("SlotScreen/SpinButton")));
+        _steps.Add((SpinAt, () => Click(SlotScreenParts.SpinButton)));
         _steps.Add((PickAt, () =>
         {
-            for (var cell = 0; cell < 9 && Scene.Find("QuestionScreen") is null; cell++)
+            for (var cell = 0; cell < 9 && Scene.Find(QuestionScreenParts.Root) is null; cell++)
             {
-                Click($"SlotScreen/Cells/Cell{cell}");
+                Click(SlotScreenParts.Cell(cell));
             }
         }
         ));
         _steps.Add((AnswerAt, () => Scene.Services.Input.PressKey(Key.C)));
-        _steps.Add((WinAt, () => Scene.Find("SlotScreen")!.GetComponent<ReelixView>()!.ShowReward(2)));
+        _steps.Add((WinAt, () => Scene.Find(SlotScreenParts.Root)!.GetComponent<ReelixView>()!.ShowReward(2)));
         Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, director) => director.Step());
     }
 
@@ -46,5 +48,5 @@ internal sealed class TourDirector : Component
         }
     }
 
-    private void Click(string path) => Scene.Find(path)?.GetComponent<Button>()?.Click();
+    private void Click(NodePath path) => Scene.Find(path)?.GetComponent<Button>()?.Click();
 }

@@ -4,7 +4,7 @@ namespace Corvane.Analytics.Clients;
 public abstract class AnalyticsClientOptions
 {
     /// <summary>Folder of the outbox, the device state and the local event file.</summary>
-    public string DataFolder { get; set; } = AnalyticsDataFolder.Default();
+    public required string DataFolder { get; set; }
 
     /// <summary>Most events sent in one upload.</summary>
     public int BatchSize { get; set; } = 10;

@@ -15,8 +15,6 @@ namespace Corvane.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost : IWindowControls, IDisposable
 {
-    public const string Title = "Reelix";
-
     /// <summary>A longer frame (a stall, a dragged window) is counted as this long, so timers never leap.</summary>
     public static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(100);
 
@@ -63,18 +61,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         _clicks = options.ScriptedClicks.ToDictionary(click => click.Frame);
         _windowedSize = (GetScreenWidth(), GetScreenHeight());
         Log = log;
-        var services = new EngineServices
-        {
-            Log = log,
-            MainThread = new MainThreadDispatcher(log.Exception),
-            Resources = new ResourceLoader(options.ResourceRoot ?? ResourceLoader.DefaultRoot, log),
-            Preferences = options.Preferences ?? new InMemoryPreferences(),
-            Random = new EngineRandom(options.Seed),
-            Input = new InputState(),
-            Browser = options.Browser ?? new SystemBrowser(log),
-            Audio = audio is null ? new SilentAudioBackend() : audio,
-            Window = this,
-        };
+        var services = EngineServices.Create(log, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SystemBrowser(log), audio is null ? new SilentAudioBackend() : audio, this);
         _engine = new EngineHost(services);
     }
 
@@ -153,7 +140,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         InitWindow(
             Math.Max(options.WindowWidth, RaylibHostOptions.MinimumWindowWidth),
             Math.Max(options.WindowHeight, RaylibHostOptions.MinimumWindowHeight),
-            Title);
+            options.Title);
 
         // Raylib's start can still fail on a display that passed the probe; closing it would touch a missing context.
         if (!IsWindowReady())

@@ -7,6 +7,9 @@ public sealed class RaylibHostOptions
     public const int MinimumWindowWidth = 270;
     public const int MinimumWindowHeight = 480;
 
+    /// <summary>What the window's title bar shows: the application's title (by default the process's name).</summary>
+    public string Title { get; init; } = AppDomain.CurrentDomain.FriendlyName;
+
     /// <summary>The window's client size at start (at least the minimum).</summary>
     public int WindowWidth { get; init; } = DefaultWindowWidth;
 

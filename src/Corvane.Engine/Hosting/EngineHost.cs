@@ -31,7 +31,6 @@ public sealed class EngineHost
     {
         ArgumentNullException.ThrowIfNull(services);
         Services = services;
-        services.Scenes = new SceneLoader(services, () => new SceneClock(services.Log.Exception));
         Current.Use(services);
     }
 

@@ -1,26 +1,59 @@
 namespace Corvane.Engine;
 
-/// <summary>What a running host provides to its scenes.</summary>
+/// <summary>What a running host provides to its scenes; every host makes them with <see cref="Create"/>.</summary>
 public sealed class EngineServices
 {
-    public required EngineLog Log { get; init; }
+    private EngineServices(EngineLog log, ResourceLoader resources, IPreferences preferences, EngineRandom random, IBrowser browser, IAudioBackend audio, IWindowControls window)
+    {
+        Log = log;
+        MainThread = new MainThreadDispatcher(log.Exception);
+        Resources = resources;
+        Preferences = preferences;
+        Random = random;
+        Input = new InputState();
+        Browser = browser;
+        Audio = audio;
+        Window = window;
+        Scenes = new SceneLoader(this, () => new SceneClock(log.Exception));
+    }
 
-    public required MainThreadDispatcher MainThread { get; init; }
+    public EngineLog Log { get; }
 
-    public required ResourceLoader Resources { get; init; }
+    public MainThreadDispatcher MainThread { get; }
 
-    public required IPreferences Preferences { get; init; }
+    public ResourceLoader Resources { get; }
 
-    public required EngineRandom Random { get; init; }
+    public IPreferences Preferences { get; }
 
-    public required InputState Input { get; init; }
+    public EngineRandom Random { get; }
 
-    public required IBrowser Browser { get; init; }
+    public InputState Input { get; }
 
-    public required IAudioBackend Audio { get; init; }
+    public IBrowser Browser { get; }
 
-    /// <summary>The window the game runs in; a host without one leaves the windowless default.</summary>
-    public IWindowControls Window { get; init; } = new WindowlessControls();
+    public IAudioBackend Audio { get; }
 
-    public SceneLoader Scenes { get; internal set; } = null!;
+    /// <summary>The window the game runs in; a host without one gives the windowless default.</summary>
+    public IWindowControls Window { get; }
+
+    public SceneLoader Scenes { get; }
+
+    /// <summary>The services of one host: what differs between hosts is passed in, the rest is made here.</summary>
+    /// <param name="resourceRoot">The resource root; null for the Assets/Resources folder next to the running assembly.</param>
+    /// <param name="preferences">The preferences store; null for an empty in-memory one.</param>
+    /// <param name="window">The window's controls; null for a host without a window.</param>
+    public static EngineServices Create(EngineLog log, string? resourceRoot, IPreferences? preferences, int seed, IBrowser browser, IAudioBackend audio, IWindowControls? window = null)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(browser);
+        ArgumentNullException.ThrowIfNull(audio);
+        return new EngineServices(
+            log,
+            new ResourceLoader(resourceRoot ?? ResourceLoader.DefaultRoot, log),
+            preferences ?? new InMemoryPreferences(),
+            new EngineRandom(seed),
+            browser,
+            audio,
+            window ?? new WindowlessControls());
+    }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Corvane.Engine.Hosting;
+namespace Corvane.Engine;
 
 /// <summary>
 /// A host without window or sound device, on a manual clock: build a real scene, click buttons by object path,
@@ -23,18 +23,7 @@ public sealed class HeadlessHost : IDisposable
         FrameTime = options.FrameTime;
         TextMetrics = options.TextMetrics ?? EstimatedTextMetrics.Instance;
         _throwOnErrors = options.ThrowOnErrors;
-        var services = new EngineServices
-        {
-            Log = Log,
-            MainThread = new MainThreadDispatcher(Log.Exception),
-            Resources = new ResourceLoader(options.ResourceRoot ?? ResourceLoader.DefaultRoot, Log),
-            Preferences = options.Preferences ?? new InMemoryPreferences(),
-            Random = new EngineRandom(options.Seed),
-            Input = new InputState(),
-            Browser = Browser,
-            Audio = Audio,
-            Window = Window,
-        };
+        var services = EngineServices.Create(Log, options.ResourceRoot, options.Preferences, options.Seed, Browser, Audio, Window);
         _host = new EngineHost(services);
     }
 
@@ -111,12 +100,12 @@ public sealed class HeadlessHost : IDisposable
 
     public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
 
-    public SceneObject? Find(string path) => Scene.Find(path);
+    public SceneObject? Find(NodePath path) => Scene.Find(path.Value);
 
-    public SceneObject Get(string path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}' in scene '{Scene.Name}'.");
+    public SceneObject Get(NodePath path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}' in scene '{Scene.Name}'.");
 
     /// <summary>Clicks at the centre of the object's rectangle, as a player would, in a frame of no length; returns whether that button reacted.</summary>
-    public bool Click(string path)
+    public bool Click(NodePath path)
     {
         var target = Get(path);
         var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' has no button.");
@@ -172,10 +161,10 @@ public sealed class HeadlessHost : IDisposable
         return _drawList;
     }
 
-    public string Label(string path) => (Get(path).GetComponent<Label>() ?? throw new InvalidOperationException($"'{path}' has no label.")).Text;
+    public string Label(NodePath path) => (Get(path).GetComponent<Label>() ?? throw new InvalidOperationException($"'{path}' has no label.")).Text;
 
     /// <summary>Whether the object exists and is active in the hierarchy.</summary>
-    public bool IsActive(string path) => Find(path)?.ActiveInHierarchy ?? false;
+    public bool IsActive(NodePath path) => Find(path)?.ActiveInHierarchy ?? false;
 
     public void Dispose() => Log.Dispose();
 

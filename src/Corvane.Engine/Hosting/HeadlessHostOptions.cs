@@ -1,4 +1,4 @@
-namespace Corvane.Engine.Hosting;
+namespace Corvane.Engine;
 
 public sealed class HeadlessHostOptions
 {

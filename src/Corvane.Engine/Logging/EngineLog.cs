@@ -13,7 +13,7 @@ public sealed class EngineLog : IDisposable
     /// <summary>The default size of one log file before it is rotated.</summary>
     public const long DefaultMaxFileBytes = 8L * 1024 * 1024;
 
-    /// <summary>Rotated files kept beside the current one (reelix.log.1 is the newest).</summary>
+    /// <summary>Rotated files kept beside the current one (the file's name + ".1" is the newest).</summary>
     public const int RotatedFiles = 2;
 
     private const int KeptEntries = 1000;

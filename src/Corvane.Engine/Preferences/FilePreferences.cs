@@ -4,9 +4,8 @@ using System.Text.Json;
 namespace Corvane.Engine;
 
 /// <summary>
-/// Preferences kept in one JSON file, rewritten atomically (temporary file in the same folder, flushed to disk,
-/// then renamed over the old one) at every change. A file that cannot be read is kept aside as a backup,
-/// reported once, and the store starts empty; a file with some values that cannot be kept keeps the others, and a
+/// Preferences kept in one JSON file, rewritten whole at every change (<see cref="AtomicFile"/>). A file that
+/// cannot be read is kept aside as a backup, reported once, and the store starts empty; a file with some values that cannot be kept keeps the others, and a
 /// copy of the original is kept aside; a folder that cannot be written keeps the values for the session.
 /// </summary>
 public sealed class FilePreferences : IPreferences
@@ -32,18 +31,6 @@ public sealed class FilePreferences : IPreferences
 
     /// <summary>Runs after the temporary file is written and before it replaces the old one (fault injection in tests).</summary>
     internal Action<string>? BeforeReplace { get; set; }
-
-    /// <summary>The user's preferences file: <c>$XDG_CONFIG_HOME</c> or <c>~/.config</c>, then <c>reelix/preferences.json</c>.</summary>
-    public static string DefaultPath()
-    {
-        var configHome = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrWhiteSpace(configHome) || !Path.IsPathRooted(configHome))
-        {
-            configHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        }
-
-        return Path.Combine(configHome, "reelix", "preferences.json");
-    }
 
     public int GetInt(string key) => _values.GetInt(key);
 
@@ -173,39 +160,17 @@ public sealed class FilePreferences : IPreferences
             return;
         }
 
-        var temporary = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, _values, PreferencesJsonContext.Default.PreferenceValues);
-                stream.Flush(flushToDisk: true);
-            }
-
-            BeforeReplace?.Invoke(temporary);
-            File.Move(temporary, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, stream => JsonSerializer.Serialize(stream, _values, PreferencesJsonContext.Default.PreferenceValues), BeforeReplace);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
             if (!_saveFailureReported)
             {
                 _saveFailureReported = true;
                 _log.Warning($"Preferences cannot be saved to {FilePath} ({error.Message}); changes are kept for this session only.");
             }
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do: the old file is intact either way.
         }
     }
 }

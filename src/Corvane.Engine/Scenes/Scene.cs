@@ -48,6 +48,8 @@ public sealed class Scene
     }
 
     /// <summary>Finds an object by a slash-separated path that starts at a top-level object.</summary>
+    public SceneObject? Find(NodePath path) => Find(path.Value);
+
     public SceneObject? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);

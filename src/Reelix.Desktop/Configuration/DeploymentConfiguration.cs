@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Microsoft.Extensions.Configuration;
 
@@ -15,12 +14,13 @@ public static partial class DeploymentConfiguration
     public const string FileName = "reelix.settings.json";
     public const string EnvironmentPrefix = "REELIX_";
 
-    public static DeploymentSettings Load(EngineLog log, string? userConfigFolder = null, IDictionary<string, string?>? overrides = null)
+    public static DeploymentSettings Load(EngineLog log, UserFolders folders, IDictionary<string, string?>? overrides = null)
     {
         ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(folders);
         var builder = new ConfigurationBuilder()
             .AddJsonFile(Path.Combine(AppContext.BaseDirectory, FileName), optional: true)
-            .AddJsonFile(Path.Combine(userConfigFolder ?? UserConfigFolder(), FileName), optional: true)
+            .AddJsonFile(Path.Combine(folders.Config, FileName), optional: true)
             .AddEnvironmentVariables(EnvironmentPrefix);
         if (overrides is not null)
         {
@@ -51,12 +51,10 @@ public static partial class DeploymentConfiguration
             AppsFlyerAppId = analytics["AppsFlyerAppId"]?.Trim() ?? string.Empty,
             AmplitudeBaseAddress = amplitudeAddress.Address,
             AppsFlyerBaseAddress = appsFlyerAddress.Address,
-            AnalyticsDataFolder = DataFolder(analytics["DataFolder"], log),
+            AnalyticsDataFolder = DataFolder(analytics["DataFolder"], folders.Data, log),
             SurveyAddress = Survey(configuration["Survey:Address"], log),
         };
     }
-
-    public static string UserConfigFolder() => Path.GetDirectoryName(FilePreferences.DefaultPath())!;
 
     /// <summary>A key read from a file often ends in a line break; the white space around it is not part of it.</summary>
     private static string CheckedKey(string? value, Regex form, string name, string expected, EngineLog log)
@@ -97,7 +95,7 @@ public static partial class DeploymentConfiguration
     /// A relative folder is read under the user data folder (where the analytics files live by default), never
     /// under whatever the current directory happens to be.
     /// </summary>
-    private static string DataFolder(string? value, EngineLog log)
+    private static string DataFolder(string? value, string userDataFolder, EngineLog log)
     {
         if (string.IsNullOrWhiteSpace(value))
         {
@@ -109,7 +107,6 @@ public static partial class DeploymentConfiguration
             return value;
         }
 
-        var userDataFolder = Path.GetDirectoryName(AnalyticsDataFolder.Default())!;
         var resolved = Path.GetFullPath(Path.Combine(userDataFolder, value));
         log.Info($"The setting Analytics:DataFolder ('{value}') is relative; the analytics files go to {resolved}.");
         return resolved;

@@ -11,18 +11,15 @@ internal sealed class AnalyticsClients : IDisposable
 
     private readonly EngineLog _log;
 
+    /// <param name="defaultDataFolder">Where the clients keep their files when the deployment names no folder.</param>
     /// <param name="appVersion">The build's version in the form the attribution service takes.</param>
-    public AnalyticsClients(DeploymentSettings settings, string appVersion, EngineLog log)
+    public AnalyticsClients(DeploymentSettings settings, string defaultDataFolder, string appVersion, EngineLog log)
     {
         _log = log;
         var analyticsLog = new EngineAnalyticsLog(log);
-        var amplitude = new AmplitudeOptions();
-        var appsFlyer = new AppsFlyerOptions { AppId = settings.AppsFlyerAppId, AppVersion = appVersion };
-        if (settings.AnalyticsDataFolder.Length > 0)
-        {
-            amplitude.DataFolder = settings.AnalyticsDataFolder;
-            appsFlyer.DataFolder = settings.AnalyticsDataFolder;
-        }
+        var dataFolder = settings.AnalyticsDataFolder.Length > 0 ? settings.AnalyticsDataFolder : defaultDataFolder;
+        var amplitude = new AmplitudeOptions { DataFolder = dataFolder };
+        var appsFlyer = new AppsFlyerOptions { DataFolder = dataFolder, AppId = settings.AppsFlyerAppId, AppVersion = appVersion };
 
         if (settings.AmplitudeBaseAddress is { } amplitudeAddress)
         {

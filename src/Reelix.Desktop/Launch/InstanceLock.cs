@@ -6,8 +6,6 @@ namespace Reelix.Desktop.Launch;
 /// </summary>
 internal sealed class InstanceLock : IDisposable
 {
-    public const string FileName = "reelix.lock";
-
     // What a lock held by another process reports: EWOULDBLOCK on Linux, a sharing violation on Windows.
     private const int WouldBlock = 11;
     private const int SharingViolation = unchecked((int)0x80070020);
@@ -23,13 +21,12 @@ internal sealed class InstanceLock : IDisposable
     /// <summary>Why the lock could not be made at all (an unwritable state folder), or null when it is held.</summary>
     public string? Problem { get; }
 
-    /// <summary>Takes the lock of <paramref name="folder"/>; null when another process holds it.</summary>
-    public static InstanceLock? TryTake(string folder)
+    /// <summary>Takes the lock held in the file <paramref name="path"/>; null when another process holds it.</summary>
+    public static InstanceLock? TryTake(string path)
     {
-        var path = Path.Combine(folder, FileName);
         try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return new InstanceLock(file, null);
         }

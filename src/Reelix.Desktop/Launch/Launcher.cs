@@ -11,8 +11,9 @@ namespace Reelix.Desktop.Launch;
 /// <summary>Start-up of the desktop game: options, data checks, configuration, analytics, the window, the scene.</summary>
 public static class Launcher
 {
-    public const string Usage = """
-        Reelix — usage: dotnet run --project src/Reelix.Desktop -- [options]
+    /// <summary>The command-line help, naming the program as the player starts it.</summary>
+    public static string Usage(AppIdentity identity) => $"""
+        {identity.Title} — usage: {identity.Name} [options]
           -scene Reelix|Questions     the scene to start (default Reelix)
           -settings normal|cumulative the game settings (default normal)
           -seed N                     seeds the engine's random numbers, for replays
@@ -25,14 +26,16 @@ public static class Launcher
           -help, -h, -?               shows this text (whatever else is given)
         """;
 
-    public static int Run(IReadOnlyList<string> tokens, TextWriter output, TextWriter errors)
+    public static int Run(AppIdentity identity, UserFolders folders, IReadOnlyList<string> tokens, TextWriter output, TextWriter errors)
     {
+        ArgumentNullException.ThrowIfNull(identity);
+        ArgumentNullException.ThrowIfNull(folders);
         ArgumentNullException.ThrowIfNull(tokens);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(errors);
         if (LaunchOptions.AsksForHelp(tokens))
         {
-            output.WriteLine(Usage);
+            output.WriteLine(Usage(identity));
             return LaunchExitCode.Success;
         }
 
@@ -43,9 +46,9 @@ public static class Launcher
         }
         catch (FormatException error)
         {
-            errors.WriteLine($"reelix: {error.Message}");
+            errors.WriteLine($"{identity.Name}: {error.Message}");
             errors.WriteLine();
-            errors.WriteLine(Usage);
+            errors.WriteLine(Usage(identity));
             return LaunchExitCode.BadOptions;
         }
 
@@ -54,17 +57,16 @@ public static class Launcher
             return QuestionAssetValidator.Run(file.Length > 0 ? file : QuestionAssetValidator.DefaultFile, output);
         }
 
-        var stateFolder = UserStateFolder.Path();
-        using var instance = InstanceLock.TryTake(stateFolder);
+        using var instance = InstanceLock.TryTake(ReelixApplication.LockFile(folders));
         if (instance is null)
         {
-            errors.WriteLine($"Reelix ya está abierto con la carpeta de usuario {stateFolder}; ciérralo antes de abrirlo otra vez.");
-            errors.WriteLine($"Reelix is already running on the user folder {stateFolder}; close it before starting it again.");
+            errors.WriteLine($"{identity.Title} ya está abierto con la carpeta de usuario {folders.State}; ciérralo antes de abrirlo otra vez.");
+            errors.WriteLine($"{identity.Title} is already running on the user folder {folders.State}; close it before starting it again.");
             return LaunchExitCode.AlreadyRunning;
         }
 
         using var signals = new EndSignals();
-        using var log = new EngineLog(output, LogFile());
+        using var log = new EngineLog(output, ReelixApplication.LogFile(folders));
         if (instance.Problem is { } problem)
         {
             log.Warning($"Reelix {problem}.");
@@ -72,7 +74,7 @@ public static class Launcher
 
         try
         {
-            return Play(options, log, errors, signals);
+            return Play(identity, folders, options, log, errors, signals);
         }
         catch (Exception error)
         {
@@ -83,15 +85,12 @@ public static class Launcher
         }
     }
 
-    /// <summary>The state folder, then <c>reelix.log</c>.</summary>
-    public static string LogFile() => Path.Combine(UserStateFolder.Path(), "reelix.log");
-
-    private static int Play(LaunchOptions options, EngineLog log, TextWriter errors, EndSignals signals)
+    private static int Play(AppIdentity identity, UserFolders folders, LaunchOptions options, EngineLog log, TextWriter errors, EndSignals signals)
     {
         // The data checks, the settings and the analytics clients are made while the window opens; it stays hidden
         // until they pass, so a broken data file never shows a window.
-        var preparing = Task.Run(() => Prepare(options, log));
-        var preferences = Task.Run(() => OpenPreferences(options, log));
+        var preparing = Task.Run(() => Prepare(folders, options, log));
+        var preferences = Task.Run(() => OpenPreferences(folders, options, log));
         var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.CompletedTask;
         var (width, height) = WindowSize(options, log);
         RaylibHost host;
@@ -99,6 +98,7 @@ public static class Launcher
         {
             host = RaylibHost.Open(new RaylibHostOptions
             {
+                Title = identity.Title,
                 WindowWidth = width,
                 WindowHeight = height,
                 Fullscreen = options.Fullscreen,
@@ -186,7 +186,7 @@ public static class Launcher
     }
 
     /// <summary>Runs off the main thread: nothing here touches the window or the scene.</summary>
-    private static LaunchPreparation Prepare(LaunchOptions options, EngineLog log)
+    private static LaunchPreparation Prepare(UserFolders folders, LaunchOptions options, EngineLog log)
     {
         var resources = new ResourceLoader(ResourceLoader.DefaultRoot, log);
         var problems = AssetPreflight.Check(resources, options.SettingsAsset);
@@ -195,9 +195,9 @@ public static class Launcher
             return new LaunchPreparation(problems, null, null);
         }
 
-        var deployment = DeploymentConfiguration.Load(log);
+        var deployment = DeploymentConfiguration.Load(log, folders);
         var appVersion = ReportedAppVersion.From(new Corvane.CI.VersionName(resources).Get);
-        return new LaunchPreparation(problems, deployment, new AnalyticsClients(deployment, appVersion, log));
+        return new LaunchPreparation(problems, deployment, new AnalyticsClients(deployment, ReelixApplication.AnalyticsFolder(folders), appVersion, log));
     }
 
     private static int ReportBrokenData(IReadOnlyList<string> problems, TextWriter errors)
@@ -211,9 +211,9 @@ public static class Launcher
         return LaunchExitCode.BrokenData;
     }
 
-    private static FilePreferences OpenPreferences(LaunchOptions options, EngineLog log)
+    private static FilePreferences OpenPreferences(UserFolders folders, LaunchOptions options, EngineLog log)
     {
-        var preferences = new FilePreferences(FilePreferences.DefaultPath(), log);
+        var preferences = new FilePreferences(ReelixApplication.PreferencesFile(folders), log);
         if (options.Fullscreen)
         {
             // Asked for on the command line: it becomes the player's choice, which every scene start applies.

@@ -1,6 +1,5 @@
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 

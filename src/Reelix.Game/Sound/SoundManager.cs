@@ -25,6 +25,9 @@ public sealed class SoundManager : Component, ISoundManager
         }
     }
 
+    /// <summary>The name of the child that plays the sound <paramref name="name"/>.</summary>
+    public static string HolderName(string name) => "Sound_" + name;
+
     /// <summary>An unknown name gets the same warning as a play or stop of it.</summary>
     public void SetVolume(string name, float volume) => Find(name)?.SetVolume(volume);
 
@@ -32,7 +35,7 @@ public sealed class SoundManager : Component, ISoundManager
     {
         foreach (var sound in sounds)
         {
-            var holder = Scene.CreateObject("Sound_" + sound.name, SceneObject);
+            var holder = Scene.CreateObject(HolderName(sound.name), SceneObject);
             sound.SetSource(holder.AddComponent<AudioSource>());
         }
     }

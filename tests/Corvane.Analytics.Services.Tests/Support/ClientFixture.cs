@@ -1,6 +1,7 @@
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.Delivery;
 using Microsoft.Extensions.Time.Testing;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Support;
 
@@ -22,7 +23,7 @@ internal sealed class ClientFixture : IDisposable
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2025, 3, 1, 12, 0, 0, TimeSpan.Zero));
 
-    public RecordingLog Log { get; } = new();
+    public RecordingAnalyticsLog Log { get; } = new();
 
     public TempFolder Folder { get; } = new();
 

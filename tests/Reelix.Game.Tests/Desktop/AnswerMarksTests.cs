@@ -1,5 +1,5 @@
 using Corvane.Engine;
-using Reelix.Game.Tests.Play;
+using Corvane.Presentation.Screens.Question;
 using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
@@ -18,8 +18,8 @@ public sealed class AnswerMarksTests
         var wrong = (right + 1) % 4;
         for (var i = 0; i < 4; i++)
         {
-            Assert.False(game.Host.IsActive(GameScene.AnswerPath(i) + "/Check"));
-            Assert.False(game.Host.IsActive(GameScene.AnswerPath(i) + "/Cross"));
+            Assert.False(game.Host.IsActive(QuestionScreenParts.AnswerCheck(i)));
+            Assert.False(game.Host.IsActive(QuestionScreenParts.AnswerCross(i)));
         }
 
         Key[] digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
@@ -38,8 +38,8 @@ public sealed class AnswerMarksTests
 
         for (var i = 0; i < 4; i++)
         {
-            Assert.Equal(i == right, game.Host.IsActive(GameScene.AnswerPath(i) + "/Check"));
-            Assert.Equal(outcome == "wrong" && i == wrong, game.Host.IsActive(GameScene.AnswerPath(i) + "/Cross"));
+            Assert.Equal(i == right, game.Host.IsActive(QuestionScreenParts.AnswerCheck(i)));
+            Assert.Equal(outcome == "wrong" && i == wrong, game.Host.IsActive(QuestionScreenParts.AnswerCross(i)));
         }
     }
 }

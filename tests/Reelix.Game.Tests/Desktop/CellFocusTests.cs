@@ -1,6 +1,7 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
-using Reelix.Game.Tests.Play;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
@@ -64,7 +65,7 @@ public sealed class CellFocusTests
     public void The_ring_goes_when_its_cell_is_picked_and_after_the_answer_Enter_spins_again()
     {
         using var game = GameStates.Start("cell in ring");
-        Assert.True(game.Host.IsActive(GameStates.FocusRing));
+        Assert.True(game.Host.IsActive(SlotScreenParts.FocusRing));
 
         game.Host.PressKey(Key.Enter);
         Assert.True(game.QuestionShown);
@@ -72,7 +73,7 @@ public sealed class CellFocusTests
         game.AnswerCorrectly();
         game.FinishRound();
 
-        Assert.False(game.Host.IsActive(GameStates.FocusRing));
+        Assert.False(game.Host.IsActive(SlotScreenParts.FocusRing));
         Assert.Equal("Spin (4)", game.SpinCaption);
         game.Host.PressKey(Key.Enter);
         Assert.Equal("Spin (3)", game.SpinCaption);
@@ -83,14 +84,14 @@ public sealed class CellFocusTests
     {
         using var game = GameStates.Start("after a spin");
         game.Host.PressKey(Key.Up);
-        Assert.True(game.Host.IsActive(GameStates.FocusRing));
+        Assert.True(game.Host.IsActive(SlotScreenParts.FocusRing));
 
         // Three equal categories on the pay line leave the spin open with the ring up; a spin takes it away.
         GameStates.View(game).ShowSpinButton();
         game.Host.PressKey(Key.Space);
-        Assert.False(game.Host.IsActive(GameStates.FocusRing));
+        Assert.False(game.Host.IsActive(SlotScreenParts.FocusRing));
         game.Host.PressKey(Key.Down);
-        Assert.False(game.Host.IsActive(GameStates.FocusRing));
+        Assert.False(game.Host.IsActive(SlotScreenParts.FocusRing));
 
         game.Host.Advance(GameScene.SpinTime);
         game.Host.PressKey(Key.Down);
@@ -100,9 +101,9 @@ public sealed class CellFocusTests
     private static void AssertRingOn(GameScene game, int cell)
     {
         Assert.Equal(cell, GameStates.Focus(game).Focused);
-        Assert.True(game.Host.IsActive(GameStates.FocusRing));
-        var ring = game.Host.Get(GameStates.FocusRing).WorldRect;
-        var target = game.Host.Get($"SlotScreen/Cells/Cell{cell}").WorldRect;
+        Assert.True(game.Host.IsActive(SlotScreenParts.FocusRing));
+        var ring = game.Host.Get(SlotScreenParts.FocusRing).WorldRect;
+        var target = game.Host.Get(SlotScreenParts.Cell(cell)).WorldRect;
         Assert.True(ring.Contains(target.X + 1, target.Y + 1) && ring.Contains(target.Right - 1, target.Bottom - 1), $"the ring {ring} does not surround cell {cell} at {target}");
     }
 }

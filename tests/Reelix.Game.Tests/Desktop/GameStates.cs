@@ -1,15 +1,16 @@
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 using Reelix.Game.Tests.Play;
+using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Desktop;
 
 /// <summary>The real scene brought, through its own buttons where it can be, to a named moment of play.</summary>
 internal static class GameStates
 {
-    public const string SettingsPanel = "MainMenu/SettingsPanel";
-    public const string FocusRing = "SlotScreen/FocusRing";
 
     public static GameScene Start(string state, IPreferences? preferences = null)
     {
@@ -20,9 +21,9 @@ internal static class GameStates
         return game;
     }
 
-    public static ReelixView View(GameScene game) => game.Host.Get("SlotScreen").GetComponent<ReelixView>()!;
+    public static ReelixView View(GameScene game) => game.Host.Get(SlotScreenParts.Root).GetComponent<ReelixView>()!;
 
-    public static CellFocus Focus(GameScene game) => game.Host.Get(FocusRing).GetComponent<CellFocus>()!;
+    public static CellFocus Focus(GameScene game) => game.Host.Get(SlotScreenParts.FocusRing).GetComponent<CellFocus>()!;
 
     /// <summary>The first cell (by id) whose resting symbol is a category, as the reels show it.</summary>
     public static int FirstCategoryCell(GameScene game)
@@ -78,7 +79,7 @@ internal static class GameStates
             case "menu":
                 break;
             case "settings":
-                Require(host.Click("MainMenu/SettingsButton"));
+                Require(host.Click(MainMenuParts.SettingsButton));
                 break;
             case "tutorial" or "survey":
                 game.Play();
@@ -100,7 +101,7 @@ internal static class GameStates
             case "slot":
                 break;
             case "reels turning":
-                Require(host.Click("SlotScreen/SpinButton"));
+                Require(host.Click(SlotScreenParts.SpinButton));
                 host.Advance(1);
                 break;
             case "after a spin":
@@ -118,7 +119,7 @@ internal static class GameStates
                 view.HideQuitButton();
                 break;
             case "quit popup":
-                Require(host.Click("SlotScreen/QuitButton"));
+                Require(host.Click(SlotScreenParts.QuitButton));
                 break;
             case "win":
                 view.ShowReward(3);
@@ -139,7 +140,7 @@ internal static class GameStates
             case "answered":
                 game.Spin();
                 Require(game.PickCategoryCell() >= 0);
-                Require(host.Click(GameScene.AnswerPath(0)));
+                Require(host.Click(QuestionScreenParts.Answer(0)));
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(state), state, "No such moment of play.");

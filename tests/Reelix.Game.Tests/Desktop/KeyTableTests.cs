@@ -1,12 +1,12 @@
 using Corvane.Engine;
-using Reelix.Game.Tests.Play;
+using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
 
 public sealed class KeyTableTests
 {
-    private const string Settings = GameStates.SettingsPanel + "/Panel";
     private const string PickedCell = "the cell in the ring";
 
     /// <summary>Long enough for a spin to come to rest and a judged round to end.</summary>
@@ -18,47 +18,47 @@ public sealed class KeyTableTests
     /// </summary>
     public static TheoryData<string, Key, string?, bool> Keys => new()
     {
-        { "menu", Key.Enter, "MainMenu/PlayButton", true },
-        { "menu", Key.Space, "MainMenu/PlayButton", true },
+        { "menu", Key.Enter, MainMenuParts.PlayButton.Value, true },
+        { "menu", Key.Space, MainMenuParts.PlayButton.Value, true },
         { "menu", Key.Escape, null, false },
-        { "settings", Key.Escape, Settings + "/CloseButton", true },
-        { "settings", Key.M, Settings + "/MuteButton", true },
-        { "settings", Key.F11, Settings + "/FullscreenButton", true },
+        { "settings", Key.Escape, MainMenuParts.SettingsCloseButton.Value, true },
+        { "settings", Key.M, MainMenuParts.MuteButton.Value, true },
+        { "settings", Key.F11, MainMenuParts.FullscreenButton.Value, true },
         { "settings", Key.Enter, null, false },
-        { "slot", Key.Space, "SlotScreen/SpinButton", true },
-        { "slot", Key.Enter, "SlotScreen/SpinButton", true },
-        { "slot", Key.Escape, "SlotScreen/QuitButton", true },
+        { "slot", Key.Space, SlotScreenParts.SpinButton.Value, true },
+        { "slot", Key.Enter, SlotScreenParts.SpinButton.Value, true },
+        { "slot", Key.Escape, SlotScreenParts.QuitButton.Value, true },
         { "slot", Key.Up, null, false },
         { "slot", Key.Digit1, null, false },
-        { "reels turning", Key.Space, "SlotScreen/SpinButton", false },
-        { "reels turning", Key.Enter, "SlotScreen/SpinButton", false },
+        { "reels turning", Key.Space, SlotScreenParts.SpinButton.Value, false },
+        { "reels turning", Key.Enter, SlotScreenParts.SpinButton.Value, false },
         { "reels turning", Key.Right, null, false },
-        { "after a spin", Key.Space, "SlotScreen/SpinButton", false },
-        { "after a spin", Key.Enter, "SlotScreen/SpinButton", false },
+        { "after a spin", Key.Space, SlotScreenParts.SpinButton.Value, false },
+        { "after a spin", Key.Enter, SlotScreenParts.SpinButton.Value, false },
         { "cell in ring", Key.Enter, PickedCell, true },
-        { "quit hidden", Key.Escape, "SlotScreen/QuitButton", false },
-        { "quit popup", Key.Escape, "QuitPopup/Panel/ContinueButton", true },
-        { "quit popup", Key.Space, "SlotScreen/SpinButton", false },
+        { "quit hidden", Key.Escape, SlotScreenParts.QuitButton.Value, false },
+        { "quit popup", Key.Escape, QuitPopupParts.ContinueButton.Value, true },
+        { "quit popup", Key.Space, SlotScreenParts.SpinButton.Value, false },
         { "quit popup", Key.Enter, null, false },
-        { "tutorial", Key.Escape, "TutorialPopup/Panel/SkipButton", true },
-        { "tutorial", Key.Enter, "TutorialPopup/Panel/ContinueButton", true },
-        { "tutorial", Key.Space, "TutorialPopup/Panel/ContinueButton", true },
-        { "survey", Key.Escape, "SurveyPopup/Panel/CloseButton", true },
+        { "tutorial", Key.Escape, TutorialParts.SkipButton.Value, true },
+        { "tutorial", Key.Enter, TutorialParts.ContinueButton.Value, true },
+        { "tutorial", Key.Space, TutorialParts.ContinueButton.Value, true },
+        { "survey", Key.Escape, SurveyPopupParts.CloseButton.Value, true },
         { "survey", Key.Enter, null, false },
-        { "win", Key.Escape, "WinPopup/Panel/TakeJackpotButton", true },
+        { "win", Key.Escape, WinPopupParts.TakeJackpotButton.Value, true },
         { "win", Key.Space, null, false },
-        { "game over", Key.Escape, "GameOverPopup/Panel/RestartButton", true },
-        { "buy more turns", Key.Escape, "BuyMoreTurnsPopup/Panel/BuyButton", true },
-        { "three locks", Key.Escape, "BuyMoreTurnsPopup/Panel/ContinueButton", true },
-        { "three locks", Key.Space, "SlotScreen/SpinButton", false },
+        { "game over", Key.Escape, GameOverPopupParts.RestartButton.Value, true },
+        { "buy more turns", Key.Escape, BuyMoreTurnsPopupParts.BuyButton.Value, true },
+        { "three locks", Key.Escape, BuyMoreTurnsPopupParts.ContinueButton.Value, true },
+        { "three locks", Key.Space, SlotScreenParts.SpinButton.Value, false },
         { "three locks", Key.Enter, null, false },
-        { "question", Key.Digit1, GameScene.AnswerPath(0), true },
-        { "question", Key.Digit2, GameScene.AnswerPath(1), true },
-        { "question", Key.Digit3, GameScene.AnswerPath(2), true },
-        { "question", Key.Digit4, GameScene.AnswerPath(3), true },
+        { "question", Key.Digit1, QuestionScreenParts.Answer(0).Value, true },
+        { "question", Key.Digit2, QuestionScreenParts.Answer(1).Value, true },
+        { "question", Key.Digit3, QuestionScreenParts.Answer(2).Value, true },
+        { "question", Key.Digit4, QuestionScreenParts.Answer(3).Value, true },
         { "question", Key.Escape, null, false },
         { "question", Key.Enter, null, false },
-        { "answered", Key.Digit2, GameScene.AnswerPath(1), false },
+        { "answered", Key.Digit2, QuestionScreenParts.Answer(1).Value, false },
     };
 
     [Theory]
@@ -70,8 +70,8 @@ public sealed class KeyTableTests
         using var idle = GameStates.Start(state);
         Assert.Equal(SceneState.Of(idle), SceneState.Of(pressed));
 
-        var path = button == PickedCell ? $"SlotScreen/Cells/Cell{GameStates.FirstCategoryCell(clicked)}" : button;
-        var reacted = path is not null && clicked.Host.Click(path);
+        NodePath? path = button == PickedCell ? SlotScreenParts.Cell(GameStates.FirstCategoryCell(clicked)) : button is null ? (NodePath?)null : new NodePath(button);
+        var reacted = path is not null && clicked.Host.Click(path.Value);
         pressed.Host.PressKey(key);
         foreach (var game in new[] { clicked, pressed, idle })
         {

@@ -1,5 +1,6 @@
+using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Reelix.Game.Tests.Play;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
@@ -7,8 +8,8 @@ namespace Reelix.Game.Tests.Desktop;
 /// <summary>The window host pauses the engine host while minimised; the headless host's pause stands in for it.</summary>
 public sealed class MinimisedWindowTests
 {
-    private const string Clock = "QuestionScreen/Timer/Text";
-    private const string Feedback = "QuestionScreen/Feedback";
+    private static readonly NodePath Clock = QuestionScreenParts.TimerText;
+    private static readonly NodePath Feedback = QuestionScreenParts.Feedback;
 
     [Fact]
     public void A_minimised_window_stops_the_countdown_and_restoring_it_goes_on_with_the_seconds_that_were_left()
@@ -38,7 +39,7 @@ public sealed class MinimisedWindowTests
     {
         using var game = GameStates.Start("slot");
         var view = GameStates.View(game);
-        Assert.True(game.Host.Click("SlotScreen/SpinButton"));
+        Assert.True(game.Host.Click(SlotScreenParts.SpinButton));
         game.Host.Advance(1);
 
         game.Host.Paused = true;
@@ -57,7 +58,7 @@ public sealed class MinimisedWindowTests
     public void A_minimised_window_holds_the_end_of_a_judged_round_and_restoring_it_ends_it_after_the_rest_of_the_delay()
     {
         using var game = GameStates.Start("question");
-        Assert.True(game.Host.Click(GameScene.AnswerPath(game.RightAnswer())));
+        Assert.True(game.Host.Click(QuestionScreenParts.Answer(game.RightAnswer())));
         game.Host.Advance(0.5);
 
         game.Host.Paused = true;

@@ -1,26 +1,28 @@
 using System.Globalization;
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
-using Reelix.Game.Tests.Play;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Desktop;
 
 /// <summary>Everything a player or an analyst could tell apart about a game, as lines to compare.</summary>
 internal static class SceneState
 {
-    private static readonly string[] Objects =
+    private static readonly NodePath[] Objects =
     [
-        "MainMenu", GameStates.SettingsPanel, "SlotScreen", "SlotScreen/QuitButton", GameStates.FocusRing,
-        "WinPopup", "QuitPopup", "GameOverPopup", "BuyMoreTurnsPopup", "SurveyPopup",
-        "TutorialPopup", "TutorialPopup/Panel/Page1", "TutorialPopup/Panel/Page2",
-        "QuestionScreen", "QuestionScreen/Feedback",
-        .. Enumerable.Range(0, 4).SelectMany(i => new[] { GameScene.AnswerPath(i) + "/Check", GameScene.AnswerPath(i) + "/Cross" }),
+        MainMenuParts.Root, MainMenuParts.SettingsPanel, SlotScreenParts.Root, SlotScreenParts.QuitButton, SlotScreenParts.FocusRing,
+        WinPopupParts.Root, QuitPopupParts.Root, GameOverPopupParts.Root, BuyMoreTurnsPopupParts.Root, SurveyPopupParts.Root,
+        TutorialParts.Root, TutorialParts.Page(1), TutorialParts.Page(2),
+        QuestionScreenParts.Root, QuestionScreenParts.Feedback,
+        .. Enumerable.Range(0, 4).SelectMany(i => new[] { QuestionScreenParts.AnswerCheck(i), QuestionScreenParts.AnswerCross(i) }),
     ];
 
-    private static readonly string[] Labels =
+    private static readonly NodePath[] Labels =
     [
-        "SlotScreen/SpinButton/Label", "QuestionScreen/Card/Text", "QuestionScreen/Timer/Text",
-        $"{GameStates.SettingsPanel}/Panel/MuteButton/Label", $"{GameStates.SettingsPanel}/Panel/FullscreenButton/Label",
+        SlotScreenParts.SpinButtonLabel, QuestionScreenParts.CardText, QuestionScreenParts.TimerText,
+        MainMenuParts.MuteLabel, MainMenuParts.FullscreenLabel,
     ];
 
     private static readonly string[] PreferenceKeys =
@@ -34,12 +36,12 @@ internal static class SceneState
         lines.AddRange(game.Amplitude.Events.Select(entry => $"event {entry.Key} {string.Join(",", entry.Properties.Select(property => $"{property.Key}={property.Value}"))}"));
         lines.AddRange(Objects.Select(path => $"{path} {(host.IsActive(path) ? "shown" : "hidden")}"));
         lines.AddRange(Labels.Where(path => host.Find(path) is not null).Select(path => $"{path} \"{host.Label(path)}\""));
-        if (host.Find("SlotScreen/SpinButton")?.GetComponent<Button>() is { } spin)
+        if (host.Find(SlotScreenParts.SpinButton)?.GetComponent<Button>() is { } spin)
         {
             lines.Add($"spin interactable {spin.Interactable}");
         }
 
-        if (host.Find(GameStates.FocusRing) is not null)
+        if (host.Find(SlotScreenParts.FocusRing) is not null)
         {
             lines.Add($"ring on {GameStates.Focus(game).Focused?.ToString(CultureInfo.InvariantCulture) ?? "none"}");
         }

@@ -1,36 +1,34 @@
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
-using Reelix.Game.Tests.Play;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
 
 public sealed class SettingsCornerTests
 {
-    private const string Panel = GameStates.SettingsPanel + "/Panel";
-    private const string MuteLabel = Panel + "/MuteButton/Label";
-    private const string FullscreenLabel = Panel + "/FullscreenButton/Label";
 
     [Fact]
     public void The_gear_opens_the_panel_over_the_menu_and_its_close_button_closes_it()
     {
         using var game = GameStates.Start("menu");
-        Assert.False(game.Host.IsActive(GameStates.SettingsPanel));
+        Assert.False(game.Host.IsActive(MainMenuParts.SettingsPanel));
 
-        Assert.True(game.Host.Click("MainMenu/SettingsButton"));
-        Assert.True(game.Host.IsActive(GameStates.SettingsPanel));
-        Assert.Equal("Sonido: sí", game.Host.Label(MuteLabel));
-        Assert.Equal("Pantalla completa: no", game.Host.Label(FullscreenLabel));
-        Assert.Equal("100 %", game.Host.Label(Panel + "/MusicValue"));
-        Assert.True(game.Host.Click(Panel + "/CloseButton"));
-        Assert.False(game.Host.IsActive(GameStates.SettingsPanel));
+        Assert.True(game.Host.Click(MainMenuParts.SettingsButton));
+        Assert.True(game.Host.IsActive(MainMenuParts.SettingsPanel));
+        Assert.Equal("Sonido: sí", game.Host.Label(MainMenuParts.MuteLabel));
+        Assert.Equal("Pantalla completa: no", game.Host.Label(MainMenuParts.FullscreenLabel));
+        Assert.Equal("100 %", game.Host.Label(MainMenuParts.MusicValue));
+        Assert.True(game.Host.Click(MainMenuParts.SettingsCloseButton));
+        Assert.False(game.Host.IsActive(MainMenuParts.SettingsPanel));
 
         // While it is open, the dimmed menu around it takes no clicks.
-        Assert.True(game.Host.Click("MainMenu/SettingsButton"));
-        Assert.False(game.Host.Click("MainMenu/PlayButton"));
-        Assert.True(game.Host.IsActive(GameStates.SettingsPanel));
-        Assert.False(game.Host.IsActive("SlotScreen"));
+        Assert.True(game.Host.Click(MainMenuParts.SettingsButton));
+        Assert.False(game.Host.Click(MainMenuParts.PlayButton));
+        Assert.True(game.Host.IsActive(MainMenuParts.SettingsPanel));
+        Assert.False(game.Host.IsActive(SlotScreenParts.Root));
     }
 
     [Fact]
@@ -38,15 +36,15 @@ public sealed class SettingsCornerTests
     {
         using var game = GameStates.Start("settings");
 
-        Assert.True(game.Host.Click(Panel + "/MuteButton"));
-        Assert.True(game.Host.Click(Panel + "/FullscreenButton"));
-        Assert.Equal("Sonido: no", game.Host.Label(MuteLabel));
-        Assert.Equal("Pantalla completa: sí", game.Host.Label(FullscreenLabel));
+        Assert.True(game.Host.Click(MainMenuParts.MuteButton));
+        Assert.True(game.Host.Click(MainMenuParts.FullscreenButton));
+        Assert.Equal("Sonido: no", game.Host.Label(MainMenuParts.MuteLabel));
+        Assert.Equal("Pantalla completa: sí", game.Host.Label(MainMenuParts.FullscreenLabel));
         Assert.True(game.Host.Audio.Muted);
         Assert.Equal([true], game.Host.Window.Requests);
 
         game.Host.PressKey(Key.M);
-        Assert.Equal("Sonido: sí", game.Host.Label(MuteLabel));
+        Assert.Equal("Sonido: sí", game.Host.Label(MainMenuParts.MuteLabel));
         Assert.False(game.Host.Audio.Muted);
     }
 
@@ -65,7 +63,7 @@ public sealed class SettingsCornerTests
         input.MovePointer(TrackPoint(game, "Music", 0.3f));
         game.Host.Step(TimeSpan.Zero);
         Assert.Equal(0.3f, game.Host.Audio.GetBusVolume(AudioBus.Music), 3);
-        Assert.Equal("30 %", game.Host.Label(Panel + "/MusicValue"));
+        Assert.Equal("30 %", game.Host.Label(MainMenuParts.MusicValue));
         Assert.False(preferences.HasKey(PlayerSettings.MusicVolumeKey));
 
         input.ReleasePointer(TrackPoint(game, "Music", 0.25f));
@@ -80,7 +78,7 @@ public sealed class SettingsCornerTests
         var click = audio.Plays.Last(play => play.Clip.EndsWith("ButtonClick", StringComparison.Ordinal));
         Assert.Equal(clicksBefore + 1, audio.Plays.Count(play => play.Clip.EndsWith("ButtonClick", StringComparison.Ordinal)));
         Assert.Equal(0.8f, click.BusGain, 3);
-        Assert.True(game.Host.IsActive(GameStates.SettingsPanel));
+        Assert.True(game.Host.IsActive(MainMenuParts.SettingsPanel));
     }
 
     public static TheoryData<string> Stores => ["the same store object", "the same preferences file"];
@@ -89,50 +87,41 @@ public sealed class SettingsCornerTests
     [MemberData(nameof(Stores))]
     public void Mute_fullscreen_and_volumes_survive_a_scene_reload_and_a_new_host(string store)
     {
-        var file = Path.Combine(Path.GetTempPath(), "reelix-tests", Guid.NewGuid().ToString("N"), "preferences.json");
+        using var folder = new TempFolder();
+        var file = folder.File("preferences.json");
         using var log = new EngineLog();
         var memory = new InMemoryPreferences();
         IPreferences Open() => store == "the same store object" ? memory : new FilePreferences(file, log);
-        try
+        using (var first = GameStates.Start("settings", Open()))
         {
-            using (var first = GameStates.Start("settings", Open()))
-            {
-                first.Host.PressKey(Key.M);
-                first.Host.PressKey(Key.F11);
-                first.Host.ClickAt(TrackPoint(first, "Music", 0.4f));
-                first.Host.ClickAt(TrackPoint(first, "Effects", 0.7f));
+            first.Host.PressKey(Key.M);
+            first.Host.PressKey(Key.F11);
+            first.Host.ClickAt(TrackPoint(first, "Music", 0.4f));
+            first.Host.ClickAt(TrackPoint(first, "Effects", 0.7f));
 
-                // A reload through a way out of a game: the mixer and the window carry over, the panel is rebuilt.
-                Assert.True(first.Host.Click(Panel + "/CloseButton"));
-                first.Play();
-                first.DismissStartPopups();
-                Assert.True(first.Host.Click("SlotScreen/HomeButton"));
-                first.Host.Step();
-                AssertKept(first);
-                Assert.Equal([true], first.Host.Window.Requests);
-            }
+            // A reload through a way out of a game: the mixer and the window carry over, the panel is rebuilt.
+            Assert.True(first.Host.Click(MainMenuParts.SettingsCloseButton));
+            first.Play();
+            first.DismissStartPopups();
+            Assert.True(first.Host.Click(SlotScreenParts.HomeButton));
+            first.Host.Step();
+            AssertKept(first);
+            Assert.Equal([true], first.Host.Window.Requests);
+        }
 
-            using var second = new GameScene(Open());
-            AssertKept(second);
-            Assert.Equal([true], second.Host.Window.Requests);
-            var music = ((RecordingAudioBackend)second.Host.Audio).Plays.Single(play => play.Loop);
-            Assert.Equal(AudioBus.Music, music.Bus);
-            Assert.Equal(0f, music.BusGain);
-        }
-        finally
-        {
-            if (Directory.Exists(Path.GetDirectoryName(file)))
-            {
-                Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
-            }
-        }
+        using var second = new GameScene(Open());
+        AssertKept(second);
+        Assert.Equal([true], second.Host.Window.Requests);
+        var music = ((RecordingAudioBackend)second.Host.Audio).Plays.Single(play => play.Loop);
+        Assert.Equal(AudioBus.Music, music.Bus);
+        Assert.Equal(0f, music.BusGain);
     }
 
     [Fact]
     public void A_window_never_switched_is_left_as_it_opened()
     {
         using var game = GameStates.Start("slot");
-        game.Host.Click("SlotScreen/HomeButton");
+        game.Host.Click(SlotScreenParts.HomeButton);
         game.Host.Step();
 
         Assert.Empty(game.Host.Window.Requests);
@@ -146,19 +135,19 @@ public sealed class SettingsCornerTests
         Assert.True(game.Host.Window.IsFullscreen);
         Assert.Equal(0.4f, game.Host.Audio.GetBusVolume(AudioBus.Music), 3);
         Assert.Equal(0.7f, game.Host.Audio.GetBusVolume(AudioBus.Effects), 3);
-        Assert.True(game.Host.Click("MainMenu/SettingsButton"));
-        Assert.Equal("Sonido: no", game.Host.Label(MuteLabel));
-        Assert.Equal("Pantalla completa: sí", game.Host.Label(FullscreenLabel));
-        Assert.Equal("40 %", game.Host.Label(Panel + "/MusicValue"));
-        Assert.Equal("70 %", game.Host.Label(Panel + "/EffectsValue"));
-        var slider = game.Host.Get(Panel + "/MusicSlider").GetComponent<Slider>()!;
+        Assert.True(game.Host.Click(MainMenuParts.SettingsButton));
+        Assert.Equal("Sonido: no", game.Host.Label(MainMenuParts.MuteLabel));
+        Assert.Equal("Pantalla completa: sí", game.Host.Label(MainMenuParts.FullscreenLabel));
+        Assert.Equal("40 %", game.Host.Label(MainMenuParts.MusicValue));
+        Assert.Equal("70 %", game.Host.Label(MainMenuParts.EffectsValue));
+        var slider = game.Host.Get(MainMenuParts.MusicSlider).GetComponent<Slider>()!;
         Assert.Equal(0.4f, slider.Value, 3);
-        Assert.True(game.Host.Click(Panel + "/CloseButton"));
+        Assert.True(game.Host.Click(MainMenuParts.SettingsCloseButton));
     }
 
     private static Vector2 TrackPoint(GameScene game, string row, float fraction)
     {
-        var track = game.Host.Get($"{Panel}/{row}Slider/Track").WorldRect;
+        var track = game.Host.Get(MainMenuParts.SettingsFace.Child($"{row}Slider").Child("Track")).WorldRect;
         return new Vector2(track.X + (track.Width * fraction), track.CenterY);
     }
 }

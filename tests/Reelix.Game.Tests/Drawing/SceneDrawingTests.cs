@@ -1,5 +1,6 @@
 using Corvane.Engine;
-using Reelix.Game.Tests.Play;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Drawing;
@@ -29,7 +30,7 @@ public sealed class SceneDrawingTests
 
         var texts = commands.Where(command => command.Kind == DrawKind.Text).Select(command => command.Text).ToList();
         Assert.Contains("JUGAR", texts);
-        var play = game.Host.Get("MainMenu/PlayButton");
+        var play = game.Host.Get(MainMenuParts.PlayButton);
         var face = Assert.Single(commands, command => command.Kind == DrawKind.FillShape && command.Rect == play.WorldRect);
         Assert.Equal(play.GetComponent<Image>()!.Color, face.Color);
         Assert.All(commands.Where(command => command.Kind != DrawKind.Clip), command => Assert.True(command.Rect.Width >= 0f && command.Rect.Height >= 0f));

@@ -2,6 +2,7 @@ using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;
@@ -15,14 +16,14 @@ public sealed class PopupTests
         using (var first = new GameScene(preferences))
         {
             first.Play();
-            Assert.True(first.Host.IsActive("TutorialPopup"));
-            Assert.True(first.Host.IsActive("TutorialPopup/Panel/Page1"));
+            Assert.True(first.Host.IsActive(TutorialParts.Root));
+            Assert.True(first.Host.IsActive(TutorialParts.Page(1)));
             Assert.Equal("DONE", preferences.GetString("TutorialDone2"));
         }
 
         using var second = new GameScene(preferences);
         second.Play();
-        Assert.False(second.Host.IsActive("TutorialPopup"));
+        Assert.False(second.Host.IsActive(TutorialParts.Root));
     }
 
     [Fact]
@@ -32,11 +33,11 @@ public sealed class PopupTests
         game.Play();
         for (var page = 1; page <= 4; page++)
         {
-            Assert.True(game.Host.IsActive($"TutorialPopup/Panel/Page{page}"));
-            Assert.True(game.Host.Click("TutorialPopup/Panel/ContinueButton"));
+            Assert.True(game.Host.IsActive(TutorialParts.Page(page)));
+            Assert.True(game.Host.Click(TutorialParts.ContinueButton));
         }
 
-        Assert.False(game.Host.IsActive("TutorialPopup"));
+        Assert.False(game.Host.IsActive(TutorialParts.Root));
         Assert.Equal(["gpy_new_game", "gpy_show_tutorial", "gpy_show_tutorial", "gpy_show_tutorial", "gpy_show_tutorial", "gpy_end_tutorial"], game.EventKeys);
         Assert.Equal([1, 2, 3, 4], game.Amplitude.Events.Where(entry => entry.Key == "gpy_show_tutorial").Select(entry => entry.Properties["page"]));
     }
@@ -50,10 +51,10 @@ public sealed class PopupTests
         using var game = new GameScene(preferences);
 
         game.Play();
-        Assert.True(game.Host.IsActive("SurveyPopup"));
-        Assert.True(game.Host.Click("SurveyPopup/Panel/QuizButton"));
+        Assert.True(game.Host.IsActive(SurveyPopupParts.Root));
+        Assert.True(game.Host.Click(SurveyPopupParts.QuizButton));
 
-        Assert.False(game.Host.IsActive("SurveyPopup"));
+        Assert.False(game.Host.IsActive(SurveyPopupParts.Root));
         Assert.Equal(["gpy_new_game", "gpy_start_quiz"], game.EventKeys);
         var quiz = game.Amplitude.Events.Last().Properties;
         Assert.Equal(["game_id", "reason"], quiz.Keys);
@@ -70,13 +71,13 @@ public sealed class PopupTests
         preferences.SetInt("TimesPlayed", 4);
         using var game = new GameScene(preferences);
 
-        Assert.False(game.Host.IsActive("MainMenu/SurveyUnavailable"));
-        Assert.True(game.Host.Click("MainMenu/SurveyButton"));
+        Assert.False(game.Host.IsActive(MainMenuParts.SurveyUnavailable));
+        Assert.True(game.Host.Click(MainMenuParts.SurveyButton));
         Assert.Single(game.Host.Browser.Opened);
         game.Play();
-        Assert.True(game.Host.Click("SurveyPopup/Panel/CloseButton"));
+        Assert.True(game.Host.Click(SurveyPopupParts.CloseButton));
 
-        Assert.False(game.Host.IsActive("SurveyPopup"));
+        Assert.False(game.Host.IsActive(SurveyPopupParts.Root));
         Assert.Equal(["gpy_new_game"], game.EventKeys);
         Assert.Single(game.Host.Browser.Opened);
     }
@@ -90,7 +91,7 @@ public sealed class PopupTests
         using var game = new GameScene(preferences, surveyAddress: "file:///etc/passwd");
 
         game.Play();
-        Assert.True(game.Host.Click("SurveyPopup/Panel/QuizButton"));
+        Assert.True(game.Host.Click(SurveyPopupParts.QuizButton));
 
         Assert.Empty(game.Host.Browser.Opened);
         Assert.Contains("gpy_start_quiz", game.EventKeys);
@@ -107,12 +108,12 @@ public sealed class PopupTests
         preferences.SetInt("TimesPlayed", 4);
         using var game = new GameScene(preferences, surveyAddress: surveyAddress);
 
-        Assert.True(game.Host.IsActive("MainMenu/SurveyUnavailable"));
-        Assert.False(game.Host.Get("MainMenu/SurveyButton").GetComponent<Button>()!.Interactable);
-        Assert.False(game.Host.Click("MainMenu/SurveyButton"));
+        Assert.True(game.Host.IsActive(MainMenuParts.SurveyUnavailable));
+        Assert.False(game.Host.Get(MainMenuParts.SurveyButton).GetComponent<Button>()!.Interactable);
+        Assert.False(game.Host.Click(MainMenuParts.SurveyButton));
 
         game.Play();
-        Assert.True(game.Host.Click("SurveyPopup/Panel/QuizButton"));
+        Assert.True(game.Host.Click(SurveyPopupParts.QuizButton));
         Assert.Equal(["gpy_new_game", "gpy_start_quiz"], game.EventKeys);
         Assert.Empty(game.Host.Browser.Opened);
     }
@@ -122,7 +123,7 @@ public sealed class PopupTests
     {
         using var game = new GameScene();
 
-        var pieces = Enumerable.Range(0, 7).Select(i => game.Host.Get($"WinPopup/Confetti/Piece{i}").GetComponent<Image>()!.Color);
+        var pieces = Enumerable.Range(0, 7).Select(i => game.Host.Get(WinPopupParts.ConfettiPiece(i)).GetComponent<Image>()!.Color);
 
         Assert.Equal(["#F7C948", "#E84393", "#2E86DE", "#2ECC71", "#F39C12", "#FFFFFF", "#F7C948"], pieces.Select(Hex));
     }

@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 using Corvane.Sound;

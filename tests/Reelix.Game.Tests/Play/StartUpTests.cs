@@ -1,4 +1,6 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;
@@ -43,8 +45,8 @@ public sealed class StartUpTests
             [$"SetUserId({id})", "SetUserProperties()", $"SetUserId({id})", "SetUserProperties(game_id=reelix)"],
             game.Amplitude.Calls.Where(call => call.StartsWith("SetUser", StringComparison.Ordinal)));
         Assert.Equal([$"SetCustomerUserId({id})", $"SetCustomerUserId({id})"], game.AppsFlyer.Calls.Where(call => call.StartsWith("SetCustomer", StringComparison.Ordinal)));
-        Assert.True(game.Host.IsActive("MainMenu"));
-        Assert.False(game.Host.IsActive("SlotScreen"));
+        Assert.True(game.Host.IsActive(MainMenuParts.Root));
+        Assert.False(game.Host.IsActive(SlotScreenParts.Root));
         var audio = (RecordingAudioBackend)game.Host.Audio;
         Assert.Contains(audio.Plays, play => play.Clip == "Sounds/Music" && play.Loop && play.Bus == AudioBus.Music);
         Assert.Empty(game.EventKeys);

@@ -1,13 +1,15 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;
 
 public sealed class ThreeLocksTests
 {
-    private const string Popup = "BuyMoreTurnsPopup";
-    private const string CarryOn = Popup + "/Panel/ContinueButton";
-    private const string Spin = "SlotScreen/SpinButton";
+    private static readonly NodePath Popup = BuyMoreTurnsPopupParts.Root;
+    private static readonly NodePath CarryOn = BuyMoreTurnsPopupParts.ContinueButton;
+    private static readonly NodePath Spin = SlotScreenParts.SpinButton;
 
     [Theory]
     [InlineData("mouse")]
@@ -79,7 +81,7 @@ public sealed class ThreeLocksTests
         game.Host.Step();
 
         Assert.Equal(loads + 1, game.Loads);
-        Assert.True(game.Host.IsActive("MainMenu"));
+        Assert.True(game.Host.IsActive(MainMenuParts.Root));
     }
 
     private static GameScene LockedGame()

@@ -1,4 +1,7 @@
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;
@@ -9,19 +12,19 @@ public sealed class TurnRoadTests
     public void One_turn_from_play_to_answer_through_the_real_buttons()
     {
         using var game = new GameScene();
-        Assert.True(game.Host.IsActive("MainMenu"));
-        Assert.False(game.Host.IsActive("SlotScreen"));
+        Assert.True(game.Host.IsActive(MainMenuParts.Root));
+        Assert.False(game.Host.IsActive(SlotScreenParts.Root));
 
         game.Play();
-        Assert.False(game.Host.IsActive("MainMenu"));
-        Assert.True(game.Host.IsActive("SlotScreen"));
-        Assert.True(game.Host.IsActive("TutorialPopup"));
+        Assert.False(game.Host.IsActive(MainMenuParts.Root));
+        Assert.True(game.Host.IsActive(SlotScreenParts.Root));
+        Assert.True(game.Host.IsActive(TutorialParts.Root));
         game.DismissStartPopups();
         Assert.Equal("Spin (5)", game.SpinCaption);
 
-        Assert.True(game.Host.Click("SlotScreen/SpinButton"));
+        Assert.True(game.Host.Click(SlotScreenParts.SpinButton));
         Assert.Equal("Spin (4)", game.SpinCaption);
-        Assert.False(game.Host.Get("SlotScreen/SpinButton").GetComponent<Button>()!.Interactable);
+        Assert.False(game.Host.Get(SlotScreenParts.SpinButton).GetComponent<Button>()!.Interactable);
 
         // Before the left column reports, a pick does nothing.
         game.Host.Advance(3.6);
@@ -30,15 +33,15 @@ public sealed class TurnRoadTests
 
         var cell = game.PickCategoryCell();
         Assert.InRange(cell, 0, 8);
-        Assert.False(game.Host.IsActive("SlotScreen"));
+        Assert.False(game.Host.IsActive(SlotScreenParts.Root));
 
         game.AnswerCorrectly();
         game.FinishRound();
 
         Assert.False(game.QuestionShown);
-        Assert.Null(game.Host.Find("QuestionScreen"));
-        Assert.True(game.Host.IsActive("SlotScreen"));
-        Assert.True(game.Host.Get("SlotScreen/SpinButton").GetComponent<Button>()!.Interactable);
+        Assert.Null(game.Host.Find(QuestionScreenParts.Root));
+        Assert.True(game.Host.IsActive(SlotScreenParts.Root));
+        Assert.True(game.Host.Get(SlotScreenParts.SpinButton).GetComponent<Button>()!.Interactable);
         Assert.Equal(["gpy_new_game", "gpy_show_tutorial", "gpy_skip_tutorial", "gpy_slot_try", "gpy_answer_sent"], game.EventKeys);
         var answer = game.Amplitude.Events.Single(entry => entry.Key == "gpy_answer_sent").Properties;
         Assert.Equal(["game_id", "category", "result"], answer.Keys);
@@ -66,12 +69,12 @@ public sealed class TurnRoadTests
 
         Assert.Equal("$$$", game.SpinCaption);
         Assert.Contains("gpy_game_finish", game.EventKeys);
-        Assert.True(game.Host.IsActive("BuyMoreTurnsPopup"));
+        Assert.True(game.Host.IsActive(BuyMoreTurnsPopupParts.Root));
         // The game is over: the popup offers turns and nothing to carry on with.
-        Assert.False(game.Host.IsActive("BuyMoreTurnsPopup/Panel/ContinueButton"));
-        Assert.Equal("¡Sin giros!", game.Host.Label("BuyMoreTurnsPopup/Panel/Title"));
+        Assert.False(game.Host.IsActive(BuyMoreTurnsPopupParts.ContinueButton));
+        Assert.Equal("¡Sin giros!", game.Host.Label(BuyMoreTurnsPopupParts.Title));
         // The settings' description, not the scene's own text.
-        Assert.Equal("Te quedaste sin giros.\nCompra más giros para seguir buscando el Jackpot.", game.Host.Label("BuyMoreTurnsPopup/Panel/DescriptionText"));
+        Assert.Equal("Te quedaste sin giros.\nCompra más giros para seguir buscando el Jackpot.", game.Host.Label(BuyMoreTurnsPopupParts.DescriptionText));
         var finish = game.Amplitude.Events.Last(entry => entry.Key == "gpy_game_finish").Properties;
         Assert.Equal(5, finish["tries"]);
         Assert.Equal(false, finish["is_winner"]);
@@ -86,7 +89,7 @@ public sealed class TurnRoadTests
         game.Spin();
 
         // A spin that leaves its pick open (an extra turn, three locks) lets the player spin again at once.
-        var view = game.Host.Get("SlotScreen").GetComponent<Corvane.Scripts.EngineDelivery.Views.ReelixView>()!;
+        var view = game.Host.Get(SlotScreenParts.Root).GetComponent<Corvane.Scripts.EngineDelivery.Views.ReelixView>()!;
         view.ShowResult([1, 1, 1], [2, 2, 2], [3, 3, 3]);
         Assert.Equal(-1, game.PickCategoryCell());
 

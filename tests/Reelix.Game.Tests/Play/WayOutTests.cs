@@ -1,5 +1,7 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;
@@ -18,7 +20,7 @@ public sealed class WayOutTests
         var userId = game.App.UNIQUE_USER_ID;
         game.Play();
         game.DismissStartPopups();
-        var view = game.Host.Get("SlotScreen").GetComponent<ReelixView>()!;
+        var view = game.Host.Get(SlotScreenParts.Root).GetComponent<ReelixView>()!;
         var oldSlotScreen = view.SceneObject;
         var oldClock = game.Host.Scene.Clock;
         var loadsBefore = game.Loads;
@@ -27,28 +29,28 @@ public sealed class WayOutTests
         {
             case "win popup":
                 view.ShowReward(3);
-                Assert.True(game.Host.Click("WinPopup/Panel/ReplayButton"));
+                Assert.True(game.Host.Click(WinPopupParts.ReplayButton));
                 break;
             case "collect the prize":
                 view.PayPrize("$150", 2);
-                Assert.Equal("$150", game.Host.Label("WinPopup/Panel/JackpotPrizeText"));
-                Assert.True(game.Host.Click("WinPopup/Panel/TakeJackpotButton"));
+                Assert.Equal("$150", game.Host.Label(WinPopupParts.JackpotPrizeText));
+                Assert.True(game.Host.Click(WinPopupParts.TakeJackpotButton));
                 break;
             case "quit and confirm":
-                Assert.True(game.Host.Click("SlotScreen/QuitButton"));
-                Assert.True(game.Host.IsActive("QuitPopup"));
-                Assert.True(game.Host.Click("QuitPopup/Panel/ConfirmExitButton"));
+                Assert.True(game.Host.Click(SlotScreenParts.QuitButton));
+                Assert.True(game.Host.IsActive(QuitPopupParts.Root));
+                Assert.True(game.Host.Click(QuitPopupParts.ConfirmExitButton));
                 break;
             case "home":
-                Assert.True(game.Host.Click("SlotScreen/HomeButton"));
+                Assert.True(game.Host.Click(SlotScreenParts.HomeButton));
                 break;
             case "restart":
                 view.ShowGameOverPopup();
-                Assert.True(game.Host.Click("GameOverPopup/Panel/RestartButton"));
+                Assert.True(game.Host.Click(GameOverPopupParts.RestartButton));
                 break;
             case "buy more turns":
                 view.ShowBuyMoreTurnsPopup();
-                Assert.True(game.Host.Click("BuyMoreTurnsPopup/Panel/BuyButton"));
+                Assert.True(game.Host.Click(BuyMoreTurnsPopupParts.BuyButton));
                 break;
             case "spin with no turns":
                 for (var turn = 0; turn < 5; turn++)
@@ -66,9 +68,9 @@ public sealed class WayOutTests
                 view.buyMoreTurnsPopup!.Hide();
                 Assert.Equal("$$$", game.SpinCaption);
                 loadsBefore = game.Loads;
-                oldSlotScreen = game.Host.Get("SlotScreen");
+                oldSlotScreen = game.Host.Get(SlotScreenParts.Root);
                 oldClock = game.Host.Scene.Clock;
-                Assert.True(game.Host.Click("SlotScreen/SpinButton"));
+                Assert.True(game.Host.Click(SlotScreenParts.SpinButton));
                 break;
         }
 
@@ -79,8 +81,8 @@ public sealed class WayOutTests
         Assert.True(oldSlotScreen.IsDestroyed);
         Assert.True(oldClock.IsDisposed);
         Assert.Equal(0, oldClock.LiveTimers);
-        Assert.True(game.Host.IsActive("MainMenu"));
-        Assert.False(game.Host.IsActive("SlotScreen"));
+        Assert.True(game.Host.IsActive(MainMenuParts.Root));
+        Assert.False(game.Host.IsActive(SlotScreenParts.Root));
         Assert.Equal(userId, game.App.UNIQUE_USER_ID);
 
         // Nothing of the old scene (reel ticks, delayed checks, pops) acts after the reload.
@@ -95,12 +97,12 @@ public sealed class WayOutTests
         using var game = new GameScene();
         game.Play();
         game.DismissStartPopups();
-        var view = game.Host.Get("SlotScreen").GetComponent<ReelixView>()!;
+        var view = game.Host.Get(SlotScreenParts.Root).GetComponent<ReelixView>()!;
         view.PayPrize("$10", 1);
         view.PayPrize("$20", 1);
         var loads = game.Loads;
 
-        Assert.True(game.Host.Click("WinPopup/Panel/ReplayButton"));
+        Assert.True(game.Host.Click(WinPopupParts.ReplayButton));
 
         Assert.Equal(loads + 1, game.Loads);
         Assert.Equal(2, game.EventKeys.Count(key => key == "gpy_game_finish"));
@@ -112,15 +114,15 @@ public sealed class WayOutTests
         using var game = new GameScene();
         game.Play();
         game.DismissStartPopups();
-        Assert.True(game.Host.Click("SlotScreen/QuitButton"));
-        Assert.False(string.IsNullOrWhiteSpace(game.Host.Label("QuitPopup/Panel/QuitPopupText")));
+        Assert.True(game.Host.Click(SlotScreenParts.QuitButton));
+        Assert.False(string.IsNullOrWhiteSpace(game.Host.Label(QuitPopupParts.Text)));
         var loads = game.Loads;
 
-        Assert.True(game.Host.Click("QuitPopup/Panel/ContinueButton"));
+        Assert.True(game.Host.Click(QuitPopupParts.ContinueButton));
         game.Host.Step();
 
-        Assert.False(game.Host.IsActive("QuitPopup"));
+        Assert.False(game.Host.IsActive(QuitPopupParts.Root));
         Assert.Equal(loads, game.Loads);
-        Assert.True(game.Host.Click("SlotScreen/SpinButton"));
+        Assert.True(game.Host.Click(SlotScreenParts.SpinButton));
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
+using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Questions;
 
@@ -9,11 +10,12 @@ internal sealed class QuestionAssetFolder : IDisposable
 {
     public QuestionAssetFolder()
     {
-        Directory.CreateDirectory(Root);
         Log.MessageReceivedThreaded += (message, _, type) => Lines.Add((type, message));
     }
 
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "reelix-question-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
+
+    public string Root => _folder.Path;
 
     public EngineLog Log { get; } = new();
 
@@ -39,12 +41,6 @@ internal sealed class QuestionAssetFolder : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder.Dispose();
     }
 }

@@ -20,13 +20,13 @@ public sealed class CountdownTests
 
         public int TimeOuts { get; private set; }
 
-        public string Text => Scene.Host.Label(RoundScene.TIMER + "/Text");
+        public string Text => Scene.Host.Label(QuestionScreenParts.TimerText);
 
-        public float Fill => Scene.Host.Get(RoundScene.TIMER + "/Ring").GetComponent<Image>()!.FillAmount;
+        public float Fill => Scene.Host.Get(QuestionScreenParts.TimerRing).GetComponent<Image>()!.FillAmount;
 
-        public Color Background => Scene.Host.Get(RoundScene.TIMER + "/Background").GetComponent<Image>()!.Color;
+        public Color Background => Scene.Host.Get(QuestionScreenParts.TimerBackground).GetComponent<Image>()!.Color;
 
-        public Animator Animator => Scene.Host.Get(RoundScene.TIMER).GetComponent<Animator>()!;
+        public Animator Animator => Scene.Host.Get(QuestionScreenParts.Timer).GetComponent<Animator>()!;
 
         public int HurryUps => Scene.Sounds.Count(nameof(SoundType.HurryUp));
 

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Sound;
 using Xunit;
 
@@ -28,7 +29,7 @@ public sealed class QuestionRoundTests
         round.Start(RoundScene.PlainQuestion());
         var correct = round.IndexOf("B");
         var wrong = (correct + 1) % 4;
-        Assert.False(round.Host.IsActive(RoundScene.FEEDBACK));
+        Assert.False(round.Host.IsActive(QuestionScreenParts.Feedback));
 
         Judge(round, judging, correct, wrong);
         var judgedAt = round.Now;
@@ -38,17 +39,17 @@ public sealed class QuestionRoundTests
             var isWrongPick = judging == Judging.WrongClick && i == wrong;
             var expected = i == correct ? new Color(0f, 1f, 0f, 1f) : isWrongPick ? new Color(1f, 0f, 0f, 1f) : Color.White;
             Assert.Equal(expected, round.PlateColor(i));
-            Assert.Equal(i == correct, round.Host.IsActive(RoundScene.AnswerPath(i) + "/Check"));
-            Assert.Equal(isWrongPick, round.Host.IsActive(RoundScene.AnswerPath(i) + "/Cross"));
+            Assert.Equal(i == correct, round.Host.IsActive(QuestionScreenParts.AnswerCheck(i)));
+            Assert.Equal(isWrongPick, round.Host.IsActive(QuestionScreenParts.AnswerCross(i)));
         }
 
-        Assert.True(round.Host.IsActive(RoundScene.FEEDBACK));
-        Assert.Equal(label, round.Host.Label(RoundScene.FEEDBACK));
-        Assert.Equal(Color.FromHex(labelColor), round.Host.Get(RoundScene.FEEDBACK).GetComponent<Label>()!.Color);
+        Assert.True(round.Host.IsActive(QuestionScreenParts.Feedback));
+        Assert.Equal(label, round.Host.Label(QuestionScreenParts.Feedback));
+        Assert.Equal(Color.FromHex(labelColor), round.Host.Get(QuestionScreenParts.Feedback).GetComponent<Label>()!.Color);
         Assert.Equal([sound], round.Sounds.RoundSounds);
         Assert.All(round.Sounds.Played, play => Assert.True(play is { CanReplay: true, OneShot: false }));
-        Assert.All(Enumerable.Range(0, 4), i => Assert.False(round.Host.Click(RoundScene.AnswerPath(i))));
-        var shownSeconds = round.Host.Label(RoundScene.TIMER + "/Text");
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(round.Host.Click(QuestionScreenParts.Answer(i))));
+        var shownSeconds = round.Host.Label(QuestionScreenParts.TimerText);
 
         round.Host.Step(EndDelay - Tick);
         Assert.Empty(round.Results);
@@ -58,7 +59,7 @@ public sealed class QuestionRoundTests
         round.Seconds(25);
         Assert.Single(round.Results);
         Assert.Equal([sound], round.Sounds.RoundSounds);
-        Assert.Equal(shownSeconds, round.Host.Label(RoundScene.TIMER + "/Text"));
+        Assert.Equal(shownSeconds, round.Host.Label(QuestionScreenParts.TimerText));
     }
 
     [Fact]
@@ -68,7 +69,7 @@ public sealed class QuestionRoundTests
         round.Start(RoundScene.PlainQuestion());
         var correct = round.IndexOf("B");
         var wrong = (correct + 2) % 4;
-        Assert.True(round.Host.Click(RoundScene.AnswerPath(wrong)));
+        Assert.True(round.Host.Click(QuestionScreenParts.Answer(wrong)));
 
         round.Host.PressKey(Key.C);
         round.Host.Step(EndDelay);
@@ -76,8 +77,8 @@ public sealed class QuestionRoundTests
         round.Seconds(5);
 
         Assert.Equal(new Color(1f, 0f, 0f, 1f), round.PlateColor(wrong));
-        Assert.True(round.Host.IsActive(RoundScene.AnswerPath(wrong) + "/Cross"));
-        Assert.Equal("Incorect!", round.Host.Label(RoundScene.FEEDBACK));
+        Assert.True(round.Host.IsActive(QuestionScreenParts.AnswerCross(wrong)));
+        Assert.Equal("Incorect!", round.Host.Label(QuestionScreenParts.Feedback));
         Assert.Equal([nameof(SoundType.IncorrectGuess)], round.Sounds.RoundSounds);
         Assert.Equal([false], round.Results.Select(entry => entry.Correct));
     }
@@ -106,11 +107,11 @@ public sealed class QuestionRoundTests
         using var round = new RoundScene();
         round.Start(RoundScene.QuestionWith("Art", ("A", false), ("B", false), ("C", false), ("D", false)));
 
-        Assert.True(round.Host.Click(RoundScene.AnswerPath(0)));
+        Assert.True(round.Host.Click(QuestionScreenParts.Answer(0)));
         round.Host.Step(EndDelay);
 
         Assert.Equal(new Color(0f, 1f, 0f, 1f), round.PlateColor(0));
-        Assert.Equal("Perfect!", round.Host.Label(RoundScene.FEEDBACK));
+        Assert.Equal("Perfect!", round.Host.Label(QuestionScreenParts.Feedback));
         Assert.Equal([true], round.Results.Select(entry => entry.Correct));
     }
 
@@ -122,12 +123,12 @@ public sealed class QuestionRoundTests
         var first = Math.Min(round.IndexOf("A"), round.IndexOf("C"));
         var later = Math.Max(round.IndexOf("A"), round.IndexOf("C"));
 
-        Assert.True(round.Host.Click(RoundScene.AnswerPath(first)));
+        Assert.True(round.Host.Click(QuestionScreenParts.Answer(first)));
         round.Host.Step(EndDelay);
 
         Assert.Equal(new Color(1f, 0f, 0f, 1f), round.PlateColor(first));
         Assert.Equal(new Color(0f, 1f, 0f, 1f), round.PlateColor(later));
-        Assert.Equal("Incorect!", round.Host.Label(RoundScene.FEEDBACK));
+        Assert.Equal("Incorect!", round.Host.Label(QuestionScreenParts.Feedback));
         Assert.Equal([false], round.Results.Select(entry => entry.Correct));
     }
 
@@ -142,7 +143,7 @@ public sealed class QuestionRoundTests
         {
             round.Start(question);
             Assert.Same(answers, question.Answers);
-            var shown = Enumerable.Range(0, 4).Select(i => round.Host.Label(RoundScene.AnswerPath(i) + "/Text")).ToList();
+            var shown = Enumerable.Range(0, 4).Select(i => round.Host.Label(QuestionScreenParts.AnswerText(i))).ToList();
             Assert.Equal(question.Answers.Select(answer => answer.Text), shown);
             orders.Add(string.Concat(shown));
         }
@@ -156,16 +157,16 @@ public sealed class QuestionRoundTests
     {
         using var round = new RoundScene();
         round.Start(RoundScene.PlainQuestion());
-        Assert.True(round.Host.Click(RoundScene.AnswerPath((round.IndexOf("B") + 1) % 4)));
+        Assert.True(round.Host.Click(QuestionScreenParts.Answer((round.IndexOf("B") + 1) % 4)));
 
         round.Start(RoundScene.PlainQuestion());
         Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(Color.White, round.PlateColor(i)));
-        Assert.All(Enumerable.Range(0, 4), i => Assert.False(round.Host.IsActive(RoundScene.AnswerPath(i) + "/Cross")));
-        Assert.Equal("20", round.Host.Label(RoundScene.TIMER + "/Text"));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(round.Host.IsActive(QuestionScreenParts.AnswerCross(i))));
+        Assert.Equal("20", round.Host.Label(QuestionScreenParts.TimerText));
         round.Host.Step(EndDelay);
         Assert.Empty(round.Results);
 
-        Assert.True(round.Host.Click(RoundScene.AnswerPath(round.IndexOf("B"))));
+        Assert.True(round.Host.Click(QuestionScreenParts.Answer(round.IndexOf("B"))));
         round.Host.Step(EndDelay);
         Assert.Equal([true], round.Results.Select(entry => entry.Correct));
     }
@@ -175,9 +176,9 @@ public sealed class QuestionRoundTests
     {
         using var round = new RoundScene();
         round.Start(RoundScene.PlainQuestion());
-        Assert.True(round.Host.Click(RoundScene.AnswerPath(round.IndexOf("B"))));
+        Assert.True(round.Host.Click(QuestionScreenParts.Answer(round.IndexOf("B"))));
 
-        round.Host.Get(RoundScene.ROOT).Destroy();
+        round.Host.Get(QuestionScreenParts.Root).Destroy();
         round.Seconds(3);
 
         Assert.Empty(round.Results);
@@ -189,10 +190,10 @@ public sealed class QuestionRoundTests
         switch (judging)
         {
             case Judging.CorrectClick:
-                Assert.True(round.Host.Click(RoundScene.AnswerPath(correct)));
+                Assert.True(round.Host.Click(QuestionScreenParts.Answer(correct)));
                 break;
             case Judging.WrongClick:
-                Assert.True(round.Host.Click(RoundScene.AnswerPath(wrong)));
+                Assert.True(round.Host.Click(QuestionScreenParts.Answer(wrong)));
                 break;
             case Judging.TimeOut:
                 round.Seconds(21);

@@ -24,7 +24,7 @@ public sealed class QuestionScreenTemplateTests
     {
         using var round = new RoundScene();
         var canvas = new RectF(0, 0, Canvas.Width, Canvas.Height);
-        var buttons = Enumerable.Range(0, QuestionScreenTemplate.ANSWER_COUNT).Select(i => round.Host.Get(RoundScene.AnswerPath(i)).WorldRect).ToList();
+        var buttons = Enumerable.Range(0, QuestionScreenTemplate.ANSWER_COUNT).Select(i => round.Host.Get(QuestionScreenParts.Answer(i)).WorldRect).ToList();
 
         foreach (var rect in buttons)
         {
@@ -37,9 +37,9 @@ public sealed class QuestionScreenTemplateTests
             Assert.True(buttons[i].Y >= buttons[i - 1].Bottom, $"answer {i} overlaps the one above");
         }
 
-        var header = round.Host.Get(RoundScene.ROOT + "/Header").WorldRect;
-        var clock = round.Host.Get(RoundScene.TIMER).WorldRect;
-        var card = round.Host.Get(RoundScene.ROOT + "/Card").WorldRect;
+        var header = round.Host.Get(QuestionScreenParts.Header).WorldRect;
+        var clock = round.Host.Get(QuestionScreenParts.Timer).WorldRect;
+        var card = round.Host.Get(QuestionScreenParts.Card).WorldRect;
         Assert.True(clock.Y < header.Bottom && clock.Bottom > header.Bottom);
         Assert.True(card.Y >= clock.Bottom && card.Bottom <= buttons[0].Y);
     }

@@ -58,10 +58,10 @@ public sealed class QuestionSettingsTests
 
         round.Start(RoundScene.QuestionWith(category, ("A", true), ("B", false), ("C", false), ("D", false)));
 
-        Assert.Equal(title, round.Host.Label(RoundScene.ROOT + "/Header/Title"));
-        Assert.Equal(Color.FromHex(color), round.Host.Get(RoundScene.ROOT + "/Header").GetComponent<Image>()!.Color);
-        Assert.True(round.Host.IsActive(RoundScene.ROOT + "/Header/Icon"));
-        Assert.Equal(icon, round.Host.Get(RoundScene.ROOT + "/Header/Icon").GetComponent<Image>()!.Sprite!.ResourcePath);
+        Assert.Equal(title, round.Host.Label(QuestionScreenParts.HeaderTitle));
+        Assert.Equal(Color.FromHex(color), round.Host.Get(QuestionScreenParts.Header).GetComponent<Image>()!.Color);
+        Assert.True(round.Host.IsActive(QuestionScreenParts.HeaderIcon));
+        Assert.Equal(icon, round.Host.Get(QuestionScreenParts.HeaderIcon).GetComponent<Image>()!.Sprite!.ResourcePath);
     }
 
     [Fact]
@@ -71,18 +71,18 @@ public sealed class QuestionSettingsTests
         resources.WritePicture("Sprites/Symbols/Sport");
         using var round = new RoundScene(resources.Path, settings => [.. settings.Where(entry => entry.Category != SlotCategoryType.History)]);
         round.Start(RoundScene.QuestionWith("Sport", ("A", true), ("B", false), ("C", false), ("D", false)));
-        Assert.True(round.Host.IsActive(RoundScene.ROOT + "/Header/Icon"));
+        Assert.True(round.Host.IsActive(QuestionScreenParts.HeaderIcon));
         var warningsBefore = round.Host.Log.WarningCount;
 
         round.Start(RoundScene.PlainQuestion());
 
         Assert.Equal(warningsBefore + 1, round.Host.Log.WarningCount);
         Assert.Contains("History", round.Host.Log.Entries[^1].Message, StringComparison.Ordinal);
-        Assert.Equal(Color.FromHex("#5D6D7E"), round.Host.Get(RoundScene.ROOT + "/Header").GetComponent<Image>()!.Color);
-        Assert.Equal(string.Empty, round.Host.Label(RoundScene.ROOT + "/Header/Title"));
-        Assert.False(round.Host.IsActive(RoundScene.ROOT + "/Header/Icon"));
+        Assert.Equal(Color.FromHex("#5D6D7E"), round.Host.Get(QuestionScreenParts.Header).GetComponent<Image>()!.Color);
+        Assert.Equal(string.Empty, round.Host.Label(QuestionScreenParts.HeaderTitle));
+        Assert.False(round.Host.IsActive(QuestionScreenParts.HeaderIcon));
 
-        Assert.True(round.Host.Click(RoundScene.AnswerPath(round.IndexOf("B"))));
+        Assert.True(round.Host.Click(QuestionScreenParts.Answer(round.IndexOf("B"))));
         round.Host.Step(TimeSpan.FromSeconds(1.4));
         Assert.Equal([true], round.Results.Select(entry => entry.Correct));
         Assert.Equal(warningsBefore + 1, round.Host.Log.WarningCount);

@@ -1,6 +1,5 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Presentation.Screens.Question;
 
 namespace Reelix.Game.Tests.Round;
@@ -8,9 +7,6 @@ namespace Reelix.Game.Tests.Round;
 /// <summary>A headless scene holding one question screen built from the real template, on the manual clock.</summary>
 internal sealed class RoundScene : IDisposable
 {
-    public const string ROOT = QuestionScreenTemplate.Name;
-    public const string TIMER = ROOT + "/Timer";
-    public const string FEEDBACK = ROOT + "/Feedback";
 
     public RoundScene(string? resourceRoot = null, Func<QuestionSettings[], QuestionSettings[]>? pickSettings = null, bool buttonBelow = false)
     {
@@ -44,7 +40,7 @@ internal sealed class RoundScene : IDisposable
 
     public TimeSpan Now => Host.Scene.Clock.Elapsed;
 
-    public TimerView Timer => Host.Get(TIMER).GetComponent<TimerView>()!;
+    public TimerView Timer => Host.Get(QuestionScreenParts.Timer).GetComponent<TimerView>()!;
 
     public static Question QuestionWith(string category, params (string Text, bool IsCorrect)[] answers)
     {
@@ -60,7 +56,6 @@ internal sealed class RoundScene : IDisposable
     /// <summary>A History question whose right answer is "B".</summary>
     public static Question PlainQuestion() => QuestionWith("History", ("A", false), ("B", true), ("C", false), ("D", false));
 
-    public static string AnswerPath(int index) => $"{ROOT}/{QuestionScreenTemplate.AnswerPath(index)}";
 
     /// <summary>Starts a round and runs the zero-length frame that starts its countdown.</summary>
     public void Start(Question question, bool withSound = true)
@@ -70,9 +65,9 @@ internal sealed class RoundScene : IDisposable
     }
 
     public int IndexOf(string answerText) =>
-        Enumerable.Range(0, QuestionScreenTemplate.ANSWER_COUNT).Single(i => Host.Label(AnswerPath(i) + "/Text") == answerText);
+        Enumerable.Range(0, QuestionScreenTemplate.ANSWER_COUNT).Single(i => Host.Label(QuestionScreenParts.AnswerText(i)) == answerText);
 
-    public Color PlateColor(int index) => Host.Get(AnswerPath(index)).GetComponent<Image>()!.Color;
+    public Color PlateColor(int index) => Host.Get(QuestionScreenParts.Answer(index)).GetComponent<Image>()!.Color;
 
     public void Seconds(int count)
     {

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Round;
 
@@ -15,7 +16,9 @@ internal sealed class TempResources : IDisposable
         }
     }
 
-    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "reelix-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
+
+    public string Path => _folder.Path;
 
     public string Write(string resourceFile, string text)
     {
@@ -40,13 +43,7 @@ internal sealed class TempResources : IDisposable
 
     public void Dispose()
     {
-        try
-        {
-            Directory.Delete(Path, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder.Dispose();
     }
 
     private string FullPath(string resourceFile)

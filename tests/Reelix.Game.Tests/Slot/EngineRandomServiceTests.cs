@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Scripts.Services;
 using Xunit;
 

@@ -1,6 +1,5 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.Presentation;
 using Corvane.Scripts.Repository;

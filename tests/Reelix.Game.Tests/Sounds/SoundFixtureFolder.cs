@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using Corvane.Engine;
+using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Sounds;
 
@@ -9,11 +10,12 @@ internal sealed class SoundFixtureFolder : IDisposable
 {
     public SoundFixtureFolder()
     {
-        Directory.CreateDirectory(Root);
         Log.MessageReceivedThreaded += (message, _, type) => Lines.Add((type, message));
     }
 
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "reelix-sound-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
+
+    public string Root => _folder.Path;
 
     public EngineLog Log { get; } = new();
 
@@ -50,13 +52,7 @@ internal sealed class SoundFixtureFolder : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        try
-        {
-            Directory.Delete(Root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder.Dispose();
     }
 
     private string Write(string relative, byte[] content)

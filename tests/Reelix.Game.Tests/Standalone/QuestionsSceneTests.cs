@@ -1,6 +1,7 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Xunit;
 
@@ -20,13 +21,13 @@ public sealed class QuestionsSceneTests
         var shown = scene.Gameplay.question!;
         Assert.Equal("Art", shown.Category);
         Assert.Contains(artQuestions, question => question.Text == shown.Text);
-        Assert.True(scene.Host.IsActive(StandaloneScene.SCREEN));
-        Assert.Equal(shown.Text, scene.Host.Label(StandaloneScene.QUESTION_TEXT));
-        Assert.Equal("Arte", scene.Host.Label(StandaloneScene.SCREEN + "/Header/Title"));
-        Assert.Equal("20", scene.Host.Label(StandaloneScene.TIMER_TEXT));
+        Assert.True(scene.Host.IsActive(QuestionScreenParts.Root));
+        Assert.Equal(shown.Text, scene.Host.Label(QuestionScreenParts.CardText));
+        Assert.Equal("Arte", scene.Host.Label(QuestionScreenParts.HeaderTitle));
+        Assert.Equal("20", scene.Host.Label(QuestionScreenParts.TimerText));
 
         scene.Host.Step(TimeSpan.FromSeconds(1));
-        Assert.Equal("19", scene.Host.Label(StandaloneScene.TIMER_TEXT));
+        Assert.Equal("19", scene.Host.Label(QuestionScreenParts.TimerText));
     }
 
     [Fact]
@@ -36,13 +37,13 @@ public sealed class QuestionsSceneTests
         var shown = scene.Gameplay.question!;
         var wrong = scene.IndexOf(shown.Answers.First(answer => !answer.IsCorrect).Text);
 
-        Assert.True(scene.Host.Click(StandaloneScene.AnswerPath(wrong)));
+        Assert.True(scene.Host.Click(QuestionScreenParts.Answer(wrong)));
         scene.Host.Advance(5);
 
         Assert.Contains("Sounds/IncorrectGuess", scene.PlayedClips);
-        Assert.True(scene.Host.IsActive(StandaloneScene.SCREEN));
-        Assert.True(scene.Host.IsActive(StandaloneScene.FEEDBACK));
-        Assert.Equal(shown.Text, scene.Host.Label(StandaloneScene.QUESTION_TEXT));
+        Assert.True(scene.Host.IsActive(QuestionScreenParts.Root));
+        Assert.True(scene.Host.IsActive(QuestionScreenParts.Feedback));
+        Assert.Equal(shown.Text, scene.Host.Label(QuestionScreenParts.CardText));
         Assert.Same(shown, scene.Gameplay.question);
     }
 
@@ -54,7 +55,7 @@ public sealed class QuestionsSceneTests
         scene.Host.Advance(22);
 
         Assert.Contains("Sounds/HurryUp", scene.PlayedClips);
-        Assert.Equal("¡TIME OUT!", scene.Host.Label(StandaloneScene.FEEDBACK));
+        Assert.Equal("¡TIME OUT!", scene.Host.Label(QuestionScreenParts.Feedback));
     }
 
     [Theory]
@@ -73,8 +74,8 @@ public sealed class QuestionsSceneTests
             scene.Gameplay.ShowEndGamePopup();
         }
 
-        Assert.False(scene.Host.IsActive(StandaloneScene.SCREEN));
-        Assert.False(scene.Host.Get(StandaloneScene.SCREEN).IsDestroyed);
+        Assert.False(scene.Host.IsActive(QuestionScreenParts.Root));
+        Assert.False(scene.Host.Get(QuestionScreenParts.Root).IsDestroyed);
     }
 
     [Fact]
@@ -93,9 +94,9 @@ public sealed class QuestionsSceneTests
         scene.Host.Step(TimeSpan.Zero);
 
         Assert.Same(sport, scene.Gameplay.question);
-        Assert.True(scene.Host.IsActive(StandaloneScene.SCREEN));
-        Assert.Equal(sport.Text, scene.Host.Label(StandaloneScene.QUESTION_TEXT));
-        Assert.Equal("20", scene.Host.Label(StandaloneScene.TIMER_TEXT));
+        Assert.True(scene.Host.IsActive(QuestionScreenParts.Root));
+        Assert.Equal(sport.Text, scene.Host.Label(QuestionScreenParts.CardText));
+        Assert.Equal("20", scene.Host.Label(QuestionScreenParts.TimerText));
     }
 
     [Fact]
@@ -114,7 +115,7 @@ public sealed class QuestionsSceneTests
     [Fact]
     public void The_launcher_registers_the_scene_under_its_name()
     {
-        using var host = new Corvane.Engine.Hosting.HeadlessHost();
+        using var host = new HeadlessHost();
 
         QuestionsScene.Register(host.Services.Scenes);
         host.LoadScene("Questions");

@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
 
@@ -8,10 +7,6 @@ namespace Reelix.Game.Tests.Standalone;
 /// <summary>The scene "Questions" as the launcher starts it, on a headless host with the shipped resources.</summary>
 internal sealed class StandaloneScene : IDisposable
 {
-    public const string SCREEN = QuestionScreenTemplate.Name;
-    public const string TIMER_TEXT = SCREEN + "/Timer/Text";
-    public const string QUESTION_TEXT = SCREEN + "/Card/Text";
-    public const string FEEDBACK = SCREEN + "/Feedback";
 
     public StandaloneScene(int seed = 1, Action<Scene>? alsoBuild = null)
     {
@@ -28,18 +23,17 @@ internal sealed class StandaloneScene : IDisposable
 
     public RecordingAudioBackend Audio => (RecordingAudioBackend)Host.Audio;
 
-    public ViewContext Context => Host.Get("ViewContext").GetComponent<ViewContext>()!;
+    public ViewContext Context => Host.Get(QuestionsSceneParts.ViewContext).GetComponent<ViewContext>()!;
 
-    public GameplayView Gameplay => Host.Get("Gameplay").GetComponent<GameplayView>()!;
+    public GameplayView Gameplay => Host.Get(QuestionsSceneParts.Gameplay).GetComponent<GameplayView>()!;
 
-    public AudioSource Music => Host.Get("SoundManager/Sound_Music").GetComponent<AudioSource>()!;
+    public AudioSource Music => Host.Get(QuestionsSceneParts.Sound("Music")).GetComponent<AudioSource>()!;
 
     public IEnumerable<string> PlayedClips => Audio.Plays.Select(play => play.Clip);
 
-    public static string AnswerPath(int index) => $"{SCREEN}/{QuestionScreenTemplate.AnswerPath(index)}";
 
     public int IndexOf(string answerText) =>
-        Enumerable.Range(0, QuestionScreenTemplate.ANSWER_COUNT).Single(i => Host.Label(AnswerPath(i) + "/Text") == answerText);
+        Enumerable.Range(0, QuestionScreenTemplate.ANSWER_COUNT).Single(i => Host.Label(QuestionScreenParts.AnswerText(i)) == answerText);
 
     public void Dispose() => Host.Dispose();
 }

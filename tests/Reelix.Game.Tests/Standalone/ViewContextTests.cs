@@ -37,7 +37,7 @@ public sealed class ViewContextTests
         ViewContext? second = null;
         using var scene = new StandaloneScene(alsoBuild: built =>
         {
-            var manager = built.Find("SoundManager")!.GetComponent<SoundManager>()!;
+            var manager = built.Find(QuestionsSceneParts.SoundManager)!.GetComponent<SoundManager>()!;
             second = built.CreateObject("SecondContext").AddComponent(new ViewContext { soundManager = manager });
         });
 
@@ -118,6 +118,6 @@ public sealed class ViewContextTests
         Assert.NotEmpty(scene.Context.QuestionBank!.GetQuestionsBy(Corvane.Scripts.Domain.SlotCategoryType.Art));
         var music = Assert.Single(scene.Audio.Plays, play => play.Clip == "Sounds/Music");
         Assert.True(music.Loop);
-        Assert.Same(scene.Host.Get("SoundManager").GetComponent<SoundManager>(), scene.Context.SoundManager);
+        Assert.Same(scene.Host.Get(QuestionsSceneParts.SoundManager).GetComponent<SoundManager>(), scene.Context.SoundManager);
     }
 }

@@ -107,7 +107,7 @@ public sealed class AnalyticsFaultTests : IDisposable
         using (var hanging = new LoopbackService(() => ServiceReply.Never))
         {
             var client = Client(hanging.Address);
-            using (var rig = new GameRig(new GameRigOptions { Amplitude = client, AmplitudeApiKey = Key }))
+            using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Amplitude = client, AmplitudeApiKey = Key }))
             {
                 ShortGame.PlayOneTurnAndGoHome(rig);
                 await hanging.WaitForUploadAsync();
@@ -159,7 +159,7 @@ public sealed class AnalyticsFaultTests : IDisposable
 
     private static void PlayAGame(AmplitudeClient client)
     {
-        using var rig = new GameRig(new GameRigOptions { Amplitude = client, AmplitudeApiKey = Key });
+        using var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Amplitude = client, AmplitudeApiKey = Key });
         ShortGame.PlayOneTurnAndGoHome(rig);
     }
 }

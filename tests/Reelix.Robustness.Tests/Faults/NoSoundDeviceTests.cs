@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Robustness.Tests.Soak;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;
@@ -11,7 +12,7 @@ public sealed class NoSoundDeviceTests
     public void Whole_games_play_on_the_silent_backend_the_engine_uses_without_a_sound_device()
     {
         var silent = new SilentAudioBackend();
-        using var rig = new GameRig(new GameRigOptions { Seed = 4, Audio = silent });
+        using var rig = WatchedGame.Start(new GameSceneOptions { Seed = 4, Audio = silent });
         var bot = new SoakBot(rig, new Random(4));
 
         for (var game = 0; game < 20; game++)

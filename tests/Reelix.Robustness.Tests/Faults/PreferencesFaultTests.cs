@@ -1,5 +1,6 @@
 using System.Text;
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;
 using Xunit;
@@ -34,7 +35,7 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         using var log = new EngineLog();
         var preferences = new FilePreferences(PreferencesFile, log);
 
-        using (var rig = new GameRig(new GameRigOptions { Preferences = preferences, Log = log }))
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = preferences, Log = log }))
         {
             ShortGame.PlayOneTurnAndGoHome(rig);
             ShortGame.PlayOneTurnAndGoHome(rig);
@@ -60,7 +61,7 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         File.WriteAllText(PreferencesFile, $$$"""{"ints":{"TimesPlayed":{{{stored}}}},"strings":{"UniqueUserId":"{{{StoredUser}}}","TutorialDone2":"DONE"}}""");
         using var log = new EngineLog();
 
-        using (var rig = new GameRig(new GameRigOptions { Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
         {
             ShortGame.PlayOneTurnAndGoHome(rig);
         }
@@ -74,7 +75,7 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
     {
         using var log = new EngineLog();
 
-        using (var rig = new GameRig(new GameRigOptions { Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
         {
             ShortGame.PlayOneTurnAndGoHome(rig);
         }
@@ -93,7 +94,7 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         using var sealedFolder = new ReadOnlyFolder(ConfigFolder, "preferences.json.tmp");
         output.WriteLine($"read-only by {sealedFolder.How}");
 
-        using (var rig = new GameRig(new GameRigOptions { Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = new FilePreferences(PreferencesFile, log), Log = log }))
         {
             Assert.Equal(StoredUser, rig.App.UNIQUE_USER_ID);
             ShortGame.PlayOneTurnAndGoHome(rig);
@@ -114,14 +115,14 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         using var log = new EngineLog();
         var preferences = new FilePreferences(PreferencesFile, log);
 
-        using (var rig = new GameRig(new GameRigOptions { Preferences = preferences, Log = log }))
+        using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Preferences = preferences, Log = log }))
         {
             ShortGame.PlayOneTurnAndGoHome(rig);
             Assert.Equal("DONE", preferences.GetString("TutorialDone2"));
 
             // The tutorial came once: the session remembers what could not be saved.
-            Assert.True(rig.Host.Click("MainMenu/PlayButton"));
-            Assert.False(rig.Host.IsActive("TutorialPopup"));
+            Assert.True(rig.Host.Click(MainMenuParts.PlayButton));
+            Assert.False(rig.Host.IsActive(TutorialParts.Root));
         }
 
         var warning = Assert.Single(log.Entries);

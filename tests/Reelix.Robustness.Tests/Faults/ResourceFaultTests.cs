@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;
@@ -36,7 +37,7 @@ public sealed class ResourceFaultTests
         var file = resources.PathOf(relative);
         ResourceBreaker.Break(file, breakage);
 
-        using var rig = new GameRig(new GameRigOptions { ResourceRoot = resources.Root, ThrowOnErrors = false });
+        using var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, ResourceRoot = resources.Root, ThrowOnErrors = false });
         var asked = ShortGame.PlayOneTurnAndGoHome(rig);
         ShortGame.PlayOneTurnAndGoHome(rig);
 
@@ -47,11 +48,11 @@ public sealed class ResourceFaultTests
         Assert.Equal(!relative.StartsWith("Questions/", StringComparison.Ordinal), asked);
         if (relative.StartsWith("Sound/", StringComparison.Ordinal))
         {
-            Assert.Equal(0, rig.Audio.PlayCount);
+            Assert.Equal(0, rig.WatchedAudio().PlayCount);
         }
         else
         {
-            Assert.NotEqual(0, rig.Audio.PlayCount);
+            Assert.NotEqual(0, rig.WatchedAudio().PlayCount);
         }
     }
 
@@ -63,7 +64,7 @@ public sealed class ResourceFaultTests
         var file = resources.PathOf(relative);
         ResourceBreaker.Break(file, breakage);
 
-        using var rig = new GameRig(new GameRigOptions { ResourceRoot = resources.Root, ThrowOnErrors = false });
+        using var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, ResourceRoot = resources.Root, ThrowOnErrors = false });
         rig.Host.Advance(1.0);
 
         var failure = Assert.Single(rig.Host.Log.Entries, entry => entry.Type == LogType.Exception);

@@ -1,6 +1,8 @@
 using System.Reflection;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.Presentation;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Robustness.Tests.Monkey;
@@ -38,13 +40,13 @@ public sealed class BrokenRuleTests
         Assert.Contains($"step {brokenAt}: ", failure.Message[failure.Message.IndexOf("Last inputs", StringComparison.Ordinal)..], StringComparison.Ordinal);
     }
 
-    private static bool Break(GameRig rig, string sabotage)
+    private static bool Break(GameScene rig, string sabotage)
     {
         switch (sabotage)
         {
             case "two screens":
-                rig.Host.Get("MainMenu").SetActive(true);
-                rig.Host.Get("SlotScreen").SetActive(true);
+                rig.Host.Get(MainMenuParts.Root).SetActive(true);
+                rig.Host.Get(SlotScreenParts.Root).SetActive(true);
                 return true;
             case "board cell 8":
                 var board = GameProbe.Board(rig.Presenter);

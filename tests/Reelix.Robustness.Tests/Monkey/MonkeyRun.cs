@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Monkey;
 
@@ -20,10 +21,10 @@ public sealed class MonkeyRun
     private readonly string _settings;
     private readonly Random _random;
     private readonly Queue<MonkeyInput> _recent = new();
-    private readonly Action<GameRig, int> _afterInput;
+    private readonly Action<GameScene, int> _afterInput;
 
     /// <param name="afterInput">Runs after each input, before the check (to show in a test that a broken rule is caught).</param>
-    public MonkeyRun(int seed, Action<GameRig, int>? afterInput = null)
+    public MonkeyRun(int seed, Action<GameScene, int>? afterInput = null)
     {
         _seed = seed;
         _random = new Random(seed);
@@ -35,7 +36,7 @@ public sealed class MonkeyRun
 
     public MonkeyReport Run(int steps)
     {
-        using var rig = new GameRig(_seed, settings: _settings);
+        using var rig = WatchedGame.Start(_seed, settings: _settings);
         var watch = new SceneWatch(rig);
         var gameTime = TimeSpan.Zero;
         for (var step = 0; step < steps; step++)
@@ -67,7 +68,7 @@ public sealed class MonkeyRun
             gameTime);
     }
 
-    private MonkeyInput Next(GameRig rig)
+    private MonkeyInput Next(GameScene rig)
     {
         var roll = _random.NextDouble();
         if (roll < 0.25)
@@ -90,7 +91,7 @@ public sealed class MonkeyRun
         return new MonkeyInput(kind, default, Key.None, wait, null);
     }
 
-    private MonkeyInput? OnAButton(GameRig rig)
+    private MonkeyInput? OnAButton(GameScene rig)
     {
         var shown = rig.Scene.FindAll<Button>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
         if (shown.Count == 0)
@@ -110,7 +111,7 @@ public sealed class MonkeyRun
         return new MonkeyInput(MonkeyInputKind.ClickAnywhere, point, Key.None, TimeSpan.Zero, null);
     }
 
-    private static void Apply(GameRig rig, MonkeyInput input)
+    private static void Apply(GameScene rig, MonkeyInput input)
     {
         switch (input.Kind)
         {

@@ -1,4 +1,6 @@
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
+using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 
@@ -12,12 +14,12 @@ public sealed class SceneWatch
     private const int BoardCells = 7;
     private const int HighestSymbol = 7;
 
-    private readonly GameRig _rig;
+    private readonly GameScene _rig;
     private readonly Queue<(SceneClock Clock, TimeSpan Elapsed)> _retired = new();
     private Scene _scene;
     private int _loads;
 
-    public SceneWatch(GameRig rig)
+    public SceneWatch(GameScene rig)
     {
         _rig = rig;
         _scene = rig.Scene;
@@ -65,9 +67,9 @@ public sealed class SceneWatch
             throw new InvariantBrokenException($"{DefaultProviderTripwire.Uses} timers or frame items went to R3's default providers instead of a scene clock");
         }
 
-        if (_rig.Audio.PlaysAfterDispose != 0)
+        if (_rig.WatchedAudio().PlaysAfterDispose != 0)
         {
-            throw new InvariantBrokenException($"{_rig.Audio.PlaysAfterDispose} sounds played on channels of destroyed audio sources");
+            throw new InvariantBrokenException($"{_rig.WatchedAudio().PlaysAfterDispose} sounds played on channels of destroyed audio sources");
         }
 
         if (_rig.Host.Log.ErrorCount != 0)
@@ -81,7 +83,7 @@ public sealed class SceneWatch
         var questions = 0;
         foreach (var root in _rig.Scene.Roots)
         {
-            if (root.Name == "QuestionScreen" && root.ActiveInHierarchy)
+            if (root.Name == QuestionScreenParts.Root && root.ActiveInHierarchy)
             {
                 questions++;
             }

@@ -1,4 +1,6 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 
@@ -9,27 +11,27 @@ public static class ShortGame
     private static readonly TimeSpan RoundEnd = TimeSpan.FromSeconds(1.5);
 
     /// <summary>Returns whether a question was asked; throws when a button the game needs does not react or home does not reload.</summary>
-    public static bool PlayOneTurnAndGoHome(GameRig rig)
+    public static bool PlayOneTurnAndGoHome(GameScene rig)
     {
         ArgumentNullException.ThrowIfNull(rig);
         var host = rig.Host;
-        Press(rig, "MainMenu/PlayButton");
-        if (host.IsActive("TutorialPopup"))
+        Press(rig, MainMenuParts.PlayButton);
+        if (host.IsActive(TutorialParts.Root))
         {
-            Press(rig, "TutorialPopup/Panel/SkipButton");
+            Press(rig, TutorialParts.SkipButton);
         }
 
-        if (host.IsActive("SurveyPopup"))
+        if (host.IsActive(SurveyPopupParts.Root))
         {
-            Press(rig, "SurveyPopup/Panel/CloseButton");
+            Press(rig, SurveyPopupParts.CloseButton);
         }
 
-        Press(rig, "SlotScreen/SpinButton");
+        Press(rig, SlotScreenParts.SpinButton);
         host.Advance(SpinTime);
         var asked = false;
         for (var cell = 0; cell < 9 && !asked; cell++)
         {
-            host.Click($"SlotScreen/Cells/Cell{cell}");
+            host.Click(SlotScreenParts.Cell(cell));
             if (rig.QuestionShown)
             {
                 host.PressKey(Key.C);
@@ -39,7 +41,7 @@ public static class ShortGame
         }
 
         var loads = rig.Loads;
-        Press(rig, "SlotScreen/HomeButton");
+        Press(rig, SlotScreenParts.HomeButton);
         if (rig.Loads != loads + 1 || !rig.MenuShown)
         {
             throw new InvalidOperationException("The home button did not bring back the menu.");
@@ -48,7 +50,7 @@ public static class ShortGame
         return asked;
     }
 
-    private static void Press(GameRig rig, string path)
+    private static void Press(GameScene rig, NodePath path)
     {
         if (!rig.Host.Click(path))
         {

@@ -1,6 +1,8 @@
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
+using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Robustness.Tests.Rig;
+using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Soak;
 
@@ -10,7 +12,7 @@ namespace Reelix.Robustness.Tests.Soak;
 /// by the end of its turns (a win, a game over in the normal game) are opened through the slot screen's view, as
 /// the presenter would open them.
 /// </summary>
-public sealed class SoakBot(GameRig rig, Random random)
+public sealed class SoakBot(GameScene rig, Random random)
 {
     private static readonly TimeSpan SpinTime = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
@@ -26,7 +28,7 @@ public sealed class SoakBot(GameRig rig, Random random)
     public GameEnding PlayOneGame()
     {
         var chosen = WaysOut[random.Next(WaysOut.Length)];
-        Press("MainMenu/PlayButton");
+        Press(MainMenuParts.PlayButton);
         CloseStartPopups();
 
         var stopAfter = random.Next(0, 4);
@@ -52,28 +54,28 @@ public sealed class SoakBot(GameRig rig, Random random)
 
     private void CloseStartPopups()
     {
-        if (Host.IsActive("TutorialPopup"))
+        if (Host.IsActive(TutorialParts.Root))
         {
             // Read it through now and then; skip it otherwise.
-            var path = random.Next(2) == 0 ? "TutorialPopup/Panel/ContinueButton" : "TutorialPopup/Panel/SkipButton";
-            while (Host.IsActive("TutorialPopup"))
+            var path = random.Next(2) == 0 ? TutorialParts.ContinueButton : TutorialParts.SkipButton;
+            while (Host.IsActive(TutorialParts.Root))
             {
                 Press(path);
             }
         }
 
-        if (Host.IsActive("SurveyPopup"))
+        if (Host.IsActive(SurveyPopupParts.Root))
         {
-            Press(random.Next(4) == 0 ? "SurveyPopup/Panel/QuizButton" : "SurveyPopup/Panel/CloseButton");
+            Press(random.Next(4) == 0 ? SurveyPopupParts.QuizButton : SurveyPopupParts.CloseButton);
         }
 
         Host.Step();
     }
 
     /// <summary>One spin and its pick; returns the ending popup if the game put one up.</summary>
-    private string? PlayTurn()
+    private NodePath? PlayTurn()
     {
-        Press("SlotScreen/SpinButton");
+        Press(SlotScreenParts.SpinButton);
         Host.Advance(SpinTime);
         for (var settle = 0; settle < MostSettles; settle++)
         {
@@ -104,7 +106,7 @@ public sealed class SoakBot(GameRig rig, Random random)
     {
         foreach (var cell in PaylineFirst)
         {
-            Host.Click($"SlotScreen/Cells/Cell{cell}");
+            Host.Click(SlotScreenParts.Cell(cell));
             if (rig.QuestionShown)
             {
                 Answer();
@@ -123,7 +125,7 @@ public sealed class SoakBot(GameRig rig, Random random)
                 Host.PressKey(Key.C);
                 break;
             case < 9:
-                Press($"QuestionScreen/Answers/Answer{random.Next(4)}");
+                Press(QuestionScreenParts.Answer(random.Next(4)));
                 break;
             default:
                 Host.Advance(PastTheCountdown);
@@ -131,15 +133,17 @@ public sealed class SoakBot(GameRig rig, Random random)
         }
     }
 
-    private GameEnding EndAt(string popup, WayOut chosen)
+    private GameEnding EndAt(NodePath popup, WayOut chosen)
     {
-        switch (popup)
+        if (popup == WinPopupParts.Root)
         {
-            case "WinPopup":
-                var wayOut = chosen is WayOut.WinPopup or WayOut.CollectThePrize ? chosen : random.Next(2) == 0 ? WayOut.WinPopup : WayOut.CollectThePrize;
-                return Leave(wayOut, reachedByPlay: true);
-            case "GameOverPopup":
-                return Leave(WayOut.Restart, reachedByPlay: true);
+            var wayOut = chosen is WayOut.WinPopup or WayOut.CollectThePrize ? chosen : random.Next(2) == 0 ? WayOut.WinPopup : WayOut.CollectThePrize;
+            return Leave(wayOut, reachedByPlay: true);
+        }
+
+        if (popup == GameOverPopupParts.Root)
+        {
+            return Leave(WayOut.Restart, reachedByPlay: true);
         }
 
         // The turns ran out, or three locks on the pay line offer more.
@@ -182,26 +186,26 @@ public sealed class SoakBot(GameRig rig, Random random)
         switch (wayOut)
         {
             case WayOut.WinPopup:
-                Press("WinPopup/Panel/ReplayButton");
+                Press(WinPopupParts.ReplayButton);
                 break;
             case WayOut.CollectThePrize:
-                Press("WinPopup/Panel/TakeJackpotButton");
+                Press(WinPopupParts.TakeJackpotButton);
                 break;
             case WayOut.QuitAndConfirm:
-                Press("SlotScreen/QuitButton");
-                Press("QuitPopup/Panel/ConfirmExitButton");
+                Press(SlotScreenParts.QuitButton);
+                Press(QuitPopupParts.ConfirmExitButton);
                 break;
             case WayOut.Home:
-                Press("SlotScreen/HomeButton");
+                Press(SlotScreenParts.HomeButton);
                 break;
             case WayOut.Restart:
-                Press("GameOverPopup/Panel/RestartButton");
+                Press(GameOverPopupParts.RestartButton);
                 break;
             case WayOut.BuyMoreTurns:
-                Press("BuyMoreTurnsPopup/Panel/BuyButton");
+                Press(BuyMoreTurnsPopupParts.BuyButton);
                 break;
             default:
-                Press("SlotScreen/SpinButton");
+                Press(SlotScreenParts.SpinButton);
                 break;
         }
 
@@ -213,15 +217,15 @@ public sealed class SoakBot(GameRig rig, Random random)
         return new GameEnding(wayOut, reachedByPlay);
     }
 
-    private string? EndingPopup() =>
-        Host.IsActive("WinPopup") ? "WinPopup"
-        : Host.IsActive("GameOverPopup") ? "GameOverPopup"
-        : Host.IsActive("BuyMoreTurnsPopup") ? "BuyMoreTurnsPopup"
-        : null;
+    private NodePath? EndingPopup() =>
+        Host.IsActive(WinPopupParts.Root) ? WinPopupParts.Root
+        : Host.IsActive(GameOverPopupParts.Root) ? GameOverPopupParts.Root
+        : Host.IsActive(BuyMoreTurnsPopupParts.Root) ? BuyMoreTurnsPopupParts.Root
+        : (NodePath?)null;
 
-    private Button SpinButton => Host.Get("SlotScreen/SpinButton").GetComponent<Button>()!;
+    private Button SpinButton => Host.Get(SlotScreenParts.SpinButton).GetComponent<Button>()!;
 
-    private void Press(string path)
+    private void Press(NodePath path)
     {
         if (!Host.Click(path))
         {

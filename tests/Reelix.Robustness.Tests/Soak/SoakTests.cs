@@ -28,7 +28,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         using var folder = new TempFolder();
         using var preferencesLog = new EngineLog();
         var preferences = new FilePreferences(folder.File("preferences.json"), preferencesLog);
-        using var rig = new GameRig(seed, preferences, settings);
+        using var rig = WatchedGame.Start(seed, preferences, settings);
 
         // After each reload the watch also holds the new scene to the level of this first one.
         var watch = new SceneWatch(rig);

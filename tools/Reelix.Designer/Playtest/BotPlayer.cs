@@ -1,6 +1,6 @@
 using Corvane.Engine;
-using Corvane.Engine.Hosting;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Reelix.Designer.Playtest;
@@ -40,7 +40,7 @@ internal sealed class BotPlayer
     public void PlayGame()
     {
         Wait(1 + (2 * _random.NextDouble()));
-        Click("MainMenu/PlayButton");
+        Click(MainMenuParts.PlayButton);
         Wait(0.5);
         GoThroughTutorial();
         AnswerSurvey();
@@ -48,13 +48,13 @@ internal sealed class BotPlayer
         {
             if (_random.NextDouble() < LeaveChance)
             {
-                Click("SlotScreen/HomeButton");
+                Click(SlotScreenParts.HomeButton);
                 Wait(0.5);
                 return;
             }
 
-            Click("SlotScreen/SpinButton");
-            if (!_host.IsActive("SlotScreen") || LeaveByPopup())
+            Click(SlotScreenParts.SpinButton);
+            if (!_host.IsActive(SlotScreenParts.Root) || LeaveByPopup())
             {
                 // Spin with no turn left goes back to the menu.
                 Wait(0.5);
@@ -83,25 +83,25 @@ internal sealed class BotPlayer
         throw new InvalidOperationException("A bot game did not end within 200 turns.");
     }
 
-    private ReelixView View => _host.Get("SlotScreen").GetComponent<ReelixView>()
+    private ReelixView View => _host.Get(SlotScreenParts.Root).GetComponent<ReelixView>()
         ?? throw new InvalidOperationException("The scene has no slot screen.");
 
     private void GoThroughTutorial()
     {
-        while (_host.IsActive("TutorialPopup"))
+        while (_host.IsActive(TutorialParts.Root))
         {
             Wait(1 + (3 * _random.NextDouble()));
-            Click(_random.NextDouble() < 0.2 ? "TutorialPopup/Panel/SkipButton" : "TutorialPopup/Panel/ContinueButton");
+            Click(_random.NextDouble() < 0.2 ? TutorialParts.SkipButton : TutorialParts.ContinueButton);
             Wait(0.3);
         }
     }
 
     private void AnswerSurvey()
     {
-        if (_host.IsActive("SurveyPopup"))
+        if (_host.IsActive(SurveyPopupParts.Root))
         {
             Wait(2);
-            Click(_random.NextDouble() < 0.4 ? "SurveyPopup/Panel/QuizButton" : "SurveyPopup/Panel/CloseButton");
+            Click(_random.NextDouble() < 0.4 ? SurveyPopupParts.QuizButton : SurveyPopupParts.CloseButton);
             Wait(0.5);
         }
     }
@@ -127,14 +127,14 @@ internal sealed class BotPlayer
         var cells = Enumerable.Range(0, 9).OrderBy(_ => _random.Next()).ToList();
         foreach (var cell in cells)
         {
-            _host.Click($"SlotScreen/Cells/Cell{cell}");
-            if (_host.IsActive("QuestionScreen"))
+            _host.Click(SlotScreenParts.Cell(cell));
+            if (_host.IsActive(QuestionScreenParts.Root))
             {
                 break;
             }
         }
 
-        if (!_host.IsActive("QuestionScreen"))
+        if (!_host.IsActive(QuestionScreenParts.Root))
         {
             return;
         }
@@ -150,7 +150,7 @@ internal sealed class BotPlayer
             Wait(2 + (10 * _random.NextDouble()));
             var right = RightAnswer();
             var choice = _random.NextDouble() < _skill ? right : (right + 1 + _random.Next(3)) % 4;
-            Click($"QuestionScreen/{QuestionScreenTemplate.AnswerPath(choice)}");
+            Click(QuestionScreenParts.Answer(choice));
         }
 
         // The round closes, then a win reached by this answer shows a moment later.
@@ -159,10 +159,10 @@ internal sealed class BotPlayer
 
     private int RightAnswer()
     {
-        var solution = _solutions[_host.Label("QuestionScreen/Card/Text")];
+        var solution = _solutions[_host.Label(QuestionScreenParts.CardText)];
         for (var i = 0; i < 4; i++)
         {
-            if (_host.Label($"QuestionScreen/{QuestionScreenTemplate.AnswerPath(i)}/Text") == solution)
+            if (_host.Label(QuestionScreenParts.AnswerText(i)) == solution)
             {
                 return i;
             }
@@ -172,7 +172,7 @@ internal sealed class BotPlayer
     }
 
     private bool AnyPopup() =>
-        _host.IsActive("WinPopup") || _host.IsActive("GameOverPopup") || _host.IsActive("BuyMoreTurnsPopup");
+        _host.IsActive(WinPopupParts.Root) || _host.IsActive(GameOverPopupParts.Root) || _host.IsActive(BuyMoreTurnsPopupParts.Root);
 
     /// <summary>
     /// Leaves by the popup that covers the screen, as a player must; false when none does, or when the popup
@@ -180,31 +180,31 @@ internal sealed class BotPlayer
     /// </summary>
     private bool LeaveByPopup()
     {
-        if (_host.IsActive("BuyMoreTurnsPopup/Panel/ContinueButton"))
+        if (_host.IsActive(BuyMoreTurnsPopupParts.ContinueButton))
         {
             Wait(1 + _random.NextDouble());
-            Click("BuyMoreTurnsPopup/Panel/ContinueButton");
+            Click(BuyMoreTurnsPopupParts.ContinueButton);
             Wait(0.3);
             return false;
         }
 
-        string? button =
-            _host.IsActive("WinPopup") ? (_host.IsActive("WinPopup/Panel/TakeJackpotButton") ? "WinPopup/Panel/TakeJackpotButton" : "WinPopup/Panel/ReplayButton")
-            : _host.IsActive("GameOverPopup") ? "GameOverPopup/Panel/RestartButton"
-            : _host.IsActive("BuyMoreTurnsPopup") ? "BuyMoreTurnsPopup/Panel/BuyButton"
-            : null;
+        NodePath? button =
+            _host.IsActive(WinPopupParts.Root) ? (_host.IsActive(WinPopupParts.TakeJackpotButton) ? WinPopupParts.TakeJackpotButton : WinPopupParts.ReplayButton)
+            : _host.IsActive(GameOverPopupParts.Root) ? GameOverPopupParts.RestartButton
+            : _host.IsActive(BuyMoreTurnsPopupParts.Root) ? BuyMoreTurnsPopupParts.BuyButton
+            : (NodePath?)null;
         if (button is null)
         {
             return false;
         }
 
         Wait(1 + _random.NextDouble());
-        Click(button);
+        Click(button.Value);
         Wait(0.5);
         return true;
     }
 
-    private void Click(string path)
+    private void Click(NodePath path)
     {
         if (!_host.Click(path))
         {

@@ -1,4 +1,5 @@
-using Corvane.Analytics.Clients;
+using Corvane.Engine;
+using Corvane.Scripts.Domain;
 
 namespace Reelix.Designer.Playtest;
 
@@ -16,7 +17,7 @@ internal sealed record PlaytestOptions(string Source, string Out)
         }
 
         return new PlaytestOptions(
-            line.Positionals.Count == 1 ? line.Positionals[0] : AnalyticsDataFolder.Default(),
+            line.Positionals.Count == 1 ? line.Positionals[0] : ReelixApplication.AnalyticsFolder(UserFolders.ForCurrentUser(ReelixApplication.Identity)),
             line.Get("out") ?? "designer-reports/playtest");
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Corvane.Engine;
 
 namespace Corvane.Analytics.Clients.Delivery;
 
@@ -40,15 +41,7 @@ internal sealed class JsonLinesFile(string path) : IJsonLinesFile
     public void Replace(IReadOnlyList<string> lines)
     {
         CloseAppendStream();
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        var temporary = Path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(Encode(lines));
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, Path, overwrite: true);
+        AtomicFile.Write(Path, Encode(lines));
     }
 
     public void Dispose() => CloseAppendStream();

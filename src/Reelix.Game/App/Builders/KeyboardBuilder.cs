@@ -12,16 +12,16 @@ internal static class KeyboardBuilder
 {
     public static KeyboardControls Build(Scene scene, SceneObject parent, MainMenuView menu, SettingsCornerView corner, ReelixView view, SceneObject survey)
     {
-        var focus = view.SceneObject.FindChild(SlotScreenBuilder.FocusRingName)!.GetComponent<CellFocus>()!;
+        var focus = view.SceneObject.FindChild(SlotScreenParts.FocusRing.Name)!.GetComponent<CellFocus>()!;
         var tutorial = view.tutorialPopup!;
         var surveyButtons = survey.GetComponent<QuizPopUpPresenter>()!;
         var buyMoreTurns = view.buyMoreTurnsPopup!;
 
-        var question = new KeyLayer(() => scene.Find(QuestionScreenTemplate.Name));
+        var question = new KeyLayer(() => scene.Find(QuestionScreenParts.Root));
         Key[] digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
         for (var i = 0; i < digits.Length; i++)
         {
-            var path = $"{QuestionScreenTemplate.Name}/{QuestionScreenTemplate.AnswerPath(i)}";
+            var path = QuestionScreenParts.Answer(i);
             question.On(digits[i], () => scene.Find(path)?.GetComponent<Button>());
         }
 

@@ -8,7 +8,7 @@ internal static class MainMenuBuilder
 {
     public static MainMenuView Build(Scene scene, SymbolArt art, int turns, string surveyAddress, string version)
     {
-        var root = Ui.Node(scene, null, "MainMenu", new RectF(0, 0, Canvas.Width, Canvas.Height));
+        var root = Ui.Node(scene, null, MainMenuParts.Root.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
 
         var glow = Ui.Picture(scene, root, "Glow", new RectF(110, 230, 500, 500), art.Glyph("Glow"), Palette.GoldLight.WithAlpha(0.35f));
         glow.PreserveAspect = false;
@@ -20,11 +20,11 @@ internal static class MainMenuBuilder
         var mascot = Ui.Picture(scene, root, "Mascot", new RectF(185, 350, 350, 350), art.Mascot);
         mascot.SceneObject.AddComponent<Animator>().AddClip("Idle", new TweenClip(2.4f, (node, t) => node.Scale = 1f + (0.035f * MathF.Sin(t * MathF.Tau)), loop: true)).SetTrigger("Idle");
 
-        var play = Ui.Button(scene, root, "PlayButton", new RectF(120, 780, 480, 124), Palette.Primary, "JUGAR", 58f);
+        var play = Ui.Button(scene, root, MainMenuParts.PlayButton.Name, new RectF(120, 780, 480, 124), Palette.Primary, "JUGAR", 58f);
         play.TargetImage!.OutlineColor = Palette.PrimaryPressed;
-        var survey = Ui.Button(scene, root, "SurveyButton", new RectF(160, 940, 400, 92), Palette.Secondary, "Encuesta", 40f);
+        var survey = Ui.Button(scene, root, MainMenuParts.SurveyButton.Name, new RectF(160, 940, 400, 92), Palette.Secondary, "Encuesta", 40f);
         survey.TargetImage!.ShadowDepth = 6f;
-        var unavailable = Ui.Text(scene, root, "SurveyUnavailable", new RectF(110, 1044, 500, 44), "La encuesta no está disponible por ahora.", 28f, Palette.TextOnDark.WithAlpha(0.85f));
+        var unavailable = Ui.Text(scene, root, MainMenuParts.SurveyUnavailable.Name, new RectF(110, 1044, 500, 44), "La encuesta no está disponible por ahora.", 28f, Palette.TextOnDark.WithAlpha(0.85f));
         unavailable.Bold = false;
         unavailable.SceneObject.SetActive(false);
 

@@ -11,13 +11,13 @@ internal static class PopupsBuilder
 
     public static void BuildWin(Scene scene, SymbolArt art, ReelixView view, IReadOnlyList<Color> confettiColours)
     {
-        var root = Ui.Popup(scene, null, "WinPopup", 820f);
-        var panel = root.FindChild("Panel")!;
+        var root = Ui.Popup(scene, null, WinPopupParts.Root.Name, 820f);
+        var panel = root.FindChild(Ui.PanelName)!;
         var top = panel.Rect.Y;
-        var confetti = Ui.Node(scene, root, "Confetti", new RectF(340, top + 120, 40, 40));
+        var confetti = Ui.Node(scene, root, WinPopupParts.Confetti.Name, new RectF(340, top + 120, 40, 40));
         for (var i = 0; i < 36; i++)
         {
-            Ui.Picture(scene, confetti, $"Piece{i}", new RectF(0, 0, 34, 34), art.Glyph("Star"), confettiColours[i % confettiColours.Count]);
+            Ui.Picture(scene, confetti, WinPopupParts.PieceName(i), new RectF(0, 0, 34, 34), art.Glyph("Star"), confettiColours[i % confettiColours.Count]);
         }
 
         confetti.AddComponent<ConfettiBurst>();
@@ -29,40 +29,40 @@ internal static class PopupsBuilder
         var mascot = Ui.Picture(scene, panel, "Mascot", new RectF(170, 140, 260, 260), art.Mascot);
         mascot.SceneObject.AddComponent<Animator>().AddClip("Dance", new TweenClip(0.9f, (node, t) => node.Scale = 1f + (0.07f * MathF.Abs(MathF.Sin(t * MathF.PI))), loop: true)).SetTrigger("Dance");
         Ui.Text(scene, panel, "Subtitle", new RectF(30, 410, 540, 60), "¡Alineaste 3 Bonkos!", 40f, Palette.TextOnLight);
-        view.jackpotPrizeText = Ui.Text(scene, panel, "JackpotPrizeText", new RectF(30, 470, 540, 110), "¡El premio es tuyo!", 44f, Palette.Secondary);
-        view.takeJackpotButton = Ui.Button(scene, panel, "TakeJackpotButton", new RectF(PanelLeft, 600, 480, 96), Palette.Gold, "Cobrar premio", 42f, Palette.GoldDark);
-        view.replayButton = Ui.Button(scene, panel, "ReplayButton", new RectF(PanelLeft, 710, 480, 84), Palette.Primary, "Jugar de nuevo", 38f);
+        view.jackpotPrizeText = Ui.Text(scene, panel, WinPopupParts.JackpotPrizeText.Name, new RectF(30, 470, 540, 110), "¡El premio es tuyo!", 44f, Palette.Secondary);
+        view.takeJackpotButton = Ui.Button(scene, panel, WinPopupParts.TakeJackpotButton.Name, new RectF(PanelLeft, 600, 480, 96), Palette.Gold, "Cobrar premio", 42f, Palette.GoldDark);
+        view.replayButton = Ui.Button(scene, panel, WinPopupParts.ReplayButton.Name, new RectF(PanelLeft, 710, 480, 84), Palette.Primary, "Jugar de nuevo", 38f);
         view.winPopupView = root;
     }
 
     public static void BuildQuit(Scene scene, ReelixView view)
     {
-        var root = Ui.Popup(scene, null, "QuitPopup", 520f);
-        var panel = root.FindChild("Panel")!;
+        var root = Ui.Popup(scene, null, QuitPopupParts.Root.Name, 520f);
+        var panel = root.FindChild(Ui.PanelName)!;
         Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 80), "¿Salir?", 64f, Palette.Secondary);
-        view.quitPopupText = Ui.Text(scene, panel, "QuitPopupText", new RectF(40, 120, 520, 150), string.Empty, 36f, Palette.TextOnLight);
-        view.confirmExitButton = Ui.Button(scene, panel, "ConfirmExitButton", new RectF(PanelLeft, 290, 480, 88), Palette.Danger, "Salir", 40f);
-        view.continueButton = Ui.Button(scene, panel, "ContinueButton", new RectF(PanelLeft, 396, 480, 88), Palette.Primary, "Seguir jugando", 40f);
+        view.quitPopupText = Ui.Text(scene, panel, QuitPopupParts.Text.Name, new RectF(40, 120, 520, 150), string.Empty, 36f, Palette.TextOnLight);
+        view.confirmExitButton = Ui.Button(scene, panel, QuitPopupParts.ConfirmExitButton.Name, new RectF(PanelLeft, 290, 480, 88), Palette.Danger, "Salir", 40f);
+        view.continueButton = Ui.Button(scene, panel, QuitPopupParts.ContinueButton.Name, new RectF(PanelLeft, 396, 480, 88), Palette.Primary, "Seguir jugando", 40f);
         view.quitPopup = root;
     }
 
     public static void BuildGameOver(Scene scene, SymbolArt art, ReelixView view)
     {
-        var root = Ui.Popup(scene, null, "GameOverPopup", 600f);
-        var panel = root.FindChild("Panel")!;
+        var root = Ui.Popup(scene, null, GameOverPopupParts.Root.Name, 600f);
+        var panel = root.FindChild(Ui.PanelName)!;
         Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 90), "¡Fin del juego!", 64f, Palette.Danger);
         Ui.Picture(scene, panel, "Lock", new RectF(220, 130, 160, 160), art.Symbol(SlotCategoryType.Locked));
         Ui.Text(scene, panel, "Message", new RectF(40, 300, 520, 130), "Un candado cayó en la línea de premio y la partida terminó.", 34f, Palette.TextOnLight);
-        view.restartButton = Ui.Button(scene, panel, "RestartButton", new RectF(PanelLeft, 470, 480, 96), Palette.Primary, "Reintentar", 44f);
+        view.restartButton = Ui.Button(scene, panel, GameOverPopupParts.RestartButton.Name, new RectF(PanelLeft, 470, 480, 96), Palette.Primary, "Reintentar", 44f);
         view.gameOverPopup = root;
     }
 
     public static void BuildBuyMoreTurns(Scene scene, SymbolArt art, ReelixView view)
     {
         const string outOfTurns = "¡Sin giros!";
-        var root = Ui.Popup(scene, null, "BuyMoreTurnsPopup", 640f);
-        var panel = root.FindChild("Panel")!;
-        var title = Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 90), outOfTurns, 72f, Palette.Gold);
+        var root = Ui.Popup(scene, null, BuyMoreTurnsPopupParts.Root.Name, 640f);
+        var panel = root.FindChild(Ui.PanelName)!;
+        var title = Ui.Text(scene, panel, BuyMoreTurnsPopupParts.Title.Name, new RectF(20, 30, 560, 90), outOfTurns, 72f, Palette.Gold);
         title.OutlineColor = Palette.GoldDark;
         title.OutlineWidth = 5f;
         for (var i = 0; i < 3; i++)
@@ -71,9 +71,9 @@ internal static class PopupsBuilder
         }
 
         Ui.Text(scene, panel, "Money", new RectF(20, 250, 560, 70), "$$$", 56f, Palette.GoldDark);
-        var description = Ui.Text(scene, panel, "DescriptionText", new RectF(40, 330, 520, 150), "Te quedaste sin giros. ¡Consigue más para seguir buscando el Jackpot!", 34f, Palette.TextOnLight);
-        var buy = Ui.Button(scene, panel, "BuyButton", new RectF(PanelLeft, 510, 480, 100), Palette.Gold, "Comprar giros", 44f, Palette.GoldDark);
-        var carryOn = Ui.Button(scene, panel, "ContinueButton", new RectF(PanelLeft, 624, 480, 84), Palette.Primary, "Seguir jugando", 38f);
+        var description = Ui.Text(scene, panel, BuyMoreTurnsPopupParts.DescriptionText.Name, new RectF(40, 330, 520, 150), "Te quedaste sin giros. ¡Consigue más para seguir buscando el Jackpot!", 34f, Palette.TextOnLight);
+        var buy = Ui.Button(scene, panel, BuyMoreTurnsPopupParts.BuyButton.Name, new RectF(PanelLeft, 510, 480, 100), Palette.Gold, "Comprar giros", 44f, Palette.GoldDark);
+        var carryOn = Ui.Button(scene, panel, BuyMoreTurnsPopupParts.ContinueButton.Name, new RectF(PanelLeft, 624, 480, 84), Palette.Primary, "Seguir jugando", 38f);
         var popup = root.AddComponent<BuyMoreTurnsPopup>();
         popup.buyButton = buy;
         popup.descriptionText = description;
@@ -88,13 +88,13 @@ internal static class PopupsBuilder
 
     public static SceneObject BuildSurvey(Scene scene, SymbolArt art)
     {
-        var root = Ui.Popup(scene, null, "SurveyPopup", 600f);
-        var panel = root.FindChild("Panel")!;
+        var root = Ui.Popup(scene, null, SurveyPopupParts.Root.Name, 600f);
+        var panel = root.FindChild(Ui.PanelName)!;
         Ui.Picture(scene, panel, "Mascot", new RectF(220, 24, 160, 160), art.Mascot);
         Ui.Text(scene, panel, "Title", new RectF(30, 190, 540, 120), "¿Nos ayudas con una encuesta corta?", 44f, Palette.Secondary);
         Ui.Text(scene, panel, "Message", new RectF(40, 310, 520, 90), "Tu opinión nos ayuda a mejorar Reelix. Solo te llevará un minuto.", 30f, Palette.TextOnLight).Bold = false;
-        var quiz = Ui.Button(scene, panel, "QuizButton", new RectF(PanelLeft, 410, 480, 88), Palette.Primary, "Responder", 42f);
-        var close = Ui.Button(scene, panel, "CloseButton", new RectF(PanelLeft, 508, 480, 72), Palette.Disabled, "Ahora no", 36f);
+        var quiz = Ui.Button(scene, panel, SurveyPopupParts.QuizButton.Name, new RectF(PanelLeft, 410, 480, 88), Palette.Primary, "Responder", 42f);
+        var close = Ui.Button(scene, panel, SurveyPopupParts.CloseButton.Name, new RectF(PanelLeft, 508, 480, 72), Palette.Disabled, "Ahora no", 36f);
         var presenter = root.AddComponent<QuizPopUpPresenter>();
         presenter.quizButton = quiz;
         presenter.closeButton = close;

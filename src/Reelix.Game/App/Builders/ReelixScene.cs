@@ -33,7 +33,7 @@ public static class ReelixScene
         var art = new SymbolArt(resources);
         var version = new Corvane.CI.VersionName(resources).Get;
 
-        var background = Ui.Panel(scene, null, "Background", new RectF(0, 0, Canvas.Width, Canvas.Height), Palette.BackgroundTop);
+        var background = Ui.Panel(scene, null, ReelixSceneParts.Background.Name, new RectF(0, 0, Canvas.Width, Canvas.Height), Palette.BackgroundTop);
         background.GradientBottom = Palette.BackgroundBottom;
 
         var menu = MainMenuBuilder.Build(scene, art, layout.menuTurns, options.Deployment.SurveyAddress, version);
@@ -47,8 +47,8 @@ public static class ReelixScene
         view.tutorialPopup = TutorialBuilder.Build(scene, art);
         var survey = PopupsBuilder.BuildSurvey(scene, art);
 
-        var app = Ui.Node(scene, null, "App", new RectF(0, 0, 0, 0));
-        var sounds = scene.CreateObject("SoundManager", app).AddComponent(new SoundManager { sounds = SoundList.Load(resources) });
+        var app = Ui.Node(scene, null, ReelixSceneParts.App.Name, new RectF(0, 0, 0, 0));
+        var sounds = scene.CreateObject(ReelixSceneParts.SoundManager.Name, app).AddComponent(new SoundManager { sounds = SoundList.Load(resources) });
         var keyboard = KeyboardBuilder.Build(scene, app, menu, corner, view, survey);
         var context = app.AddComponent(new AppContext
         {

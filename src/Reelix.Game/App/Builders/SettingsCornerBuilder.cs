@@ -13,12 +13,12 @@ internal static class SettingsCornerBuilder
 
     public static SettingsCornerView Build(Scene scene, SceneObject menu, SymbolArt art)
     {
-        var open = Ui.IconButton(scene, menu, "SettingsButton", new RectF(Canvas.Width - Margin - 88f, Margin, 88, 88), Palette.Secondary, art.Glyph("Gear"));
+        var open = Ui.IconButton(scene, menu, MainMenuParts.SettingsButton.Name, new RectF(Canvas.Width - Margin - 88f, Margin, 88, 88), Palette.Secondary, art.Glyph("Gear"));
 
-        var root = Ui.Node(scene, menu, "SettingsPanel", new RectF(0, 0, Canvas.Width, Canvas.Height));
+        var root = Ui.Node(scene, menu, MainMenuParts.SettingsPanel.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
         var outside = Ui.Panel(scene, root, "Outside", new RectF(0, 0, Canvas.Width, Canvas.Height), new Color(0f, 0f, 0f, 0.4f));
         outside.SceneObject.BlocksPointer = true;
-        var panel = Ui.Panel(scene, root, "Panel", new RectF(Canvas.Width - Margin - PanelWidth, 136, PanelWidth, PanelHeight), Palette.PanelFace, 40f);
+        var panel = Ui.Panel(scene, root, MainMenuParts.SettingsFace.Name, new RectF(Canvas.Width - Margin - PanelWidth, 136, PanelWidth, PanelHeight), Palette.PanelFace, 40f);
         panel.OutlineColor = Palette.Gold;
         panel.OutlineWidth = 6f;
         panel.ShadowDepth = 14f;
@@ -26,13 +26,13 @@ internal static class SettingsCornerBuilder
         var face = panel.SceneObject;
 
         Ui.Text(scene, face, "Title", new RectF(Margin, 20, 400, 76), "Ajustes", 52f, Palette.Secondary, HorizontalAlignment.Left);
-        var close = Ui.IconButton(scene, face, "CloseButton", new RectF(PanelWidth - 24f - 80f, 18, 80, 80), Palette.Secondary, art.Glyph("Close"));
+        var close = Ui.IconButton(scene, face, MainMenuParts.SettingsCloseButton.Name, new RectF(PanelWidth - 24f - 80f, 18, 80, 80), Palette.Secondary, art.Glyph("Close"));
 
         var view = root.AddComponent<SettingsCornerView>();
         (view.musicSlider, view.musicValue) = VolumeRow(scene, face, "Music", "Música", 108f);
         (view.effectsSlider, view.effectsValue) = VolumeRow(scene, face, "Effects", "Efectos", 260f);
-        (view.muteButton, view.muteLabel, view.muteIcon) = ToggleRow(scene, face, "MuteButton", 420f, art.Glyph("SoundOn"));
-        (view.fullscreenButton, view.fullscreenLabel, _) = ToggleRow(scene, face, "FullscreenButton", 536f, art.Glyph("Fullscreen"));
+        (view.muteButton, view.muteLabel, view.muteIcon) = ToggleRow(scene, face, MainMenuParts.MuteButton.Name, 420f, art.Glyph("SoundOn"));
+        (view.fullscreenButton, view.fullscreenLabel, _) = ToggleRow(scene, face, MainMenuParts.FullscreenButton.Name, 536f, art.Glyph("Fullscreen"));
         view.openButton = open;
         view.panel = root;
         view.closeButton = close;
@@ -57,7 +57,7 @@ internal static class SettingsCornerBuilder
     {
         var button = Ui.Button(scene, face, name, new RectF(Margin, top, RowWidth, 96), Palette.Secondary, string.Empty);
         var picture = Ui.Picture(scene, button.SceneObject, "Icon", new RectF(24, 16, 64, 64), icon);
-        var label = Ui.Text(scene, button.SceneObject, "Label", new RectF(104, 0, RowWidth - 128f, 96), string.Empty, 36f, Palette.TextOnDark, HorizontalAlignment.Left);
+        var label = Ui.Text(scene, button.SceneObject, Ui.LabelName, new RectF(104, 0, RowWidth - 128f, 96), string.Empty, 36f, Palette.TextOnDark, HorizontalAlignment.Left);
         label.Wrap = false;
         label.ShrinkToFit = true;
         return (button, label, picture);

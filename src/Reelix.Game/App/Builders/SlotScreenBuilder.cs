@@ -7,7 +7,6 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 /// <summary>The slot machine screen: top bar with the prize, the cabinet with three reels and the spin button.</summary>
 internal static class SlotScreenBuilder
 {
-    public const string FocusRingName = "FocusRing";
     private const float FocusMargin = 6f;
     private const float CabinetTop = 196f;
     private const float ReelsTop = 262f;
@@ -15,13 +14,13 @@ internal static class SlotScreenBuilder
 
     public static ReelixView Build(Scene scene, SymbolArt art, float[] waitTimes)
     {
-        var root = Ui.Node(scene, null, "SlotScreen", new RectF(0, 0, Canvas.Width, Canvas.Height));
+        var root = Ui.Node(scene, null, SlotScreenParts.Root.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
         var view = root.AddComponent<ReelixView>();
 
         BuildTopBar(scene, root, art, view);
         BuildCabinet(scene, root, art, view, waitTimes);
 
-        var spin = Ui.Button(scene, root, "SpinButton", new RectF(150, 950, 420, 140), Palette.Primary, "Spin (0)", 58f);
+        var spin = Ui.Button(scene, root, SlotScreenParts.SpinButton.Name, new RectF(150, 950, 420, 140), Palette.Primary, "Spin (0)", 58f);
         spin.TargetImage!.OutlineColor = Palette.PrimaryPressed;
         spin.TargetImage.OutlineWidth = 5f;
         view.spinButton = spin;
@@ -35,7 +34,7 @@ internal static class SlotScreenBuilder
         var bar = Ui.Panel(scene, root, "TopBar", new RectF(0, 0, Canvas.Width, 150), new Color(0f, 0f, 0f, 0.28f));
         bar.GradientBottom = new Color(0f, 0f, 0f, 0.05f);
 
-        view.homeButton = Ui.IconButton(scene, root, "HomeButton", new RectF(24, 32, 88, 88), Palette.Secondary, art.Glyph("Home"));
+        view.homeButton = Ui.IconButton(scene, root, SlotScreenParts.HomeButton.Name, new RectF(24, 32, 88, 88), Palette.Secondary, art.Glyph("Home"));
 
         var plate = Ui.Panel(scene, root, "PrizePlate", new RectF(124, 30, 352, 92), Palette.Gold, 28f);
         plate.GradientBottom = Color.FromHex("#E0A82E");
@@ -45,11 +44,11 @@ internal static class SlotScreenBuilder
         var prize = Ui.Text(scene, plate.SceneObject, "KeyText", new RectF(14, 4, 324, 84), string.Empty, 34f, Palette.GoldDark);
         view.keyText = prize;
 
-        view.tutorialButton = Ui.IconButton(scene, root, "TutorialButton", new RectF(488, 32, 88, 88), Palette.Secondary, art.Glyph("Help"));
+        view.tutorialButton = Ui.IconButton(scene, root, SlotScreenParts.TutorialButton.Name, new RectF(488, 32, 88, 88), Palette.Secondary, art.Glyph("Help"));
 
-        var quit = Ui.Button(scene, root, "QuitButton", new RectF(588, 32, 112, 88), Palette.Danger, string.Empty);
+        var quit = Ui.Button(scene, root, SlotScreenParts.QuitButton.Name, new RectF(588, 32, 112, 88), Palette.Danger, string.Empty);
         view.quitButton = quit;
-        view.quitButtonText = Ui.Text(scene, quit.SceneObject, "Label", new RectF(8, 0, 96, 88), "Salir", 30f, Color.White);
+        view.quitButtonText = Ui.Text(scene, quit.SceneObject, Ui.LabelName, new RectF(8, 0, 96, 88), "Salir", 30f, Color.White);
     }
 
     private static void BuildCabinet(Scene scene, SceneObject root, SymbolArt art, ReelixView view, float[] waitTimes)
@@ -81,13 +80,13 @@ internal static class SlotScreenBuilder
         var right = Ui.Picture(scene, root, "PaylineArrowRight", new RectF(666, arrowY, 52, 60), art.Glyph("Arrow"), Palette.GoldLight);
         right.FlipHorizontal = true;
 
-        var cells = Ui.Node(scene, root, "Cells", new RectF(0, 0, Canvas.Width, Canvas.Height));
+        var cells = Ui.Node(scene, root, SlotScreenParts.Cells.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
         var buttons = new List<Button>();
-        for (var id = 0; id < 9; id++)
+        for (var id = 0; id < SlotScreenParts.CellCount; id++)
         {
             var column = id / 3;
             var cell = id % 3;
-            var button = Ui.Node(scene, cells, $"Cell{id}", new RectF(ReelLefts[column], ReelsTop + (cell * ReelColumnBuilder.CellHeight), ReelColumnBuilder.CellWidth, ReelColumnBuilder.CellHeight)).AddComponent<Button>();
+            var button = Ui.Node(scene, cells, SlotScreenParts.CellName(id), new RectF(ReelLefts[column], ReelsTop + (cell * ReelColumnBuilder.CellHeight), ReelColumnBuilder.CellWidth, ReelColumnBuilder.CellHeight)).AddComponent<Button>();
             var buttonId = id;
             button.OnClick.Subscribe(_ => view.OnClickButtonSlot(buttonId));
             buttons.Add(button);
@@ -104,7 +103,7 @@ internal static class SlotScreenBuilder
     {
         const float thickness = 9f;
         var rect = new RectF(0, 0, ReelColumnBuilder.CellWidth + (2f * FocusMargin), ReelColumnBuilder.CellHeight + (2f * FocusMargin));
-        var ring = Ui.Panel(scene, root, FocusRingName, rect, Color.Clear, 26f);
+        var ring = Ui.Panel(scene, root, SlotScreenParts.FocusRing.Name, rect, Color.Clear, 26f);
         ring.OutlineColor = Palette.Secondary;
         ring.OutlineWidth = thickness;
         var lining = Ui.Panel(scene, ring.SceneObject, "Lining", new RectF(thickness, thickness, rect.Width - (2f * thickness), rect.Height - (2f * thickness)), Color.Clear, 18f);

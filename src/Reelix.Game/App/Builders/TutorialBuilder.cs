@@ -10,8 +10,8 @@ internal static class TutorialBuilder
 
     public static TutorialPopup Build(Scene scene, SymbolArt art)
     {
-        var root = Ui.Popup(scene, null, "TutorialPopup", PanelHeight);
-        var panel = root.FindChild("Panel")!;
+        var root = Ui.Popup(scene, null, TutorialParts.Root.Name, PanelHeight);
+        var panel = root.FindChild(Ui.PanelName)!;
         var pages = new List<SceneObject>
         {
             Page(scene, panel, 0, "¡Bienvenido a Reelix!", "Pulsa Spin para girar los tres rodillos. Cada giro gasta un turno.", [SlotCategoryType.Sport, SlotCategoryType.Art, SlotCategoryType.Geography], art),
@@ -24,8 +24,8 @@ internal static class TutorialBuilder
             pages[i].SetActive(false);
         }
 
-        var continueButton = Ui.Button(scene, panel, "ContinueButton", new RectF(60, 690, 480, 96), Palette.Primary, "Continuar", 44f);
-        var skipButton = Ui.Button(scene, panel, "SkipButton", new RectF(160, 800, 280, 72), Palette.Disabled, "Saltar", 34f);
+        var continueButton = Ui.Button(scene, panel, TutorialParts.ContinueButton.Name, new RectF(60, 690, 480, 96), Palette.Primary, "Continuar", 44f);
+        var skipButton = Ui.Button(scene, panel, TutorialParts.SkipButton.Name, new RectF(160, 800, 280, 72), Palette.Disabled, "Saltar", 34f);
 
         var popup = root.AddComponent<TutorialPopup>();
         popup.continueButton = continueButton;
@@ -36,7 +36,7 @@ internal static class TutorialBuilder
 
     private static SceneObject Page(Scene scene, SceneObject panel, int index, string title, string text, SlotCategoryType[] symbols, SymbolArt art)
     {
-        var page = Ui.Node(scene, panel, $"Page{index + 1}", new RectF(0, 0, 600, 680));
+        var page = Ui.Node(scene, panel, TutorialParts.PageName(index + 1), new RectF(0, 0, 600, 680));
         Ui.Text(scene, page, "Title", new RectF(20, 36, 560, 90), title, 56f, Palette.Secondary);
         var strip = Ui.Panel(scene, page, "Illustration", new RectF(60, 150, 480, 200), Palette.Cabinet, 28f);
         strip.OutlineColor = Palette.Gold;

@@ -48,7 +48,13 @@ public static class Ui
         return label;
     }
 
-    /// <summary>A rounded, shadowed button with a caption in a child named "Label".</summary>
+    /// <summary>The name of the caption under a button.</summary>
+    public const string LabelName = "Label";
+
+    /// <summary>The name of the panel under a popup.</summary>
+    public const string PanelName = "Panel";
+
+    /// <summary>A rounded, shadowed button with a caption in a child named <see cref="LabelName"/>.</summary>
     public static Button Button(Scene scene, SceneObject? parent, string name, RectF rect, Color color, string caption, float captionSize = 48f, Color? captionColor = null)
     {
         var image = Panel(scene, parent, name, rect, color, Math.Min(rect.Height / 2f, 36f));
@@ -59,7 +65,7 @@ public static class Ui
         button.TargetImage = image;
         if (caption.Length > 0)
         {
-            var label = Text(scene, image.SceneObject, "Label", new RectF(12, 0, rect.Width - 24, rect.Height), caption, captionSize, captionColor ?? Color.White);
+            var label = Text(scene, image.SceneObject, LabelName, new RectF(12, 0, rect.Width - 24, rect.Height), caption, captionSize, captionColor ?? Color.White);
             label.Wrap = false;
         }
 
@@ -100,14 +106,14 @@ public static class Ui
 
     /// <summary>
     /// A popup: a dimmed full-canvas overlay that catches every click, and a centred rounded panel that eases in.
-    /// Starts hidden. Returns the root; the panel is its child "Panel".
+    /// Starts hidden. Returns the root; the panel is its child <see cref="PanelName"/>.
     /// </summary>
     public static SceneObject Popup(Scene scene, SceneObject? parent, string name, float panelHeight, float panelWidth = 600f)
     {
         var root = Node(scene, parent, name, new RectF(0, 0, Canvas.Width, Canvas.Height));
         var overlay = Panel(scene, root, "Overlay", new RectF(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay);
         overlay.SceneObject.BlocksPointer = true;
-        var panel = Panel(scene, root, "Panel", new RectF((Canvas.Width - panelWidth) / 2f, (Canvas.Height - panelHeight) / 2f, panelWidth, panelHeight), Palette.PanelFace, 40f);
+        var panel = Panel(scene, root, PanelName, new RectF((Canvas.Width - panelWidth) / 2f, (Canvas.Height - panelHeight) / 2f, panelWidth, panelHeight), Palette.PanelFace, 40f);
         panel.OutlineColor = Palette.Gold;
         panel.OutlineWidth = 6f;
         panel.ShadowDepth = 14f;

@@ -20,10 +20,10 @@ internal static class AnswerButtonTemplate
         plate.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
         var button = plate.SceneObject.AddComponent(new Button { TargetImage = plate, DimWhenDisabled = false });
 
-        var text = Ui.Text(scene, plate.SceneObject, "Text", new RectF(32f, 0f, WIDTH - 64f - MarkSize, HEIGHT), string.Empty, 40f, Palette.TextOnLight);
+        var text = Ui.Text(scene, plate.SceneObject, QuestionScreenParts.TextName, new RectF(32f, 0f, WIDTH - 64f - MarkSize, HEIGHT), string.Empty, 40f, Palette.TextOnLight);
         var markRect = new RectF(WIDTH - MarkMargin - MarkSize, (HEIGHT - MarkSize) / 2f, MarkSize, MarkSize);
-        var checkMark = Mark(scene, plate.SceneObject, "Check", markRect, check);
-        var crossMark = Mark(scene, plate.SceneObject, "Cross", markRect, cross);
+        var checkMark = Mark(scene, plate.SceneObject, QuestionScreenParts.CheckName, markRect, check);
+        var crossMark = Mark(scene, plate.SceneObject, QuestionScreenParts.CrossName, markRect, cross);
 
         var view = plate.SceneObject.AddComponent(new AnswerButtonView
         {

@@ -13,16 +13,16 @@ internal static class CountdownTemplate
 
     public static TimerView Build(Scene scene, SceneObject parent, float centerY)
     {
-        var node = Ui.Node(scene, parent, "Timer", new RectF((Canvas.Width - SIZE) / 2f, centerY - (SIZE / 2f), SIZE, SIZE));
+        var node = Ui.Node(scene, parent, QuestionScreenParts.Timer.Name, new RectF((Canvas.Width - SIZE) / 2f, centerY - (SIZE / 2f), SIZE, SIZE));
 
-        var background = Ui.Panel(scene, node, "Background", new RectF(0f, 0f, SIZE, SIZE), TimerView.StartBackgroundColor);
+        var background = Ui.Panel(scene, node, QuestionScreenParts.TimerBackground.Name, new RectF(0f, 0f, SIZE, SIZE), TimerView.StartBackgroundColor);
         background.Ellipse = true;
         background.ShadowDepth = 6f;
         background.OutlineColor = Color.White;
         background.OutlineWidth = 4f;
 
         var ringSize = SIZE - (2f * RingInset);
-        var ring = Ui.Panel(scene, node, "Ring", new RectF(RingInset, RingInset, ringSize, ringSize), Palette.ClockRing);
+        var ring = Ui.Panel(scene, node, QuestionScreenParts.TimerRing.Name, new RectF(RingInset, RingInset, ringSize, ringSize), Palette.ClockRing);
         ring.Ellipse = true;
         ring.FillMethod = FillMethod.Radial360;
         ring.RingThickness = 14f;
@@ -31,7 +31,7 @@ internal static class CountdownTemplate
         var faceSize = SIZE - (2f * FaceInset);
         var faceRect = new RectF(FaceInset, FaceInset, faceSize, faceSize);
         Ui.Panel(scene, node, "Disc", faceRect, Color.White).Ellipse = true;
-        var seconds = Ui.Text(scene, node, "Text", faceRect, QuestionScreenView.ANSWER_SECONDS.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, Palette.TextOnLight);
+        var seconds = Ui.Text(scene, node, QuestionScreenParts.TextName, faceRect, QuestionScreenView.ANSWER_SECONDS.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, Palette.TextOnLight);
         seconds.Wrap = false;
 
         node.AddComponent(new Animator())

@@ -22,9 +22,6 @@ public static class QuestionScreenTemplate
     private const float AnswersTop = 716f;
     private const float AnswerGap = 20f;
 
-    /// <summary>The path of answer button <paramref name="index"/> (0 to 3, top to bottom) below the screen's root.</summary>
-    public static string AnswerPath(int index) => $"Answers/Answer{index}";
-
     public static Template Create(ResourceLoader resources, QuestionSettings[] settings)
     {
         ArgumentNullException.ThrowIfNull(resources);
@@ -39,35 +36,35 @@ public static class QuestionScreenTemplate
         var root = backdrop.SceneObject;
         root.BlocksPointer = true;
 
-        var header = Ui.Panel(scene, root, "Header", new RectF(0f, 0f, Canvas.Width, HeaderHeight), Palette.Neutral);
+        var header = Ui.Panel(scene, root, QuestionScreenParts.Header.Name, new RectF(0f, 0f, Canvas.Width, HeaderHeight), Palette.Neutral);
         header.ShadowDepth = 8f;
-        var icon = Ui.Panel(scene, header.SceneObject, "Icon", new RectF(Margin, 56f, 136f, 136f), Color.White);
+        var icon = Ui.Panel(scene, header.SceneObject, QuestionScreenParts.HeaderIcon.Name, new RectF(Margin, 56f, 136f, 136f), Color.White);
         icon.PreserveAspect = true;
         icon.SceneObject.SetActive(false);
-        var title = Ui.Text(scene, header.SceneObject, "Title", new RectF(196f, 56f, Canvas.Width - 196f - Margin, 136f), string.Empty, 64f, Palette.TextOnDark);
+        var title = Ui.Text(scene, header.SceneObject, QuestionScreenParts.HeaderTitle.Name, new RectF(196f, 56f, Canvas.Width - 196f - Margin, 136f), string.Empty, 64f, Palette.TextOnDark);
         title.Alignment = HorizontalAlignment.Left;
         title.Wrap = false;
         title.OutlineColor = Palette.TextOnLight;
         title.OutlineWidth = 3f;
 
-        var card = Ui.Panel(scene, root, "Card", new RectF(Margin, CardTop, Canvas.Width - (2f * Margin), CardHeight), Color.White);
+        var card = Ui.Panel(scene, root, QuestionScreenParts.Card.Name, new RectF(Margin, CardTop, Canvas.Width - (2f * Margin), CardHeight), Color.White);
         card.CornerRadius = 32f;
         card.ShadowDepth = 8f;
-        var question = Ui.Text(scene, card.SceneObject, "Text", new RectF(32f, 24f, card.SceneObject.Rect.Width - 64f, CardHeight - 48f), string.Empty, 40f, Palette.TextOnLight);
+        var question = Ui.Text(scene, card.SceneObject, QuestionScreenParts.TextName, new RectF(32f, 24f, card.SceneObject.Rect.Width - 64f, CardHeight - 48f), string.Empty, 40f, Palette.TextOnLight);
         question.Bold = false;
 
-        var answers = Ui.Node(scene, root, "Answers", new RectF(0f, AnswersTop, Canvas.Width, (ANSWER_COUNT * (AnswerButtonTemplate.HEIGHT + AnswerGap)) - AnswerGap));
+        var answers = Ui.Node(scene, root, QuestionScreenParts.Answers.Name, new RectF(0f, AnswersTop, Canvas.Width, (ANSWER_COUNT * (AnswerButtonTemplate.HEIGHT + AnswerGap)) - AnswerGap));
         var check = resources.LoadSprite(CHECK_SPRITE);
         var cross = resources.LoadSprite(CROSS_SPRITE);
         var buttons = new AnswerButtonView[ANSWER_COUNT];
         for (var i = 0; i < ANSWER_COUNT; i++)
         {
-            buttons[i] = AnswerButtonTemplate.Build(scene, answers, $"Answer{i}", i * (AnswerButtonTemplate.HEIGHT + AnswerGap), check, cross);
+            buttons[i] = AnswerButtonTemplate.Build(scene, answers, QuestionScreenParts.AnswerName(i), i * (AnswerButtonTemplate.HEIGHT + AnswerGap), check, cross);
         }
 
         var timer = CountdownTemplate.Build(scene, root, HeaderHeight);
 
-        var feedbackLabel = Ui.Text(scene, root, "Feedback", new RectF(Margin, CardTop + 56f, Canvas.Width - (2f * Margin), 160f), string.Empty, 96f, Palette.Correct);
+        var feedbackLabel = Ui.Text(scene, root, QuestionScreenParts.Feedback.Name, new RectF(Margin, CardTop + 56f, Canvas.Width - (2f * Margin), 160f), string.Empty, 96f, Palette.Correct);
         feedbackLabel.Wrap = false;
         feedbackLabel.OutlineColor = Palette.TextOnLight;
         feedbackLabel.OutlineWidth = 5f;

@@ -27,10 +27,10 @@ public static class QuestionsScene
         var log = scene.Services.Log;
         var settings = QuestionSettingsLoader.Load(resources, log);
 
-        var soundManager = scene.CreateObject("SoundManager").AddComponent(new SoundManager { sounds = SoundList.Load(resources, log) });
-        var context = scene.CreateObject("ViewContext").AddComponent(new ViewContext { questionSettings = settings, soundManager = soundManager });
+        var soundManager = scene.CreateObject(QuestionsSceneParts.SoundManager.Name).AddComponent(new SoundManager { sounds = SoundList.Load(resources, log) });
+        var context = scene.CreateObject(QuestionsSceneParts.ViewContext.Name).AddComponent(new ViewContext { questionSettings = settings, soundManager = soundManager });
         var screen = scene.Instantiate(QuestionScreenTemplate.Create(resources, context.QuestionSettings)).GetComponent<QuestionScreenView>()!;
-        scene.CreateObject("Gameplay").AddComponent(new GameplayView
+        scene.CreateObject(QuestionsSceneParts.Gameplay.Name).AddComponent(new GameplayView
         {
             questionScreenView = screen,
             Slot = RouletteSlot.Arts,

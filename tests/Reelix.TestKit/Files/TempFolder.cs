@@ -1,0 +1,44 @@
+using System.Runtime.Versioning;
+
+namespace Reelix.Testing;
+
+/// <summary>A fresh folder under the system's temporary folder, removed with everything in it.</summary>
+public sealed class TempFolder : IDisposable
+{
+    public TempFolder() => Directory.CreateDirectory(Path);
+
+    public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "reelix-tests", Guid.NewGuid().ToString("N"));
+
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>Every file written under the folder, with its content.</summary>
+    public IReadOnlyDictionary<string, string> Contents() =>
+        Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories).ToDictionary(path => path, System.IO.File.ReadAllText);
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                MakeWritable(Path);
+            }
+
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static void MakeWritable(string folder)
+    {
+        // Fault tests take permissions away; give them back so the folder can go.
+        System.IO.File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        foreach (var child in Directory.GetDirectories(folder))
+        {
+            MakeWritable(child);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Corvane.Engine.Raylib;
+using Xunit;
+
+namespace Reelix.Testing;
+
+/// <summary>A test that opens a real window; skipped with a reason when no display is set.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Skip = "No display: run the tests under xvfb-run -a to include the windowed runs.";
+        }
+    }
+}

@@ -1,4 +1,0 @@
-namespace Reelix.Testing;
-
-/// <param name="CrcInput">The bytes the CRC covers: the type followed by the data.</param>
-internal sealed record PngChunk(string Type, byte[] Data, uint Crc, byte[] CrcInput);
