@@ -2,5 +2,6 @@ using Corvane.Engine;
 using Corvane.Scripts.Domain;
 using Reelix.Desktop.Launch;
 
+NativeHeap.ReturnLargeBlocks();
 var identity = ReelixApplication.Identity;
 return Launcher.Run(identity, UserFolders.ForCurrentUser(identity), Environment.GetCommandLineArgs(), Console.Out, Console.Error);

@@ -194,13 +194,29 @@ public sealed class DrawListExecutor : IDisposable
         }
     }
 
-    private unsafe void DrawText(in DrawCommand command)
+    private void DrawText(in DrawCommand command)
     {
         var fonts = Fonts;
         var font = command.Bold ? fonts.Bold : fonts.Regular;
         var size = command.FontSize;
         var spacing = fonts.Spacing(size);
         var position = new Vector2(command.Rect.X, command.Rect.Y);
+        var shaded = fonts.BeginText(font);
+        try
+        {
+            DrawText(command, font, size, spacing, position);
+        }
+        finally
+        {
+            if (shaded)
+            {
+                FontSet.EndText();
+            }
+        }
+    }
+
+    private unsafe void DrawText(in DrawCommand command, Font font, float size, float spacing, Vector2 position)
+    {
         fixed (byte* text = Utf8(command.Text!))
         {
             if (command.Width > 0f)

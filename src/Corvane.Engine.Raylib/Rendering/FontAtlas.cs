@@ -6,7 +6,8 @@ namespace Corvane.Engine.Raylib;
 /// <summary>
 /// One font rasterised and packed into an atlas with its mipmaps, all on the processor, so it can be made on
 /// another thread while the window opens; <see cref="Upload"/> then only hands the atlas to the graphics driver.
-/// The steps are raylib's own font loading, split at the upload.
+/// The steps are raylib's own font loading, split at the upload, except that the atlas keeps one byte a pixel
+/// (each pixel's coverage, drawn through <see cref="CoverageTextShader"/>) instead of raylib's grey and alpha.
 /// </summary>
 internal sealed unsafe class FontAtlas
 {
@@ -48,12 +49,15 @@ internal sealed unsafe class FontAtlas
 
             Rectangle* recs = null;
             var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, GlyphPadding, 0);
+            // Text is drawn from the atlas alone; a copy of each glyph's bitmap (raylib keeps one) would only
+            // hold a few megabytes for nothing.
             for (var i = 0; i < codepoints.Length; i++)
             {
                 UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = ImageFromImage(atlas, recs[i]);
+                glyphs[i].Image = default;
             }
 
+            atlas = CoverageOf(atlas);
             ImageMipmaps(ref atlas);
             var font = new Font
             {
@@ -71,14 +75,55 @@ internal sealed unsafe class FontAtlas
         }
     }
 
-    /// <summary>Uploads the atlas (the window must be open) and returns the font, which the caller unloads.</summary>
-    public Font Upload()
+    /// <summary>
+    /// Uploads the atlas (the window must be open) and returns the font, which the caller unloads. Without
+    /// <paramref name="coverageShader"/> the atlas is widened back to raylib's grey and alpha, which draws as is.
+    /// </summary>
+    public Font Upload(bool coverageShader)
     {
         _handedOver = true;
+        if (!coverageShader)
+        {
+            var widened = GreyAndAlphaOf(_atlas);
+            UnloadImage(_atlas);
+            _atlas = widened;
+            ImageMipmaps(ref _atlas);
+        }
+
         _font.Texture = LoadTextureFromImage(_atlas);
         UnloadImage(_atlas);
         _atlas = default;
         return _font;
+    }
+
+    /// <summary>The alpha of raylib's white grey-and-alpha atlas alone; frees <paramref name="atlas"/>.</summary>
+    private static Raylib_cs.Image CoverageOf(Raylib_cs.Image atlas)
+    {
+        var pixels = atlas.Width * atlas.Height;
+        var source = (byte*)atlas.Data;
+        var coverage = (byte*)MemAlloc((uint)pixels);
+        for (var i = 0; i < pixels; i++)
+        {
+            coverage[i] = source[(2 * i) + 1];
+        }
+
+        UnloadImage(atlas);
+        return new Raylib_cs.Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+    }
+
+    /// <summary>The largest level of a coverage atlas as white grey and alpha.</summary>
+    private static Raylib_cs.Image GreyAndAlphaOf(Raylib_cs.Image coverage)
+    {
+        var pixels = coverage.Width * coverage.Height;
+        var source = (byte*)coverage.Data;
+        var greyAlpha = (byte*)MemAlloc((uint)(2 * pixels));
+        for (var i = 0; i < pixels; i++)
+        {
+            greyAlpha[2 * i] = 255;
+            greyAlpha[(2 * i) + 1] = source[i];
+        }
+
+        return new Raylib_cs.Image { Data = greyAlpha, Width = coverage.Width, Height = coverage.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>Frees everything when the font will not be used after all (nothing once it was uploaded).</summary>

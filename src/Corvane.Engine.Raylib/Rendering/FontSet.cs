@@ -24,6 +24,7 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     public static IReadOnlyList<string> RegularFiles { get; } = ["Fonts/Quicksand-Medium.ttf", "Fonts/Quicksand-Regular.ttf"];
 
     private readonly List<Font> _loaded = [];
+    private readonly CoverageTextShader? _coverage;
 
     public FontSet(string resourceRoot, EngineLog log)
         : this(Prepare(resourceRoot, AtlasSizeFor(1f)), log)
@@ -38,6 +39,12 @@ internal sealed class FontSet : IDisposable, ITextMetrics
         foreach (var file in prepared.Unreadable)
         {
             log.Warning($"Font {file} could not be loaded; another font is used.");
+        }
+
+        _coverage = CoverageTextShader.TryCompile();
+        if (_coverage is null && (prepared.Bold is not null || prepared.Regular is not null))
+        {
+            log.Warning("The text shader did not compile: font atlases take twice the memory.");
         }
 
         var bold = Upload(prepared.Bold, log);
@@ -65,8 +72,23 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     /// <summary>Space added between glyphs: TTF advances already include it; the tiny built-in font needs some.</summary>
     public float Spacing(float fontSize) => UsesBuiltInFont ? fontSize / 10f : 0f;
 
+    /// <summary>Starts drawing <paramref name="font"/>; true when <see cref="EndText"/> must follow.</summary>
+    public bool BeginText(Font font)
+    {
+        if (_coverage is null || font.Texture.Format != PixelFormat.UncompressedGrayscale)
+        {
+            return false;
+        }
+
+        _coverage.Begin();
+        return true;
+    }
+
+    public static void EndText() => CoverageTextShader.End();
+
     public void Dispose()
     {
+        _coverage?.Dispose();
         foreach (var font in _loaded)
         {
             UnloadFont(font);
@@ -124,7 +146,7 @@ internal sealed class FontSet : IDisposable, ITextMetrics
             return null;
         }
 
-        var font = atlas.Upload();
+        var font = atlas.Upload(_coverage is not null);
         if (!IsTextureValid(font.Texture))
         {
             UnloadFont(font);
