@@ -28,24 +28,8 @@ internal sealed class CoverageTextShader : IDisposable
     private CoverageTextShader(Shader shader) => _shader = shader;
 
     /// <summary>The compiled shader, or null when the graphics driver refuses it (the fonts then keep two channels).</summary>
-    public static unsafe CoverageTextShader? TryCompile()
-    {
-        // No vertex stage given: raylib's default one feeds the texture coordinates and colours used above.
-        var source = System.Text.Encoding.UTF8.GetBytes(FragmentSource + "\0");
-        Shader shader;
-        fixed (byte* fragment = source)
-        {
-            shader = LoadShaderFromMemory(null, (sbyte*)fragment);
-        }
-
-        if (IsShaderValid(shader))
-        {
-            return new CoverageTextShader(shader);
-        }
-
-        UnloadShader(shader);
-        return null;
-    }
+    public static CoverageTextShader? TryCompile() =>
+        FragmentShader.TryCompile(FragmentSource) is { } shader ? new CoverageTextShader(shader) : null;
 
     public void Begin() => BeginShaderMode(_shader);
 

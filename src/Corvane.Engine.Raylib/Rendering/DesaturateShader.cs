@@ -28,12 +28,8 @@ internal sealed class DesaturateShader : IDisposable
 
     public DesaturateShader(EngineLog log)
     {
-        var shader = Compile();
-        if (IsShaderValid(shader))
-        {
-            _shader = shader;
-        }
-        else
+        _shader = FragmentShader.TryCompile(FragmentSource);
+        if (_shader is null)
         {
             log.Warning("The grey shader did not compile: disabled picture buttons keep their colours.");
         }
@@ -52,16 +48,6 @@ internal sealed class DesaturateShader : IDisposable
     }
 
     public static void End() => EndShaderMode();
-
-    private static unsafe Shader Compile()
-    {
-        // No vertex stage given: raylib's default one feeds the texture coordinates and colours used above.
-        var source = System.Text.Encoding.UTF8.GetBytes(FragmentSource + "\0");
-        fixed (byte* fragment = source)
-        {
-            return LoadShaderFromMemory(null, (sbyte*)fragment);
-        }
-    }
 
     public void Dispose()
     {
