@@ -22,18 +22,6 @@ internal sealed class EndSignals : IDisposable
         ];
     }
 
-    /// <summary>Whether a signal asked the game to end.</summary>
-    public bool Received
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _received;
-            }
-        }
-    }
-
     /// <summary>Runs <paramref name="close"/> at the first signal, or at once when one already came.</summary>
     public void OnEnd(Action close)
     {

@@ -17,14 +17,8 @@ internal sealed record UploadResult(
     public static UploadResult Settled(IEnumerable<OutboxRecord> records) =>
         new(records.Select(record => record.Id).ToList(), UploadFollowUp.Continue);
 
-    /// <summary>Everything settled, but only <paramref name="accepted"/> taken by the service.</summary>
-    public static UploadResult Settled(IEnumerable<OutboxRecord> records, IEnumerable<OutboxRecord> accepted) =>
-        new(records.Select(record => record.Id).ToList(), UploadFollowUp.Continue, AcceptedIds: accepted.Select(record => record.Id).ToList());
-
-    public static UploadResult RetryLater(string problem, TimeSpan? retryAfter = null) => RetryLater([], problem, retryAfter);
-
-    public static UploadResult RetryLater(IEnumerable<OutboxRecord> settled, string problem, TimeSpan? retryAfter = null) =>
-        new(settled.Select(record => record.Id).ToList(), UploadFollowUp.RetryLater, retryAfter, Problem: problem);
+    public static UploadResult RetryLater(string problem, TimeSpan? retryAfter = null) =>
+        new([], UploadFollowUp.RetryLater, retryAfter, Problem: problem);
 
     public static UploadResult Split() => new([], UploadFollowUp.Split);
 }
