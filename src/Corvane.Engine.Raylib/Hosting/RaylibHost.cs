@@ -30,7 +30,6 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     private readonly DrawList _drawList = new();
     private readonly FramePacer _pacer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly string _resourceRoot;
     private readonly bool _ownsLog;
     private readonly Dictionary<long, ScriptedClick> _clicks;
     private readonly HashSet<string> _reportedDrawFailures = new(StringComparer.Ordinal);
@@ -50,7 +49,6 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         _ownsLog = ownsLog;
         _executor = executor;
         _audio = audio;
-        _resourceRoot = options.ResourceRoot ?? ResourceLoader.DefaultRoot;
         _pacer = new FramePacer(FramePacer.IntervalFor(GetMonitorRefreshRate(GetCurrentMonitor())));
         _rawClicks = X11RawClicks.TryOpen(options.EnvironmentVariable("DISPLAY"), out var noRawClicks);
         if (noRawClicks is not null)
@@ -488,7 +486,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         var wanted = FontSet.AtlasSizeFor(Mapping.Scale);
         if (_fontsInProgress is null && Mapping.Scale > 0f && wanted != _executor.Fonts.BaseSize)
         {
-            var root = _resourceRoot;
+            var root = Services.Resources.Root;
             _fontsInProgress = Task.Run(() => FontSet.Prepare(root, wanted));
         }
     }

@@ -68,7 +68,7 @@ public sealed class DrawListExecutor : IDisposable
         // Shapes are built in either winding; nothing in 2D needs culling.
         Rlgl.DisableBackfaceCulling();
         BeginMode2D(new Camera2D(new Vector2(mapping.OffsetX, mapping.OffsetY), Vector2.Zero, 0f, mapping.Scale));
-        Scissor(new RectF(0f, 0f, mapping.CanvasWidth, mapping.CanvasHeight));
+        Scissor(mapping.CanvasBounds);
         try
         {
             var commands = list.Commands;
@@ -125,7 +125,7 @@ public sealed class DrawListExecutor : IDisposable
                 DrawText(command);
                 break;
             case DrawKind.Clip:
-                Scissor(command.Clipped ? command.Rect : new RectF(0f, 0f, _mapping.CanvasWidth, _mapping.CanvasHeight));
+                Scissor(command.Clipped ? command.Rect : _mapping.CanvasBounds);
                 break;
         }
     }
@@ -133,7 +133,7 @@ public sealed class DrawListExecutor : IDisposable
     /// <summary>Limits drawing to the whole window pixels covering <paramref name="canvasRect"/> (and never beyond the canvas).</summary>
     private void Scissor(RectF canvasRect)
     {
-        var area = canvasRect.Intersect(new RectF(0f, 0f, _mapping.CanvasWidth, _mapping.CanvasHeight));
+        var area = canvasRect.Intersect(_mapping.CanvasBounds);
         var (x, y, width, height) = _mapping.CanvasToWindowPixels(area);
         BeginScissorMode(x, y, width, height);
     }

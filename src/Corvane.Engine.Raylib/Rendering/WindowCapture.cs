@@ -22,7 +22,7 @@ internal static class WindowCapture
             return false;
         }
 
-        var (x, y, width, height) = mapping.CanvasToWindowPixels(new RectF(0f, 0f, mapping.CanvasWidth, mapping.CanvasHeight));
+        var (x, y, width, height) = mapping.CanvasToWindowPixels(mapping.CanvasBounds);
         if (width <= 0 || height <= 0)
         {
             log.Error($"No screenshot written to {path}: the window shows no canvas.");

@@ -24,6 +24,9 @@ public readonly record struct LetterboxMapping(float Scale, float OffsetX, float
         return new LetterboxMapping(scale, Math.Max(0f, offsetX), Math.Max(0f, offsetY), canvasWidth, canvasHeight);
     }
 
+    /// <summary>The whole canvas in canvas units.</summary>
+    public RectF CanvasBounds => new(0f, 0f, CanvasWidth, CanvasHeight);
+
     /// <summary>The canvas's area in window coordinates.</summary>
     public RectF CanvasArea => new(OffsetX, OffsetY, CanvasWidth * Scale, CanvasHeight * Scale);
 
