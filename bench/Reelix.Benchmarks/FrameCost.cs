@@ -73,14 +73,7 @@ public static class FrameCost
         var left = frames;
         while (left > 0)
         {
-            Reload(host);
-            Press(host, MainMenuParts.PlayButton);
-            if (host.Scene!.Find(SurveyPopupParts.Root)?.ActiveInHierarchy == true)
-            {
-                Press(host, SurveyPopupParts.CloseButton);
-            }
-
-            Press(host, SlotScreenParts.SpinButton);
+            Spin(host);
             Frames(host, 10);
             var now = Math.Min(left, 200);
             used += Processor(() => Frames(host, now));
@@ -96,14 +89,7 @@ public static class FrameCost
         var left = frames;
         while (left > 0)
         {
-            Reload(host);
-            Press(host, MainMenuParts.PlayButton);
-            if (host.Scene!.Find(SurveyPopupParts.Root)?.ActiveInHierarchy == true)
-            {
-                Press(host, SurveyPopupParts.CloseButton);
-            }
-
-            Press(host, SlotScreenParts.SpinButton);
+            Spin(host);
             Frames(host, (int)(SpinTime / FrameTime));
             for (var cell = 0; cell < 9 && host.Scene!.Find(QuestionScreenParts.Root)?.ActiveInHierarchy != true; cell++)
             {
@@ -147,6 +133,19 @@ public static class FrameCost
     {
         host.Services.Scenes.LoadScene(ReelixScene.Name);
         Frames(host, 1);
+    }
+
+    /// <summary>A fresh game from the menu, its first spin pressed.</summary>
+    private static void Spin(RaylibHost host)
+    {
+        Reload(host);
+        Press(host, MainMenuParts.PlayButton);
+        if (host.Scene!.Find(SurveyPopupParts.Root)?.ActiveInHierarchy == true)
+        {
+            Press(host, SurveyPopupParts.CloseButton);
+        }
+
+        Press(host, SlotScreenParts.SpinButton);
     }
 
     private static void Press(RaylibHost host, NodePath path)

@@ -1,7 +1,6 @@
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Corvane.Engine.Raylib;
-using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.ScreenshotTour;
@@ -33,8 +32,7 @@ using var host = RaylibHost.Open(new RaylibHostOptions
     ],
 });
 var options = new ReelixSceneOptions { Deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics } };
-ReelixScene.Register(host.Services.Scenes, host.Services.Resources, options);
-var looks = QuestionSettingsLoader.Load(host.Services.Resources);
+var looks = ReelixScene.Register(host.Services.Scenes, host.Services.Resources, options);
 host.RegisterScene("Tour", scene =>
 {
     ReelixScene.Build(scene, options, looks);

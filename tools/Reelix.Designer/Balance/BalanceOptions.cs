@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Scripts.EngineDelivery.Scenes;
 
 namespace Reelix.Designer.Balance;
 
@@ -28,7 +29,7 @@ internal sealed record BalanceOptions
 
     public string Out { get; init; } = "designer-reports/balance";
 
-    public string SettingsAsset => Settings == "cumulative" ? "GameSettingsCumulative" : "GameSettings";
+    public string SettingsAsset => Settings == "cumulative" ? ReelixSceneOptions.CumulativeSettings : ReelixSceneOptions.NormalSettings;
 
     public static BalanceOptions Parse(IReadOnlyList<string> tokens)
     {

@@ -6,8 +6,8 @@ namespace Reelix.Designer.Balance;
 /// </summary>
 internal sealed class BalanceTally
 {
-    private readonly long[] _landings = new long[PaylineOutcomes.Count];
-    private readonly long[] _firstLandings = new long[PaylineOutcomes.Count];
+    private readonly long[] _landings = new long[Enum.GetValues<PaylineOutcome>().Length];
+    private readonly long[] _firstLandings = new long[Enum.GetValues<PaylineOutcome>().Length];
     private readonly long[] _ends = new long[Enum.GetValues<GameEnd>().Length];
     private readonly SortedDictionary<int, long> _turnsUsed = [];
     private readonly SortedDictionary<int, long> _prizes = [];

@@ -43,9 +43,7 @@ internal sealed class InstantReelixView : IReelixView
 
     public void ShowResult(int[] firstColumnValues, int[] secondColumnValues, int[] thirdColumnValues)
     {
-        firstColumnValues.CopyTo(Cells, 0);
-        secondColumnValues.CopyTo(Cells, 3);
-        thirdColumnValues.CopyTo(Cells, 6);
+        UpdateSlots(firstColumnValues, secondColumnValues, thirdColumnValues);
         SpinPending = true;
     }
 

@@ -21,8 +21,6 @@ internal enum PaylineOutcome
 
 internal static class PaylineOutcomes
 {
-    public const int Count = 5;
-
     public static PaylineOutcome Of(int left, int middle, int right)
     {
         const int bonko = (int)SlotCategoryType.Bonko;

@@ -11,14 +11,18 @@ public static class ReelixScene
 {
     public const string Name = "Reelix";
 
-    /// <summary>Registers the scene and the question screen template with a host's loaders.</summary>
-    public static void Register(SceneLoader scenes, ResourceLoader resources, ReelixSceneOptions options)
+    /// <summary>
+    /// Registers the scene and the question screen template with a host's loaders. Returns the category looks it
+    /// read, for a scene of the caller's that <see cref="Build"/>s on top of this one.
+    /// </summary>
+    public static IReadOnlyList<QuestionSettings> Register(SceneLoader scenes, ResourceLoader resources, ReelixSceneOptions options)
     {
         ArgumentNullException.ThrowIfNull(scenes);
         ArgumentNullException.ThrowIfNull(resources);
         var looks = QuestionSettingsLoader.Load(resources);
         resources.RegisterTemplate(QuestionScreenTemplate.Create(resources, looks));
         scenes.Register(Name, scene => Build(scene, options, looks));
+        return looks;
     }
 
     /// <param name="looks">The category looks read from the question settings; the win confetti wears their colours.</param>
