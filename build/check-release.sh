@@ -53,9 +53,7 @@ for archive in "$@"; do
     [ "$rid" = win-x64 ] || [ -x "$app/$exe" ] || fail "$exe is not executable"
     # Started from Explorer, a console program would open a console window behind the game.
     [ "$rid" != win-x64 ] || file -b "$app/$exe" | grep -q '(GUI)' || fail "$exe is a console program"
-  fi
-  # One file holds the runtime and the game's code: its bundle lists them by name.
-  if [ -f "$app/$exe" ]; then
+    # One file holds the runtime and the game's code: its bundle lists them by name.
     for assembly in System.Private.CoreLib.dll Reelix.dll Reelix.Game.dll Corvane.Engine.Raylib.dll Raylib-cs.dll R3.dll; do
       grep -q -a -F "$assembly" "$app/$exe" || fail "$exe does not bundle $assembly"
     done

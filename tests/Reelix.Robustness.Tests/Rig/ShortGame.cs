@@ -7,9 +7,6 @@ namespace Reelix.Robustness.Tests.Rig;
 /// <summary>The shortest real game: play, one spin, one pick and a right answer if a question comes, then home.</summary>
 public static class ShortGame
 {
-    private static readonly TimeSpan SpinTime = TimeSpan.FromSeconds(4);
-    private static readonly TimeSpan RoundEnd = TimeSpan.FromSeconds(1.5);
-
     /// <summary>Returns whether a question was asked; throws when a button the game needs does not react or home does not reload.</summary>
     public static bool PlayOneTurnAndGoHome(GameScene rig)
     {
@@ -27,15 +24,15 @@ public static class ShortGame
         }
 
         Press(rig, SlotScreenParts.SpinButton);
-        host.Advance(SpinTime);
+        host.Advance(GameScene.SpinTime);
         var asked = false;
-        for (var cell = 0; cell < 9 && !asked; cell++)
+        for (var cell = 0; cell < SlotScreenParts.CellCount && !asked; cell++)
         {
             host.Click(SlotScreenParts.Cell(cell));
             if (rig.QuestionShown)
             {
-                host.PressKey(Key.C);
-                host.Advance(RoundEnd);
+                rig.AnswerCorrectly();
+                rig.FinishRound();
                 asked = true;
             }
         }

@@ -14,9 +14,7 @@ namespace Reelix.Robustness.Tests.Soak;
 /// </summary>
 public sealed class SoakBot(GameScene rig, Random random)
 {
-    private static readonly TimeSpan SpinTime = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan RoundEnd = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan PastTheCountdown = TimeSpan.FromSeconds(21);
     private static readonly int[] PaylineFirst = [1, 4, 7, 0, 2, 3, 5, 6, 8];
     private static readonly WayOut[] WaysOut = Enum.GetValues<WayOut>();
@@ -76,7 +74,7 @@ public sealed class SoakBot(GameScene rig, Random random)
     private NodePath? PlayTurn()
     {
         Press(SlotScreenParts.SpinButton);
-        Host.Advance(SpinTime);
+        Host.Advance(GameScene.SpinTime);
         for (var settle = 0; settle < MostSettles; settle++)
         {
             if (EndingPopup() is { } popup)
@@ -91,7 +89,7 @@ public sealed class SoakBot(GameScene rig, Random random)
 
             if (PickAndAnswer())
             {
-                Host.Advance(RoundEnd);
+                rig.FinishRound();
                 return EndingPopup();
             }
 
@@ -122,7 +120,7 @@ public sealed class SoakBot(GameScene rig, Random random)
         switch (random.Next(10))
         {
             case < 6:
-                Host.PressKey(Key.C);
+                rig.AnswerCorrectly();
                 break;
             case < 9:
                 Press(QuestionScreenParts.Answer(random.Next(4)));
