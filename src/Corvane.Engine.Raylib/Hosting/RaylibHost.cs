@@ -31,7 +31,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     private readonly FramePacer _pacer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _ownsLog;
-    private readonly Dictionary<long, ScriptedClick> _clicks;
+    private readonly Dictionary<long, ScriptedClick>? _clicks;
     private readonly HashSet<string> _reportedDrawFailures = new(StringComparer.Ordinal);
     private (int Width, int Height) _windowedSize;
     private bool _fullscreen;
@@ -42,6 +42,9 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     private bool _disposed;
     private Task<PreparedFonts>? _fontsInProgress;
     private readonly X11RawClicks? _rawClicks;
+
+    // Looked up on another thread: the first lookup loads the process API, milliseconds the first frame need not wait.
+    private readonly Task<DateTime> _processStarted = Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
 
     private RaylibHost(RaylibHostOptions options, EngineLog log, bool ownsLog, DrawListExecutor executor, RaylibAudioBackend? audio)
     {
@@ -56,7 +59,8 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             log.Warning($"Clicks shorter than a frame may be missed: {noRawClicks}.");
         }
 
-        _clicks = options.ScriptedClicks.ToDictionary(click => click.Frame);
+        // Only scripted runs need the map (a map keyed by frame is compiled at run time, at start-up).
+        _clicks = options.ScriptedClicks.Count == 0 ? null : options.ScriptedClicks.ToDictionary(click => click.Frame);
         _windowedSize = (GetScreenWidth(), GetScreenHeight());
         Log = log;
         var services = EngineServices.Create(log, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SystemBrowser(log), audio is null ? new SilentAudioBackend() : audio, this);
@@ -134,6 +138,11 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         var resourceRoot = options.ResourceRoot ?? ResourceLoader.DefaultRoot;
         var atlasSize = FontSet.AtlasSizeFor(LetterboxMapping.Fit(options.WindowWidth, options.WindowHeight).Scale);
         var fonts = Task.Run(() => FontSet.Prepare(resourceRoot, atlasSize));
+
+        var sprites = options.FirstFrameSprites?.ContinueWith(static expected => PreparedSprites.Decode(expected.Result), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+        // The audio device needs no window either; trying it (and finding none) takes a few milliseconds.
+        var audioOpening = Task.Run(() => RaylibAudioBackend.TryOpen(log));
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.StartHidden ? ConfigFlags.HiddenWindow : 0));
         InitWindow(
             Math.Max(options.WindowWidth, RaylibHostOptions.MinimumWindowWidth),
@@ -144,6 +153,8 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         if (!IsWindowReady())
         {
             fonts.GetAwaiter().GetResult().Discard();
+            audioOpening.GetAwaiter().GetResult()?.Dispose();
+            PreparedSprites.Discard(sprites);
             RaylibTraceLog.Detach();
             throw new DisplayUnavailableException();
         }
@@ -158,8 +169,8 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             // Escape belongs to the game (quit popup, back), not to closing the window.
             SetExitKey(KeyboardKey.Null);
             fontSet = new FontSet(fonts.GetAwaiter().GetResult(), log);
-            executor = new DrawListExecutor(fontSet, log);
-            audio = RaylibAudioBackend.TryOpen(log);
+            executor = new DrawListExecutor(fontSet, log, sprites);
+            audio = audioOpening.GetAwaiter().GetResult();
             var host = new RaylibHost(options, log, ownsLog, executor, audio);
             if (options.WindowIcon is { } icon)
             {
@@ -175,10 +186,17 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         }
         catch
         {
+            ((IAsyncResult)audioOpening).AsyncWaitHandle.WaitOne();
+            audio ??= audioOpening.IsCompletedSuccessfully ? audioOpening.Result : null;
             audio?.Dispose();
             if (fontSet is null)
             {
                 fonts.GetAwaiter().GetResult().Discard();
+            }
+
+            if (executor is null)
+            {
+                PreparedSprites.Discard(sprites);
             }
 
             executor?.Dispose();
@@ -333,8 +351,9 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         _hasFrame = true;
         if (frame == 1)
         {
+            _executor.ReleasePreparedSprites();
             // Start-up as the player sees it; the log line's own time stamp is what the start-up benchmark reads.
-            var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            var startedAt = _processStarted.GetAwaiter().GetResult();
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started."));
         }
 
@@ -422,7 +441,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             }
         }
 
-        if (_clicks.TryGetValue(frame, out var scripted))
+        if (_clicks is not null && _clicks.TryGetValue(frame, out var scripted))
         {
             input.Click(new Vector2(scripted.X, scripted.Y));
         }

@@ -57,7 +57,7 @@ internal sealed unsafe class FontAtlas
                 glyphs[i].Image = default;
             }
 
-            atlas = CoverageOf(atlas);
+            atlas = CoverageOf(atlas, UsedRows(recs, codepoints.Length, atlas.Height));
             ImageMipmaps(ref atlas);
             var font = new Font
             {
@@ -96,10 +96,25 @@ internal sealed unsafe class FontAtlas
         return _font;
     }
 
-    /// <summary>The alpha of raylib's white grey-and-alpha atlas alone; frees <paramref name="atlas"/>.</summary>
-    private static Raylib_cs.Image CoverageOf(Raylib_cs.Image atlas)
+    /// <summary>
+    /// The rows the glyphs take, padding included. Raylib rounds the atlas up to a power of two, which at these sizes
+    /// leaves about half of it empty: the rest is cut off (the driver takes any height).
+    /// </summary>
+    private static int UsedRows(Rectangle* recs, int count, int height)
     {
-        var pixels = atlas.Width * atlas.Height;
+        var bottom = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+
+        return Math.Clamp((int)MathF.Ceiling(bottom) + GlyphPadding, 1, height);
+    }
+
+    /// <summary>The alpha of the top <paramref name="rows"/> of raylib's white grey-and-alpha atlas alone; frees <paramref name="atlas"/>.</summary>
+    private static Raylib_cs.Image CoverageOf(Raylib_cs.Image atlas, int rows)
+    {
+        var pixels = atlas.Width * rows;
         var source = (byte*)atlas.Data;
         var coverage = (byte*)MemAlloc((uint)pixels);
         for (var i = 0; i < pixels; i++)
@@ -108,7 +123,7 @@ internal sealed unsafe class FontAtlas
         }
 
         UnloadImage(atlas);
-        return new Raylib_cs.Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        return new Raylib_cs.Image { Data = coverage, Width = atlas.Width, Height = rows, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
     /// <summary>The largest level of a coverage atlas as white grey and alpha.</summary>

@@ -23,7 +23,9 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     /// <summary>Regular weights in order of preference.</summary>
     public static IReadOnlyList<string> RegularFiles { get; } = ["Fonts/Quicksand-Medium.ttf", "Fonts/Quicksand-Regular.ttf"];
 
-    private readonly List<Font> _loaded = [];
+    // The bold and the regular font uploaded (an array, not a list of raylib's struct: that would be compiled at start-up).
+    private readonly Font[] _loaded = new Font[2];
+    private int _loadedCount;
     private readonly CoverageTextShader? _coverage;
 
     public FontSet(string resourceRoot, EngineLog log)
@@ -89,12 +91,12 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     public void Dispose()
     {
         _coverage?.Dispose();
-        foreach (var font in _loaded)
+        for (var i = 0; i < _loadedCount; i++)
         {
-            UnloadFont(font);
+            UnloadFont(_loaded[i]);
         }
 
-        _loaded.Clear();
+        _loadedCount = 0;
     }
 
     /// <summary>The atlas glyph height for a window showing <paramref name="pixelsPerUnit"/> pixels per canvas unit.</summary>
@@ -111,15 +113,24 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     public static PreparedFonts Prepare(string resourceRoot, int baseSize)
     {
         ArgumentNullException.ThrowIfNull(resourceRoot);
-        var unreadable = new List<string>();
         var codepoints = FontCodepoints.All.ToArray();
-        var bold = Build(Path.Combine(resourceRoot, BoldFile), baseSize, codepoints, unreadable);
-        FontAtlas? regular = null;
-        foreach (var file in RegularFiles)
-        {
-            regular ??= Build(Path.Combine(resourceRoot, file), baseSize, codepoints, unreadable);
-        }
 
+        // The two weights are rasterised side by side: each takes most of the time the window needs to open.
+        var regularUnreadable = new List<string>();
+        var regularWork = Task.Run(() =>
+        {
+            FontAtlas? regular = null;
+            foreach (var file in RegularFiles)
+            {
+                regular ??= Build(Path.Combine(resourceRoot, file), baseSize, codepoints, regularUnreadable);
+            }
+
+            return regular;
+        });
+        var unreadable = new List<string>();
+        var bold = Build(Path.Combine(resourceRoot, BoldFile), baseSize, codepoints, unreadable);
+        var regular = regularWork.GetAwaiter().GetResult();
+        unreadable.AddRange(regularUnreadable);
         return new PreparedFonts(bold, regular, unreadable, Path.Combine(resourceRoot, "Fonts"), baseSize);
     }
 
@@ -155,7 +166,7 @@ internal sealed class FontSet : IDisposable, ITextMetrics
         }
 
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        _loaded.Add(font);
+        _loaded[_loadedCount++] = font;
         return font;
     }
 }
