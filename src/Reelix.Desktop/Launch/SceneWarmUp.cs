@@ -1,5 +1,5 @@
-using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Analytics.Clients;
+using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
