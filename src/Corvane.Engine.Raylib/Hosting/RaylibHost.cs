@@ -46,14 +46,14 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     // Looked up on another thread: the first lookup loads the process API, milliseconds the first frame need not wait.
     private readonly Task<DateTime> _processStarted = Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
 
-    private RaylibHost(RaylibHostOptions options, EngineLog log, bool ownsLog, DrawListExecutor executor, RaylibAudioBackend? audio)
+    private RaylibHost(RaylibHostOptions options, EngineLog log, bool ownsLog, DrawListExecutor executor, RaylibAudioBackend? audio, X11RawClicks? rawClicks, string? noRawClicks)
     {
         _options = options;
         _ownsLog = ownsLog;
         _executor = executor;
         _audio = audio;
         _pacer = new FramePacer(FramePacer.IntervalFor(GetMonitorRefreshRate(GetCurrentMonitor())));
-        _rawClicks = X11RawClicks.TryOpen(options.EnvironmentVariable("DISPLAY"), out var noRawClicks);
+        _rawClicks = rawClicks;
         if (noRawClicks is not null)
         {
             log.Warning($"Clicks shorter than a frame may be missed: {noRawClicks}.");
@@ -162,6 +162,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         FontSet? fontSet = null;
         DrawListExecutor? executor = null;
         RaylibAudioBackend? audio = null;
+        X11RawClicks? rawClicks = null;
         try
         {
             SetWindowMinSize(RaylibHostOptions.MinimumWindowWidth, RaylibHostOptions.MinimumWindowHeight);
@@ -171,7 +172,8 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             fontSet = new FontSet(fonts.GetAwaiter().GetResult(), log);
             executor = new DrawListExecutor(fontSet, log, sprites);
             audio = audioOpening.GetAwaiter().GetResult();
-            var host = new RaylibHost(options, log, ownsLog, executor, audio);
+            rawClicks = X11RawClicks.TryOpen(options.EnvironmentVariable("DISPLAY"), probe?.TakeConnection() ?? 0, out var noRawClicks);
+            var host = new RaylibHost(options, log, ownsLog, executor, audio, rawClicks, noRawClicks);
             if (options.WindowIcon is { } icon)
             {
                 host.ShowIcon(icon);
@@ -201,6 +203,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
 
             executor?.Dispose();
             fontSet?.Dispose();
+            rawClicks?.Dispose();
             CloseWindow();
             RaylibTraceLog.Detach();
             throw;

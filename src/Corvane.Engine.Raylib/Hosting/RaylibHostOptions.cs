@@ -73,15 +73,15 @@ public sealed class RaylibHostOptions
             throw new ArgumentException($"The fixed frame time must be above 0 and at most {RaylibHost.LongestFrame.TotalMilliseconds} ms (got {fixedFrame.TotalMilliseconds} ms).", nameof(FixedFrameTime));
         }
 
-        var clickFrames = new HashSet<long>();
-        foreach (var click in ScriptedClicks)
+        for (var i = 0; i < ScriptedClicks.Count; i++)
         {
+            var click = ScriptedClicks[i];
             if (click.Frame < 1 || !float.IsFinite(click.X) || !float.IsFinite(click.Y))
             {
                 throw new ArgumentException($"The scripted click {click} needs a frame of at least 1 and a finite canvas point.", nameof(ScriptedClicks));
             }
 
-            if (!clickFrames.Add(click.Frame))
+            if (ScriptedClicks.Take(i).Any(earlier => earlier.Frame == click.Frame))
             {
                 throw new ArgumentException($"Two scripted clicks fall on frame {click.Frame}; a frame holds one click.", nameof(ScriptedClicks));
             }

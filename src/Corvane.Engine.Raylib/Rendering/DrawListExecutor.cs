@@ -213,18 +213,7 @@ public sealed class DrawListExecutor : IDisposable
         var size = command.FontSize;
         var spacing = fonts.Spacing(size);
         var position = new Vector2(command.Rect.X, command.Rect.Y);
-        var shaded = fonts.BeginText(font);
-        try
-        {
-            DrawText(command, font, size, spacing, position);
-        }
-        finally
-        {
-            if (shaded)
-            {
-                FontSet.EndText();
-            }
-        }
+        DrawText(command, font, size, spacing, position);
     }
 
     private unsafe void DrawText(in DrawCommand command, Font font, float size, float spacing, Vector2 position)

@@ -7,7 +7,7 @@ namespace Corvane.Engine.Raylib;
 /// One font rasterised and packed into an atlas with its mipmaps, all on the processor, so it can be made on
 /// another thread while the window opens; <see cref="Upload"/> then only hands the atlas to the graphics driver.
 /// The steps are raylib's own font loading, split at the upload, except that the atlas keeps one byte a pixel
-/// (each pixel's coverage, drawn through <see cref="CoverageTextShader"/>) instead of raylib's grey and alpha.
+/// (each pixel's coverage, read as alpha through <see cref="AlphaSwizzle"/>) instead of raylib's grey and alpha.
 /// </summary>
 internal sealed unsafe class FontAtlas
 {
@@ -76,20 +76,32 @@ internal sealed unsafe class FontAtlas
     }
 
     /// <summary>
-    /// Uploads the atlas (the window must be open) and returns the font, which the caller unloads. Without
-    /// <paramref name="coverageShader"/> the atlas is widened back to raylib's grey and alpha, which draws as is.
+    /// Uploads the atlas (the window must be open) and returns the font, which the caller unloads. The atlas keeps
+    /// its one byte a pixel where the driver reads that byte as alpha; elsewhere, or without
+    /// <paramref name="oneByte"/>, it is widened back to raylib's grey and alpha, which draws as is.
     /// </summary>
-    public Font Upload(bool coverageShader)
+    public Font Upload(bool oneByte = true)
     {
         _handedOver = true;
-        if (!coverageShader)
+        if (oneByte)
         {
-            var widened = GreyAndAlphaOf(_atlas);
-            UnloadImage(_atlas);
-            _atlas = widened;
-            ImageMipmaps(ref _atlas);
+            // A texture the driver refused goes back as it is; the font set reports it.
+            var texture = LoadTextureFromImage(_atlas);
+            if (!IsTextureValid(texture) || AlphaSwizzle.TryApply(texture.Id))
+            {
+                _font.Texture = texture;
+                UnloadImage(_atlas);
+                _atlas = default;
+                return _font;
+            }
+
+            UnloadTexture(texture);
         }
 
+        var widened = GreyAndAlphaOf(_atlas);
+        UnloadImage(_atlas);
+        _atlas = widened;
+        ImageMipmaps(ref _atlas);
         _font.Texture = LoadTextureFromImage(_atlas);
         UnloadImage(_atlas);
         _atlas = default;

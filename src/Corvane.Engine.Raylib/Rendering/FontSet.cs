@@ -26,7 +26,6 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     // The bold and the regular font uploaded (an array, not a list of raylib's struct: that would be compiled at start-up).
     private readonly Font[] _loaded = new Font[2];
     private int _loadedCount;
-    private readonly CoverageTextShader? _coverage;
 
     public FontSet(string resourceRoot, EngineLog log)
         : this(Prepare(resourceRoot, AtlasSizeFor(1f)), log)
@@ -43,14 +42,12 @@ internal sealed class FontSet : IDisposable, ITextMetrics
             log.Warning($"Font {file} could not be loaded; another font is used.");
         }
 
-        _coverage = CoverageTextShader.TryCompile();
-        if (_coverage is null && (prepared.Bold is not null || prepared.Regular is not null))
-        {
-            log.Warning("The text shader did not compile: font atlases take twice the memory.");
-        }
-
         var bold = Upload(prepared.Bold, log);
         var regular = Upload(prepared.Regular, log);
+        if ((bold?.Texture.Format ?? regular?.Texture.Format) == PixelFormat.UncompressedGrayAlpha)
+        {
+            log.Warning("The graphics driver cannot read a one-byte font atlas as alpha: font atlases take twice the memory.");
+        }
         if (bold is null && regular is null)
         {
             log.Warning($"No font file under {prepared.Folder}: texts are drawn in raylib's built-in font.");
@@ -74,23 +71,8 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     /// <summary>Space added between glyphs: TTF advances already include it; the tiny built-in font needs some.</summary>
     public float Spacing(float fontSize) => UsesBuiltInFont ? fontSize / 10f : 0f;
 
-    /// <summary>Starts drawing <paramref name="font"/>; true when <see cref="EndText"/> must follow.</summary>
-    public bool BeginText(Font font)
-    {
-        if (_coverage is null || font.Texture.Format != PixelFormat.UncompressedGrayscale)
-        {
-            return false;
-        }
-
-        _coverage.Begin();
-        return true;
-    }
-
-    public static void EndText() => CoverageTextShader.End();
-
     public void Dispose()
     {
-        _coverage?.Dispose();
         for (var i = 0; i < _loadedCount; i++)
         {
             UnloadFont(_loaded[i]);
@@ -157,7 +139,7 @@ internal sealed class FontSet : IDisposable, ITextMetrics
             return null;
         }
 
-        var font = atlas.Upload(_coverage is not null);
+        var font = atlas.Upload();
         if (!IsTextureValid(font.Texture))
         {
             UnloadFont(font);
