@@ -1,4 +1,5 @@
 using Corvane.Analytics.Clients;
+using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
@@ -23,7 +24,9 @@ public sealed class BenchGame : IDisposable
         Host = new HeadlessHost(new HeadlessHostOptions { Preferences = preferences, Seed = seed, Audio = new SilentAudioBackend() });
         var analytics = new SilentAnalyticsClient();
         var deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics, SurveyAddress = "https://encuestas.example.com/reelix" };
-        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment });
+        // The bank read once, as the launcher reads it: reloads do not read it again.
+        var questions = new QuestionService(Host.Services.Resources, Host.Log, QuestionService.FILE_PATH);
+        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, Questions = questions });
         Host.LoadScene(ReelixScene.Name);
     }
 

@@ -18,12 +18,10 @@ public sealed class CoverageAtlasTests
     {
         using var log = new EngineLog();
         using var host = RaylibHost.Open(new RaylibHostOptions { Log = log, FrameLimit = 1 });
-        using var shader = CoverageTextShader.TryCompile();
-        Assert.NotNull(shader);
         var file = Path.Combine(ResourceLoader.DefaultRoot, FontSet.BoldFile);
         int[] codepoints = [.. FontCodepoints.All];
-        var coverage = FontAtlas.Build(file, 48, codepoints)!.Upload(coverageShader: true);
-        var greyAlpha = FontAtlas.Build(file, 48, codepoints)!.Upload(coverageShader: false);
+        var coverage = FontAtlas.Build(file, 48, codepoints)!.Upload(oneByte: true);
+        var greyAlpha = FontAtlas.Build(file, 48, codepoints)!.Upload(oneByte: false);
         try
         {
             Assert.Equal(PixelFormat.UncompressedGrayscale, coverage.Texture.Format);
@@ -31,11 +29,11 @@ public sealed class CoverageAtlasTests
             Assert.Equal(greyAlpha.Texture.Mipmaps, coverage.Texture.Mipmaps);
 
             // Drawn smaller than rasterised, so the mipmaps are read as well as the largest level.
-            var shaded = Render(coverage, shader);
-            var plain = Render(greyAlpha, null);
+            var swizzled = Render(coverage);
+            var plain = Render(greyAlpha);
 
             Assert.True(plain.Count(pixel => pixel.G > 100) > 500, "the text left too few pixels to compare");
-            var worst = shaded.Zip(plain, (a, b) => Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B))).Max();
+            var worst = swizzled.Zip(plain, (a, b) => Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B))).Max();
             Assert.True(worst <= 2, $"a pixel differs by {worst} levels");
         }
         finally
@@ -55,7 +53,7 @@ public sealed class CoverageAtlasTests
         }
     }
 
-    private static RlColor[] Render(Font font, CoverageTextShader? shader)
+    private static RlColor[] Render(Font font)
     {
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         var target = LoadRenderTexture(Width, Height);
@@ -63,14 +61,8 @@ public sealed class CoverageAtlasTests
         {
             BeginTextureMode(target);
             ClearBackground(new RlColor(40, 20, 90, 255));
-            shader?.Begin();
             DrawTextEx(font, "¡Año Čáslavská, 5 €!"u8, new Vector2(8f, 12f), 30f, new RlColor(255, 220, 60, 230));
             DrawTextEx(font, "¿Qué río?"u8, new Vector2(8f, 44f), 13f, new RlColor(255, 255, 255, 255));
-            if (shader is not null)
-            {
-                CoverageTextShader.End();
-            }
-
             EndTextureMode();
             var image = LoadImageFromTexture(target.Texture);
             try

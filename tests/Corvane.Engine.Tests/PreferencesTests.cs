@@ -18,13 +18,13 @@ public sealed class PreferencesTests
             Current.Preferences.SetInt("TimesPlayed", 3);
             host.Services.Scenes.LoadScene("Main");
             host.Step();
-            Current.Preferences.SetString("UniqueUserId", "ñandú ¿sí?");
+            Current.Preferences.SetString("UniqueUserId", "ñandú ¿sí? \"x\\y\" 🎰");
             Assert.Equal(3, Current.Preferences.GetInt("TimesPlayed"));
         }
 
         var reopened = new FilePreferences(file, log);
         Assert.Equal(3, reopened.GetInt("TimesPlayed"));
-        Assert.Equal("ñandú ¿sí?", reopened.GetString("UniqueUserId"));
+        Assert.Equal("ñandú ¿sí? \"x\\y\" 🎰", reopened.GetString("UniqueUserId"));
         Assert.Equal(0, reopened.GetInt("Absent"));
         Assert.Equal(string.Empty, reopened.GetString("Absent"));
         Assert.Equal(0, log.WarningCount);

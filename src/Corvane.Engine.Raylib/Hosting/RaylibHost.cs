@@ -31,7 +31,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     private readonly FramePacer _pacer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _ownsLog;
-    private readonly Dictionary<long, ScriptedClick> _clicks;
+    private readonly Dictionary<long, ScriptedClick>? _clicks;
     private readonly HashSet<string> _reportedDrawFailures = new(StringComparer.Ordinal);
     private (int Width, int Height) _windowedSize;
     private bool _fullscreen;
@@ -43,20 +43,24 @@ public sealed class RaylibHost : IWindowControls, IDisposable
     private Task<PreparedFonts>? _fontsInProgress;
     private readonly X11RawClicks? _rawClicks;
 
-    private RaylibHost(RaylibHostOptions options, EngineLog log, bool ownsLog, DrawListExecutor executor, RaylibAudioBackend? audio)
+    // Looked up on another thread: the first lookup loads the process API, milliseconds the first frame need not wait.
+    private readonly Task<DateTime> _processStarted = Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
+
+    private RaylibHost(RaylibHostOptions options, EngineLog log, bool ownsLog, DrawListExecutor executor, RaylibAudioBackend? audio, X11RawClicks? rawClicks, string? noRawClicks)
     {
         _options = options;
         _ownsLog = ownsLog;
         _executor = executor;
         _audio = audio;
         _pacer = new FramePacer(FramePacer.IntervalFor(GetMonitorRefreshRate(GetCurrentMonitor())));
-        _rawClicks = X11RawClicks.TryOpen(options.EnvironmentVariable("DISPLAY"), out var noRawClicks);
+        _rawClicks = rawClicks;
         if (noRawClicks is not null)
         {
             log.Warning($"Clicks shorter than a frame may be missed: {noRawClicks}.");
         }
 
-        _clicks = options.ScriptedClicks.ToDictionary(click => click.Frame);
+        // Only scripted runs need the map (a map keyed by frame is compiled at run time, at start-up).
+        _clicks = options.ScriptedClicks.Count == 0 ? null : options.ScriptedClicks.ToDictionary(click => click.Frame);
         _windowedSize = (GetScreenWidth(), GetScreenHeight());
         Log = log;
         var services = EngineServices.Create(log, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SystemBrowser(log), audio is null ? new SilentAudioBackend() : audio, this);
@@ -134,6 +138,11 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         var resourceRoot = options.ResourceRoot ?? ResourceLoader.DefaultRoot;
         var atlasSize = FontSet.AtlasSizeFor(LetterboxMapping.Fit(options.WindowWidth, options.WindowHeight).Scale);
         var fonts = Task.Run(() => FontSet.Prepare(resourceRoot, atlasSize));
+
+        var sprites = options.FirstFrameSprites?.ContinueWith(static expected => PreparedSprites.Decode(expected.Result), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+        // The audio device needs no window either; trying it (and finding none) takes a few milliseconds.
+        var audioOpening = Task.Run(() => RaylibAudioBackend.TryOpen(log));
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | (options.StartHidden ? ConfigFlags.HiddenWindow : 0));
         InitWindow(
             Math.Max(options.WindowWidth, RaylibHostOptions.MinimumWindowWidth),
@@ -144,6 +153,8 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         if (!IsWindowReady())
         {
             fonts.GetAwaiter().GetResult().Discard();
+            audioOpening.GetAwaiter().GetResult()?.Dispose();
+            PreparedSprites.Discard(sprites);
             RaylibTraceLog.Detach();
             throw new DisplayUnavailableException();
         }
@@ -151,6 +162,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         FontSet? fontSet = null;
         DrawListExecutor? executor = null;
         RaylibAudioBackend? audio = null;
+        X11RawClicks? rawClicks = null;
         try
         {
             SetWindowMinSize(RaylibHostOptions.MinimumWindowWidth, RaylibHostOptions.MinimumWindowHeight);
@@ -158,9 +170,10 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             // Escape belongs to the game (quit popup, back), not to closing the window.
             SetExitKey(KeyboardKey.Null);
             fontSet = new FontSet(fonts.GetAwaiter().GetResult(), log);
-            executor = new DrawListExecutor(fontSet, log);
-            audio = RaylibAudioBackend.TryOpen(log);
-            var host = new RaylibHost(options, log, ownsLog, executor, audio);
+            executor = new DrawListExecutor(fontSet, log, sprites);
+            audio = audioOpening.GetAwaiter().GetResult();
+            rawClicks = X11RawClicks.TryOpen(options.EnvironmentVariable("DISPLAY"), probe?.TakeConnection() ?? 0, out var noRawClicks);
+            var host = new RaylibHost(options, log, ownsLog, executor, audio, rawClicks, noRawClicks);
             if (options.WindowIcon is { } icon)
             {
                 host.ShowIcon(icon);
@@ -175,14 +188,22 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         }
         catch
         {
+            ((IAsyncResult)audioOpening).AsyncWaitHandle.WaitOne();
+            audio ??= audioOpening.IsCompletedSuccessfully ? audioOpening.Result : null;
             audio?.Dispose();
             if (fontSet is null)
             {
                 fonts.GetAwaiter().GetResult().Discard();
             }
 
+            if (executor is null)
+            {
+                PreparedSprites.Discard(sprites);
+            }
+
             executor?.Dispose();
             fontSet?.Dispose();
+            rawClicks?.Dispose();
             CloseWindow();
             RaylibTraceLog.Detach();
             throw;
@@ -333,8 +354,9 @@ public sealed class RaylibHost : IWindowControls, IDisposable
         _hasFrame = true;
         if (frame == 1)
         {
+            _executor.ReleasePreparedSprites();
             // Start-up as the player sees it; the log line's own time stamp is what the start-up benchmark reads.
-            var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            var startedAt = _processStarted.GetAwaiter().GetResult();
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started."));
         }
 
@@ -422,7 +444,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             }
         }
 
-        if (_clicks.TryGetValue(frame, out var scripted))
+        if (_clicks is not null && _clicks.TryGetValue(frame, out var scripted))
         {
             input.Click(new Vector2(scripted.X, scripted.Y));
         }

@@ -37,6 +37,12 @@ public sealed class RaylibHostOptions
     /// <summary>A PNG resource (path without ".png", as for sprites) shown as the window's icon; none by default.</summary>
     public string? WindowIcon { get; init; }
 
+    /// <summary>
+    /// Sprite files the first frame is expected to draw, once known; they are decoded on another thread while the
+    /// window opens. None by default: every sprite is decoded when it is first drawn.
+    /// </summary>
+    public Task<IReadOnlyList<string>>? FirstFrameSprites { get; init; }
+
     /// <summary>The resource root; by default the Assets/Resources folder next to the running assembly.</summary>
     public string? ResourceRoot { get; init; }
 
@@ -67,15 +73,15 @@ public sealed class RaylibHostOptions
             throw new ArgumentException($"The fixed frame time must be above 0 and at most {RaylibHost.LongestFrame.TotalMilliseconds} ms (got {fixedFrame.TotalMilliseconds} ms).", nameof(FixedFrameTime));
         }
 
-        var clickFrames = new HashSet<long>();
-        foreach (var click in ScriptedClicks)
+        for (var i = 0; i < ScriptedClicks.Count; i++)
         {
+            var click = ScriptedClicks[i];
             if (click.Frame < 1 || !float.IsFinite(click.X) || !float.IsFinite(click.Y))
             {
                 throw new ArgumentException($"The scripted click {click} needs a frame of at least 1 and a finite canvas point.", nameof(ScriptedClicks));
             }
 
-            if (!clickFrames.Add(click.Frame))
+            if (ScriptedClicks.Take(i).Any(earlier => earlier.Frame == click.Frame))
             {
                 throw new ArgumentException($"Two scripted clicks fall on frame {click.Frame}; a frame holds one click.", nameof(ScriptedClicks));
             }

@@ -1,4 +1,4 @@
 namespace Corvane.Engine.Raylib;
 
 /// <summary>A click the host plays at the start of frame <paramref name="Frame"/> (counted from 1), at a canvas point.</summary>
-public readonly record struct ScriptedClick(long Frame, float X, float Y);
+public sealed record ScriptedClick(long Frame, float X, float Y);

@@ -73,6 +73,14 @@ internal sealed unsafe class X11Probe : IDisposable
         return new X11Probe(null, connection, close);
     }
 
+    /// <summary>The probe's connection, now the caller's to close (0 when there is none).</summary>
+    public nint TakeConnection()
+    {
+        var connection = _connection;
+        _connection = 0;
+        return connection;
+    }
+
     public void Dispose()
     {
         if (_connection != 0)

@@ -46,26 +46,38 @@ internal sealed unsafe class X11RawClicks : IDisposable
     }
 
     /// <summary>A listener on <paramref name="display"/>, or null (and why, in <paramref name="failure"/>) where there is none to be had.</summary>
-    public static X11RawClicks? TryOpen(string? display, out string? failure)
+    /// <param name="connection">
+    /// A connection to the display to take over (the listener closes it), or 0 to open one: the probe's saves the
+    /// server a handshake while the game starts.
+    /// </param>
+    public static X11RawClicks? TryOpen(string? display, nint connection, out string? failure)
     {
         failure = null;
-        if (!OperatingSystem.IsLinux() || string.IsNullOrWhiteSpace(display))
+        if (!OperatingSystem.IsLinux() || string.IsNullOrWhiteSpace(display) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
         {
             return null;
         }
 
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryLoad("libXi.so.6", out var xi))
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        if (!NativeLibrary.TryLoad("libXi.so.6", out var xi))
         {
+            if (connection != 0)
+            {
+                close(connection);
+            }
+
             failure = "the X input library libXi.so.6 is not installed";
             return null;
         }
 
-        var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var name = Encoding.UTF8.GetBytes(display + "\0");
-        nint connection;
-        fixed (byte* pointer = name)
+        if (connection == 0)
         {
-            connection = open(pointer);
+            var open = (delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+            var name = Encoding.UTF8.GetBytes(display + "\0");
+            fixed (byte* pointer = name)
+            {
+                connection = open(pointer);
+            }
         }
 
         if (connection == 0)
@@ -76,7 +88,7 @@ internal sealed unsafe class X11RawClicks : IDisposable
 
         if (!Listen(connection, x11, xi, out var opcode))
         {
-            ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(connection);
+            close(connection);
             failure = "the X server offers no raw input events (XInput 2.1)";
             return null;
         }

@@ -5,7 +5,8 @@ namespace Corvane.Engine.Raylib;
 
 /// <summary>
 /// Draws textures in grey with the same brightness weights as <see cref="Color.Desaturate"/>, for sprites of
-/// buttons that cannot be pressed (a tint alone cannot grey a coloured picture).
+/// buttons that cannot be pressed (a tint alone cannot grey a coloured picture). Compiled when first needed: the
+/// menu's first frame has no grey picture, and compiling takes milliseconds of start-up.
 /// </summary>
 internal sealed class DesaturateShader : IDisposable
 {
@@ -24,20 +25,25 @@ internal sealed class DesaturateShader : IDisposable
         }
         """;
 
-    private readonly Shader? _shader;
+    private readonly EngineLog _log;
+    private Shader? _shader;
+    private bool _compiled;
 
-    public DesaturateShader(EngineLog log)
-    {
-        _shader = FragmentShader.TryCompile(FragmentSource);
-        if (_shader is null)
-        {
-            log.Warning("The grey shader did not compile: disabled picture buttons keep their colours.");
-        }
-    }
+    public DesaturateShader(EngineLog log) => _log = log;
 
     /// <summary>Starts drawing in grey; returns false (and does nothing) when the shader is not available.</summary>
     public bool Begin()
     {
+        if (!_compiled)
+        {
+            _compiled = true;
+            _shader = FragmentShader.TryCompile(FragmentSource);
+            if (_shader is null)
+            {
+                _log.Warning("The grey shader did not compile: disabled picture buttons keep their colours.");
+            }
+        }
+
         if (_shader is not { } shader)
         {
             return false;

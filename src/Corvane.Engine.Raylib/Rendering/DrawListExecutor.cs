@@ -37,17 +37,21 @@ public sealed class DrawListExecutor : IDisposable
         _ownsFonts = true;
     }
 
-    internal DrawListExecutor(FontSet fonts, EngineLog log)
+    /// <param name="sprites">Sprite pictures being decoded ahead of their first frame, if any.</param>
+    internal DrawListExecutor(FontSet fonts, EngineLog log, Task<PreparedSprites>? sprites = null)
     {
         ArgumentNullException.ThrowIfNull(fonts);
         ArgumentNullException.ThrowIfNull(log);
         Fonts = fonts;
-        _textures = new TextureCache(log);
+        _textures = new TextureCache(log, sprites);
         _grey = new DesaturateShader(log);
     }
 
     /// <summary>The fonts texts are drawn in; the host swaps them when the scale shown changes.</summary>
     internal FontSet Fonts { get; set; }
+
+    /// <summary>Frees the sprite pictures decoded ahead that the first frame did not draw.</summary>
+    internal void ReleasePreparedSprites() => _textures.ReleasePrepared();
 
     /// <summary>The widths of text in the fonts in use, for laying out labels.</summary>
     public ITextMetrics Metrics => Fonts;
@@ -96,8 +100,16 @@ public sealed class DrawListExecutor : IDisposable
         _grey.Dispose();
     }
 
-    private static Vector2[] Directions(int count) =>
-        [.. Enumerable.Range(0, count).Select(step => new Vector2(MathF.Cos(step * MathF.Tau / count), MathF.Sin(step * MathF.Tau / count)))];
+    private static Vector2[] Directions(int count)
+    {
+        var directions = new Vector2[count];
+        for (var step = 0; step < count; step++)
+        {
+            directions[step] = new Vector2(MathF.Cos(step * MathF.Tau / count), MathF.Sin(step * MathF.Tau / count));
+        }
+
+        return directions;
+    }
 
     private void Execute(in DrawCommand command)
     {
@@ -201,18 +213,7 @@ public sealed class DrawListExecutor : IDisposable
         var size = command.FontSize;
         var spacing = fonts.Spacing(size);
         var position = new Vector2(command.Rect.X, command.Rect.Y);
-        var shaded = fonts.BeginText(font);
-        try
-        {
-            DrawText(command, font, size, spacing, position);
-        }
-        finally
-        {
-            if (shaded)
-            {
-                FontSet.EndText();
-            }
-        }
+        DrawText(command, font, size, spacing, position);
     }
 
     private unsafe void DrawText(in DrawCommand command, Font font, float size, float spacing, Vector2 position)

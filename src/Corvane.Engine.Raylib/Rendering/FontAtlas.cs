@@ -7,7 +7,7 @@ namespace Corvane.Engine.Raylib;
 /// One font rasterised and packed into an atlas with its mipmaps, all on the processor, so it can be made on
 /// another thread while the window opens; <see cref="Upload"/> then only hands the atlas to the graphics driver.
 /// The steps are raylib's own font loading, split at the upload, except that the atlas keeps one byte a pixel
-/// (each pixel's coverage, drawn through <see cref="CoverageTextShader"/>) instead of raylib's grey and alpha.
+/// (each pixel's coverage, read as alpha through <see cref="AlphaSwizzle"/>) instead of raylib's grey and alpha.
 /// </summary>
 internal sealed unsafe class FontAtlas
 {
@@ -57,7 +57,7 @@ internal sealed unsafe class FontAtlas
                 glyphs[i].Image = default;
             }
 
-            atlas = CoverageOf(atlas);
+            atlas = CoverageOf(atlas, UsedRows(recs, codepoints.Length, atlas.Height));
             ImageMipmaps(ref atlas);
             var font = new Font
             {
@@ -76,30 +76,57 @@ internal sealed unsafe class FontAtlas
     }
 
     /// <summary>
-    /// Uploads the atlas (the window must be open) and returns the font, which the caller unloads. Without
-    /// <paramref name="coverageShader"/> the atlas is widened back to raylib's grey and alpha, which draws as is.
+    /// Uploads the atlas (the window must be open) and returns the font, which the caller unloads. The atlas keeps
+    /// its one byte a pixel where the driver reads that byte as alpha; elsewhere, or without
+    /// <paramref name="oneByte"/>, it is widened back to raylib's grey and alpha, which draws as is.
     /// </summary>
-    public Font Upload(bool coverageShader)
+    public Font Upload(bool oneByte = true)
     {
         _handedOver = true;
-        if (!coverageShader)
+        if (oneByte)
         {
-            var widened = GreyAndAlphaOf(_atlas);
-            UnloadImage(_atlas);
-            _atlas = widened;
-            ImageMipmaps(ref _atlas);
+            // A texture the driver refused goes back as it is; the font set reports it.
+            var texture = LoadTextureFromImage(_atlas);
+            if (!IsTextureValid(texture) || AlphaSwizzle.TryApply(texture.Id))
+            {
+                _font.Texture = texture;
+                UnloadImage(_atlas);
+                _atlas = default;
+                return _font;
+            }
+
+            UnloadTexture(texture);
         }
 
+        var widened = GreyAndAlphaOf(_atlas);
+        UnloadImage(_atlas);
+        _atlas = widened;
+        ImageMipmaps(ref _atlas);
         _font.Texture = LoadTextureFromImage(_atlas);
         UnloadImage(_atlas);
         _atlas = default;
         return _font;
     }
 
-    /// <summary>The alpha of raylib's white grey-and-alpha atlas alone; frees <paramref name="atlas"/>.</summary>
-    private static Raylib_cs.Image CoverageOf(Raylib_cs.Image atlas)
+    /// <summary>
+    /// The rows the glyphs take, padding included. Raylib rounds the atlas up to a power of two, which at these sizes
+    /// leaves about half of it empty: the rest is cut off (the driver takes any height).
+    /// </summary>
+    private static int UsedRows(Rectangle* recs, int count, int height)
     {
-        var pixels = atlas.Width * atlas.Height;
+        var bottom = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        }
+
+        return Math.Clamp((int)MathF.Ceiling(bottom) + GlyphPadding, 1, height);
+    }
+
+    /// <summary>The alpha of the top <paramref name="rows"/> of raylib's white grey-and-alpha atlas alone; frees <paramref name="atlas"/>.</summary>
+    private static Raylib_cs.Image CoverageOf(Raylib_cs.Image atlas, int rows)
+    {
+        var pixels = atlas.Width * rows;
         var source = (byte*)atlas.Data;
         var coverage = (byte*)MemAlloc((uint)pixels);
         for (var i = 0; i < pixels; i++)
@@ -108,7 +135,7 @@ internal sealed unsafe class FontAtlas
         }
 
         UnloadImage(atlas);
-        return new Raylib_cs.Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        return new Raylib_cs.Image { Data = coverage, Width = atlas.Width, Height = rows, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
     /// <summary>The largest level of a coverage atlas as white grey and alpha.</summary>

@@ -23,8 +23,9 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     /// <summary>Regular weights in order of preference.</summary>
     public static IReadOnlyList<string> RegularFiles { get; } = ["Fonts/Quicksand-Medium.ttf", "Fonts/Quicksand-Regular.ttf"];
 
-    private readonly List<Font> _loaded = [];
-    private readonly CoverageTextShader? _coverage;
+    // The bold and the regular font uploaded (an array, not a list of raylib's struct: that would be compiled at start-up).
+    private readonly Font[] _loaded = new Font[2];
+    private int _loadedCount;
 
     public FontSet(string resourceRoot, EngineLog log)
         : this(Prepare(resourceRoot, AtlasSizeFor(1f)), log)
@@ -41,14 +42,12 @@ internal sealed class FontSet : IDisposable, ITextMetrics
             log.Warning($"Font {file} could not be loaded; another font is used.");
         }
 
-        _coverage = CoverageTextShader.TryCompile();
-        if (_coverage is null && (prepared.Bold is not null || prepared.Regular is not null))
-        {
-            log.Warning("The text shader did not compile: font atlases take twice the memory.");
-        }
-
         var bold = Upload(prepared.Bold, log);
         var regular = Upload(prepared.Regular, log);
+        if ((bold?.Texture.Format ?? regular?.Texture.Format) == PixelFormat.UncompressedGrayAlpha)
+        {
+            log.Warning("The graphics driver cannot read a one-byte font atlas as alpha: font atlases take twice the memory.");
+        }
         if (bold is null && regular is null)
         {
             log.Warning($"No font file under {prepared.Folder}: texts are drawn in raylib's built-in font.");
@@ -72,29 +71,14 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     /// <summary>Space added between glyphs: TTF advances already include it; the tiny built-in font needs some.</summary>
     public float Spacing(float fontSize) => UsesBuiltInFont ? fontSize / 10f : 0f;
 
-    /// <summary>Starts drawing <paramref name="font"/>; true when <see cref="EndText"/> must follow.</summary>
-    public bool BeginText(Font font)
-    {
-        if (_coverage is null || font.Texture.Format != PixelFormat.UncompressedGrayscale)
-        {
-            return false;
-        }
-
-        _coverage.Begin();
-        return true;
-    }
-
-    public static void EndText() => CoverageTextShader.End();
-
     public void Dispose()
     {
-        _coverage?.Dispose();
-        foreach (var font in _loaded)
+        for (var i = 0; i < _loadedCount; i++)
         {
-            UnloadFont(font);
+            UnloadFont(_loaded[i]);
         }
 
-        _loaded.Clear();
+        _loadedCount = 0;
     }
 
     /// <summary>The atlas glyph height for a window showing <paramref name="pixelsPerUnit"/> pixels per canvas unit.</summary>
@@ -111,15 +95,24 @@ internal sealed class FontSet : IDisposable, ITextMetrics
     public static PreparedFonts Prepare(string resourceRoot, int baseSize)
     {
         ArgumentNullException.ThrowIfNull(resourceRoot);
-        var unreadable = new List<string>();
         var codepoints = FontCodepoints.All.ToArray();
-        var bold = Build(Path.Combine(resourceRoot, BoldFile), baseSize, codepoints, unreadable);
-        FontAtlas? regular = null;
-        foreach (var file in RegularFiles)
-        {
-            regular ??= Build(Path.Combine(resourceRoot, file), baseSize, codepoints, unreadable);
-        }
 
+        // The two weights are rasterised side by side: each takes most of the time the window needs to open.
+        var regularUnreadable = new List<string>();
+        var regularWork = Task.Run(() =>
+        {
+            FontAtlas? regular = null;
+            foreach (var file in RegularFiles)
+            {
+                regular ??= Build(Path.Combine(resourceRoot, file), baseSize, codepoints, regularUnreadable);
+            }
+
+            return regular;
+        });
+        var unreadable = new List<string>();
+        var bold = Build(Path.Combine(resourceRoot, BoldFile), baseSize, codepoints, unreadable);
+        var regular = regularWork.GetAwaiter().GetResult();
+        unreadable.AddRange(regularUnreadable);
         return new PreparedFonts(bold, regular, unreadable, Path.Combine(resourceRoot, "Fonts"), baseSize);
     }
 
@@ -146,7 +139,7 @@ internal sealed class FontSet : IDisposable, ITextMetrics
             return null;
         }
 
-        var font = atlas.Upload(_coverage is not null);
+        var font = atlas.Upload();
         if (!IsTextureValid(font.Texture))
         {
             UnloadFont(font);
@@ -155,7 +148,7 @@ internal sealed class FontSet : IDisposable, ITextMetrics
         }
 
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        _loaded.Add(font);
+        _loaded[_loadedCount++] = font;
         return font;
     }
 }

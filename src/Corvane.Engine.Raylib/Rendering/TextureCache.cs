@@ -3,10 +3,15 @@ using static Raylib_cs.Raylib;
 
 namespace Corvane.Engine.Raylib;
 
-/// <summary>Sprite textures by file, loaded once with mipmaps and smooth filtering; unloaded together.</summary>
-internal sealed class TextureCache(EngineLog log) : IDisposable
+/// <summary>
+/// Sprite textures by file, loaded once with mipmaps and smooth filtering (from the pictures decoded ahead when
+/// there are some); unloaded together.
+/// </summary>
+internal sealed class TextureCache(EngineLog log, Task<PreparedSprites>? prepared = null) : IDisposable
 {
-    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    // Entries are objects: a map of raylib's struct would be compiled at run time, on the first frame.
+    private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
+    private Task<PreparedSprites>? _prepared = prepared;
 
     public int Count => _textures.Count;
 
@@ -15,19 +20,27 @@ internal sealed class TextureCache(EngineLog log) : IDisposable
     {
         if (_textures.TryGetValue(filePath, out var cached))
         {
-            return cached;
+            return cached.Texture;
         }
 
         var texture = Load(filePath);
-        _textures[filePath] = texture;
+        _textures[filePath] = new Entry(texture);
         return texture;
+    }
+
+    /// <summary>Frees the pictures decoded ahead that were not drawn after all (once the first frame is done).</summary>
+    public void ReleasePrepared()
+    {
+        PreparedSprites.Discard(_prepared);
+        _prepared = null;
     }
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values)
+        ReleasePrepared();
+        foreach (var entry in _textures.Values)
         {
-            if (texture is { } loaded)
+            if (entry.Texture is { } loaded)
             {
                 UnloadTexture(loaded);
             }
@@ -44,8 +57,16 @@ internal sealed class TextureCache(EngineLog log) : IDisposable
             return null;
         }
 
-        var image = LoadImage(filePath);
-        var texture = MipmappedTexture.From(ref image);
+        Texture2D texture;
+        if (_prepared is { } preparing && PreparedSprites.Await(preparing).TryTake(filePath, out var image))
+        {
+            texture = LoadTextureFromImage(image);
+        }
+        else
+        {
+            image = LoadImage(filePath);
+            texture = MipmappedTexture.From(ref image);
+        }
         UnloadImage(image);
         if (!IsTextureValid(texture))
         {
@@ -56,5 +77,10 @@ internal sealed class TextureCache(EngineLog log) : IDisposable
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    private sealed class Entry(Texture2D? texture)
+    {
+        public Texture2D? Texture { get; } = texture;
     }
 }

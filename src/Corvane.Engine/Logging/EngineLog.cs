@@ -129,11 +129,13 @@ public sealed class EngineLog : IDisposable
                 _console?.WriteLine(line);
             }
 
-            WriteToFile(line);
-            if (type == LogType.Exception && stackTrace.Length > 0)
+            // A detail line waits in the file's buffer: a bank of questions writes hundreds at once.
+            var withTrace = type == LogType.Exception && stackTrace.Length > 0;
+            WriteToFile(line, flush: toConsole && !withTrace);
+            if (withTrace)
             {
                 _console?.WriteLine(stackTrace);
-                WriteToFile(stackTrace);
+                WriteToFile(stackTrace, flush: true);
             }
         }
 
@@ -157,14 +159,14 @@ public sealed class EngineLog : IDisposable
     }
 
     /// <summary>Under the gate.</summary>
-    private void WriteToFile(string text)
+    private void WriteToFile(string text, bool flush)
     {
         if (_file is null || _file.Broken)
         {
             return;
         }
 
-        if (!_file.TryWrite(text, out var problem))
+        if (!_file.TryWrite(text, flush, out var problem))
         {
             _console?.WriteLine($"[warning] the log file {FilePath} can no longer be written ({problem}); the log goes on on the console only.");
         }

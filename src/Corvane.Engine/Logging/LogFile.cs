@@ -4,7 +4,8 @@ using System.Text;
 namespace Corvane.Engine;
 
 /// <summary>
-/// The engine log's file: whole lines, flushed one by one, rotated to name.1, name.2 … once the next line would take
+/// The engine log's file: whole lines, flushed one by one (bulk detail lines wait in the buffer for the next line
+/// that is flushed, or the end), rotated to name.1, name.2 … once the next line would take
 /// it past its size. Not thread-safe; the log calls it under its gate.
 /// </summary>
 internal sealed class LogFile : IDisposable
@@ -47,8 +48,11 @@ internal sealed class LogFile : IDisposable
         }
     }
 
-    /// <summary>Writes <paramref name="text"/> and a line end; false (once, with the reason) when the file cannot take it.</summary>
-    public bool TryWrite(string text, out string? problem)
+    /// <summary>
+    /// Writes <paramref name="text"/> and a line end, on to the disk at once when <paramref name="flush"/> is set;
+    /// false (once, with the reason) when the file cannot take it.
+    /// </summary>
+    public bool TryWrite(string text, bool flush, out string? problem)
     {
         problem = null;
         var bytes = Utf8.GetByteCount(text) + Environment.NewLine.Length;
@@ -63,6 +67,11 @@ internal sealed class LogFile : IDisposable
             }
 
             _writer!.WriteLine(text);
+            if (flush)
+            {
+                _writer.Flush();
+            }
+
             _bytes += bytes;
             return true;
         }
@@ -79,7 +88,7 @@ internal sealed class LogFile : IDisposable
 
     private void OpenWriter()
     {
-        _writer = new StreamWriter(_path, append: false, Utf8) { AutoFlush = true };
+        _writer = new StreamWriter(_path, append: false, Utf8) { AutoFlush = false };
         _bytes = 0;
     }
 

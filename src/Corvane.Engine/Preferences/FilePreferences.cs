@@ -162,7 +162,7 @@ public sealed class FilePreferences : IPreferences
 
         try
         {
-            AtomicFile.Write(FilePath, stream => JsonSerializer.Serialize(stream, _values, PreferencesJsonContext.Default.PreferenceValues), BeforeReplace);
+            AtomicFile.Write(FilePath, stream => PreferencesWriter.Write(stream, _values), BeforeReplace);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

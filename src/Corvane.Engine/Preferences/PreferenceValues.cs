@@ -1,14 +1,10 @@
-using System.Text.Json.Serialization;
-
 namespace Corvane.Engine;
 
 /// <summary>The stored form of the preferences: integers and texts in two maps.</summary>
 public sealed class PreferenceValues
 {
-    [JsonPropertyName("ints")]
     public Dictionary<string, int> Ints { get; init; } = new(StringComparer.Ordinal);
 
-    [JsonPropertyName("strings")]
     public Dictionary<string, string> Strings { get; init; } = new(StringComparer.Ordinal);
 
     public int GetInt(string key) => Ints.TryGetValue(key, out var value) ? value : 0;

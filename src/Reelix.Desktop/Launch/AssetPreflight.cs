@@ -11,20 +11,25 @@ namespace Reelix.Desktop.Launch;
 /// </summary>
 internal static class AssetPreflight
 {
-    /// <summary>The problems found, each naming the file; empty when the game can start.</summary>
-    public static IReadOnlyList<string> Check(ResourceLoader resources, string settingsAsset)
+    /// <summary>
+    /// The problems found, each naming the file (none when the game can start), and the question asset as read,
+    /// which the scene takes instead of reading it again.
+    /// </summary>
+    public static IReadOnlyList<string> Check(ResourceLoader resources, string settingsAsset, out QuestionsInMemoryData? questions)
     {
         var problems = new List<string>();
+        QuestionsInMemoryData? read = null;
         Try(problems, () => JackpotGameSettings.Load(resources, settingsAsset));
         Try(problems, () => ReelixSceneSettings.Load(resources));
         Try(problems, () =>
         {
-            var questions = resources.LoadAsset(QuestionService.FILE_PATH, QuestionsJsonContext.Default.QuestionsInMemoryData);
-            if (questions?.questionsLoaded is not { Length: > 0 })
+            read = resources.LoadAsset(QuestionService.FILE_PATH, QuestionsJsonContext.Default.QuestionsInMemoryData);
+            if (read?.questionsLoaded is not { Length: > 0 })
             {
                 problems.Add($"{resources.ResolveFile(QuestionService.FILE_PATH, ".json")}: the question asset is missing or holds no question.");
             }
         });
+        questions = read;
         return problems;
     }
 

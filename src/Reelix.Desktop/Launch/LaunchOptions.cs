@@ -18,23 +18,12 @@ public sealed class LaunchOptions
 
     private static readonly string[] HelpTokens = ["-help", "--help", "-h", "-?"];
 
-    private static readonly Dictionary<string, OptionValue> Known = new(StringComparer.Ordinal)
-    {
-        ["scene"] = OptionValue.Required,
-        ["settings"] = OptionValue.Required,
-        ["seed"] = OptionValue.Required,
-        ["frames"] = OptionValue.Required,
-        ["screenshot"] = OptionValue.Required,
-        ["screenshot-frame"] = OptionValue.Required,
-        ["clicks"] = OptionValue.Required,
-        ["window"] = OptionValue.Required,
-        ["fullscreen"] = OptionValue.None,
-        ["validate-questions"] = OptionValue.Optional,
-        ["help"] = OptionValue.None,
-    };
+    private static readonly string[] Names =
+        ["scene", "settings", "seed", "frames", "screenshot", "screenshot-frame", "clicks", "window", "fullscreen", "validate-questions", "help"];
 
     private enum OptionValue
     {
+        Unknown,
         None,
         Required,
         Optional,
@@ -70,7 +59,15 @@ public sealed class LaunchOptions
     public static bool AsksForHelp(IReadOnlyList<string> tokens)
     {
         ArgumentNullException.ThrowIfNull(tokens);
-        return tokens.Skip(1).Any(token => HelpTokens.Contains(token, StringComparer.Ordinal));
+        for (var i = 1; i < tokens.Count; i++)
+        {
+            if (Array.IndexOf(HelpTokens, tokens[i]) >= 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -93,7 +90,8 @@ public sealed class LaunchOptions
 
         foreach (var name in arguments.Names)
         {
-            if (!Known.TryGetValue(name, out var value))
+            var value = ValueOf(name);
+            if (value == OptionValue.Unknown)
             {
                 throw new FormatException($"-{name} is not an option of Reelix{Suggestion(name)}.");
             }
@@ -192,10 +190,19 @@ public sealed class LaunchOptions
         }
     }
 
+    // A switch, not a map: a map of an enum is compiled at run time, before the window can start opening.
+    private static OptionValue ValueOf(string name) => name switch
+    {
+        "fullscreen" or "help" => OptionValue.None,
+        "validate-questions" => OptionValue.Optional,
+        _ when Array.IndexOf(Names, name) >= 0 => OptionValue.Required,
+        _ => OptionValue.Unknown,
+    };
+
     private static string Suggestion(string name)
     {
         var bare = name.TrimStart('-');
-        var match = Known.Keys.FirstOrDefault(known => string.Equals(known, bare, StringComparison.OrdinalIgnoreCase));
+        var match = Names.FirstOrDefault(known => string.Equals(known, bare, StringComparison.OrdinalIgnoreCase));
         return match is null ? string.Empty : $" (did you mean -{match}?)";
     }
 

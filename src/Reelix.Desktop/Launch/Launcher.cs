@@ -91,7 +91,7 @@ public static class Launcher
         // until they pass, so a broken data file never shows a window.
         var preparing = Task.Run(() => Prepare(folders, options, log));
         var preferences = Task.Run(() => OpenPreferences(folders, options, log));
-        var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.CompletedTask;
+        var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.FromResult<IReadOnlyList<string>>([]);
         var (width, height) = WindowSize(options, log);
         RaylibHost host;
         try
@@ -103,6 +103,7 @@ public static class Launcher
                 WindowHeight = height,
                 Fullscreen = options.Fullscreen,
                 StartHidden = true,
+                FirstFrameSprites = warmUp,
                 FrameLimit = options.Frames,
                 ScriptedClicks = options.Clicks,
                 Screenshots = options.ScreenshotPath is { } path ? [new ScreenshotRequest(path, options.ScreenshotFrame)] : [],
@@ -156,6 +157,7 @@ public static class Launcher
                     SurveyAddress = deployment.SurveyAddress,
                 },
                 SettingsAsset = options.SettingsAsset,
+                Questions = prepared.Questions,
             };
             // A signal ends the game between two frames, never in the middle of one.
             signals.OnEnd(() => host.Services.MainThread.Post(host.RequestClose));
@@ -189,15 +191,16 @@ public static class Launcher
     private static LaunchPreparation Prepare(UserFolders folders, LaunchOptions options, EngineLog log)
     {
         var resources = new ResourceLoader(ResourceLoader.DefaultRoot, log);
-        var problems = AssetPreflight.Check(resources, options.SettingsAsset);
+        var problems = AssetPreflight.Check(resources, options.SettingsAsset, out var questions);
         if (problems.Count > 0)
         {
-            return new LaunchPreparation(problems, null, null);
+            return new LaunchPreparation(problems, null, null, null);
         }
 
         var deployment = DeploymentConfiguration.Load(log, folders);
         var appVersion = ReportedAppVersion.From(new Corvane.CI.VersionName(resources).Get);
-        return new LaunchPreparation(problems, deployment, new AnalyticsClients(deployment, ReelixApplication.AnalyticsFolder(folders), appVersion, log));
+        var clients = new AnalyticsClients(deployment, ReelixApplication.AnalyticsFolder(folders), appVersion, log);
+        return new LaunchPreparation(problems, deployment, clients, QuestionService.From(questions!, log));
     }
 
     private static int ReportBrokenData(IReadOnlyList<string> problems, TextWriter errors)

@@ -7,7 +7,7 @@ namespace Reelix.Desktop.Launch;
 /// freed right after they are uploaded, but glibc raises its large-block threshold each time one is freed, so the
 /// next ones come from its heap and stay resident: about 10 MiB of the game's peak memory for nothing.
 /// </summary>
-internal static partial class NativeHeap
+internal static unsafe class NativeHeap
 {
     private const int MmapThreshold = -3;
 
@@ -22,17 +22,12 @@ internal static partial class NativeHeap
             return;
         }
 
-        try
+        // Looked up among what the process has loaded already: resolving a library by name probes the disk.
+        if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var export))
         {
-            _ = MallOpt(MmapThreshold, LargeBlockBytes);
+            _ = ((delegate* unmanaged<int, int, int>)export)(MmapThreshold, LargeBlockBytes);
         }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library: it keeps its own policy.
-        }
-    }
 
-    // glibc by its run-time name: "libc" alone can resolve to a linker script where development files are installed.
-    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
-    private static partial int MallOpt(int parameter, int value);
+        // Otherwise another C library: it keeps its own policy.
+    }
 }

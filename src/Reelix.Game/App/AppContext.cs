@@ -27,6 +27,9 @@ public sealed class AppContext : Component
     /// <summary>Keys, survey address and analytics clients of this installation.</summary>
     public ReelixDeployment? deployment;
 
+    /// <summary>The question bank read by the launcher; null reads it from the scene's resources.</summary>
+    public IQuestionService? questionBank;
+
     /// <summary>The reel strips every game starts from.</summary>
     public ISlotCategoryColumnBuilder slotColumns = new SlotCategoryColumnBuilder();
 
@@ -91,7 +94,7 @@ public sealed class AppContext : Component
         var randomService = new EngineRandomService();
         var gameSettingsService = new GameSettingsService();
         var slotRepository = new SlotRepository(slotColumns);
-        var questionService = new QuestionService();
+        var questionService = questionBank ?? new QuestionService();
         var textRepository = new TextRepository();
 
         mainMenuView.Init(gameSettingsService, jackpotGameSettings!, soundManager!, StartGame);

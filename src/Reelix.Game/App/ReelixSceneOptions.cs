@@ -1,3 +1,4 @@
+using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.Services;
 
@@ -13,6 +14,9 @@ public sealed class ReelixSceneOptions
 
     /// <summary>The settings asset of the game: normal play or the cumulative prize.</summary>
     public string SettingsAsset { get; init; } = NormalSettings;
+
+    /// <summary>The question bank, read already; without one the scene reads it from its resources as it starts.</summary>
+    public IQuestionService? Questions { get; init; }
 
     /// <summary>The reel strips every game starts from.</summary>
     public ISlotCategoryColumnBuilder Strips { get; init; } = new SlotCategoryColumnBuilder();

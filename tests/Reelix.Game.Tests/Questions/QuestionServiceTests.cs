@@ -119,6 +119,29 @@ public sealed class QuestionServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_bank_made_from_the_asset_as_read_files_and_skips_exactly_as_one_that_reads_the_file()
+    {
+        _folder.Write(AssetPath, Asset(
+            Record("¿Buena?", "Sport", "a", "a", "b", "c", "d"),
+            Record("¿Corta?", "Sport", "a", "a", "b", "c"),
+            Record("¿Arte?", "art", "Roma", "Lima", "Roma", "roma", "Roma"),
+            "null"));
+        var fromFile = _folder.Load(AssetPath);
+        var readByFile = _folder.Lines.ToList();
+        _folder.Lines.Clear();
+
+        var data = new ResourceLoader(_folder.Root, _folder.Log).LoadAsset(AssetPath, QuestionsJsonContext.Default.QuestionsInMemoryData)!;
+        var fromData = QuestionService.From(data, _folder.Log, AssetPath);
+
+        static IEnumerable<string> Filed(IQuestionService bank) => QuestionCategories.All.SelectMany(category => bank.GetQuestionsBy(category).Select(question =>
+            $"{category}: {question.Text} ({question.Category}) {string.Join(", ", question.Answers.Select(answer => $"{answer.Text}={answer.IsCorrect}"))}"));
+
+        Assert.Equal(2, Filed(fromFile).Count());
+        Assert.Equal(Filed(fromFile), Filed(fromData));
+        Assert.Equal(readByFile, _folder.Lines);
+    }
+
+    [Fact]
     public void Each_question_category_without_a_question_is_warned_about()
     {
         _folder.Write(AssetPath, Asset(Record("¿Solo arte?", "Art", "a", "a", "b", "c", "d")));

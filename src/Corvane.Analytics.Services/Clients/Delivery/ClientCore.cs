@@ -8,8 +8,9 @@ internal sealed class ClientCore<TCall>
     where TCall : class
 {
     private readonly string _service;
-    private readonly HttpClient _http;
-    private readonly bool _ownsHttp;
+    private readonly HttpClient? _givenHttp;
+    private readonly TimeSpan _requestTimeout;
+    private HttpClient? _ownHttp;
     private readonly Func<string, IJsonLinesFile> _openFile;
     private readonly WorkerBuilder _workers;
 
@@ -22,8 +23,8 @@ internal sealed class ClientCore<TCall>
         _service = service;
         Log = new RedactingLog(log, service);
         Time = time;
-        _ownsHttp = httpClient is null;
-        _http = httpClient ?? new HttpClient { Timeout = options.RequestTimeout };
+        _givenHttp = httpClient;
+        _requestTimeout = options.RequestTimeout;
         Files = ClientFiles.For(service, options.DataFolder);
         _openFile = openFile;
         _workers = new WorkerBuilder(options, Files, openFile, time, random, Log);
@@ -67,7 +68,7 @@ internal sealed class ClientCore<TCall>
         {
             _secret = new ClientSecret(usable);
             Log.Protect(_secret);
-            _worker = _workers.Sending(factory(), uploader(_http, _secret));
+            _worker = _workers.Sending(factory(), uploader(Http(), _secret));
         }
         else
         {
@@ -145,11 +146,8 @@ internal sealed class ClientCore<TCall>
         }
     }
 
-    private void ReleaseHttp()
-    {
-        if (_ownsHttp)
-        {
-            _http.Dispose();
-        }
-    }
+    // Made only for a client that sends: without a key the HTTP stack (a few megabytes) is never loaded.
+    private HttpClient Http() => _givenHttp ?? (_ownHttp ??= new HttpClient { Timeout = _requestTimeout });
+
+    private void ReleaseHttp() => _ownHttp?.Dispose();
 }

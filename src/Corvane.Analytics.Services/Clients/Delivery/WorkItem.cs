@@ -1,5 +1,8 @@
 namespace Corvane.Analytics.Clients.Delivery;
 
-/// <summary>A captured client call, or a request to be told when everything so far has been delivered.</summary>
-internal readonly record struct WorkItem<TCall>(TCall? Call, TaskCompletionSource<bool>? FlushWaiter)
+/// <summary>
+/// A captured client call, or a request to be told when everything so far has been delivered. A class, so the
+/// channel carrying it runs on the shared compiled code for references instead of being compiled at start-up.
+/// </summary>
+internal sealed record WorkItem<TCall>(TCall? Call, TaskCompletionSource<bool>? FlushWaiter)
     where TCall : class;

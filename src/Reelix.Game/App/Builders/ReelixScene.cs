@@ -65,6 +65,7 @@ public static class ReelixScene
             keyboardControls = keyboard,
             deployment = options.Deployment,
             slotColumns = options.Strips,
+            questionBank = options.Questions,
         });
         survey.GetComponent<QuizPopUpPresenter>()!.appContext = context;
     }

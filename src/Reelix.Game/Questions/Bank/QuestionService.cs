@@ -29,6 +29,22 @@ public sealed class QuestionService : IQuestionService
         Load(resources, log, path);
     }
 
+    private QuestionService(QuestionLoaded?[] records, EngineLog log, string path)
+    {
+        Fill(records, log, path);
+    }
+
+    /// <summary>
+    /// The bank of an asset read already (<paramref name="data"/>, read from <paramref name="path"/>), so the
+    /// launcher can read it once, off the main thread, for its own check and for the scene.
+    /// </summary>
+    public static QuestionService From(QuestionsInMemoryData data, EngineLog log, string path = FILE_PATH)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(log);
+        return new QuestionService(data.questionsLoaded ?? [], log, path);
+    }
+
     public static SlotCategoryType SlotBy(string? categoryName) => categoryName switch
     {
         "History" => SlotCategoryType.History,
@@ -70,9 +86,14 @@ public sealed class QuestionService : IQuestionService
             return;
         }
 
-        for (var index = 0; index < data.questionsLoaded.Length; index++)
+        Fill(data.questionsLoaded, log, path);
+    }
+
+    private void Fill(QuestionLoaded?[] records, EngineLog log, string path)
+    {
+        for (var index = 0; index < records.Length; index++)
         {
-            AddRecord(data.questionsLoaded[index], index, path, log);
+            AddRecord(records[index], index, path, log);
         }
 
         foreach (var category in QuestionCategories.All)

@@ -1,7 +1,0 @@
-using System.Text.Json.Serialization;
-
-namespace Corvane.Engine;
-
-[JsonSourceGenerationOptions(WriteIndented = true)]
-[JsonSerializable(typeof(PreferenceValues))]
-internal sealed partial class PreferencesJsonContext : JsonSerializerContext;
