@@ -67,6 +67,7 @@ internal sealed class TextureCache(EngineLog log, Task<PreparedSprites>? prepare
             image = LoadImage(filePath);
             texture = MipmappedTexture.From(ref image);
         }
+
         UnloadImage(image);
         if (!IsTextureValid(texture))
         {
