@@ -120,10 +120,7 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
     {
         lock (_core.Gate)
         {
-            if (!_core.IsStarted)
-            {
-                throw new InvalidOperationException("The analytics client must be initialised before it records events.");
-            }
+            _core.RequireStarted("analytics");
 
             var now = _core.Time.GetUtcNow();
             if (now - _lastActivity > _options.SessionTimeout)

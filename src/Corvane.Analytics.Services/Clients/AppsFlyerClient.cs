@@ -76,7 +76,7 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
     {
         lock (_core.Gate)
         {
-            RequireStarted();
+            _core.RequireStarted("attribution");
             if (_started)
             {
                 return;
@@ -94,7 +94,7 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
         var values = new Dictionary<string, string>(eventValues);
         lock (_core.Gate)
         {
-            RequireStarted();
+            _core.RequireStarted("attribution");
             _core.Post(new AppsFlyerInAppEvent(_core.Time.GetUtcNow(), NewRequestId(), eventName, values), $"the event {eventName}");
         }
     }
@@ -125,10 +125,10 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
     public Task<bool> FlushAsync(TimeSpan timeout) => _core.FlushAsync(timeout);
 
     /// <summary>Delivers everything within <paramref name="timeout"/> and stops; what is not sent by then stays in the outbox.</summary>
-    public Task<bool> CloseAsync(TimeSpan timeout) => _core.CloseAsync(timeout, static () => { });
+    public Task<bool> CloseAsync(TimeSpan timeout) => _core.CloseAsync(timeout);
 
     /// <summary>Writes what is queued and stops without waiting for the service.</summary>
-    public void Dispose() => _core.Dispose(static () => { });
+    public void Dispose() => _core.Dispose();
 
     [GeneratedRegex(@"\A[A-Za-z0-9]{22}\z")]
     private static partial Regex KeyPattern();
@@ -162,13 +162,5 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
         _route = new AppsFlyerRoute(_options.BaseAddress, _options.SandboxBaseAddress, _options.Platform, appId);
         _route.UseSandbox(_debug);
         return new AppsFlyerUploader(http, _route, secret, _core.Time, _core.Log);
-    }
-
-    private void RequireStarted()
-    {
-        if (!_core.IsStarted)
-        {
-            throw new InvalidOperationException("The attribution client must be initialised before it records events.");
-        }
     }
 }

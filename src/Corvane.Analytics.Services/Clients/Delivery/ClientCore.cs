@@ -78,6 +78,15 @@ internal sealed class ClientCore<TCall>
         return true;
     }
 
+    /// <summary>Throws when the client was not started: its calls would have nowhere to go. Call with <see cref="Gate"/> held.</summary>
+    public void RequireStarted(string client)
+    {
+        if (_worker is null)
+        {
+            throw new InvalidOperationException($"The {client} client must be initialised before it records events.");
+        }
+    }
+
     /// <summary>Hands a call to the worker; says so in the log when the client has already stopped.</summary>
     public void Post(TCall call, string what)
     {
@@ -102,7 +111,7 @@ internal sealed class ClientCore<TCall>
     /// Runs <paramref name="last"/> (the client's closing calls), delivers everything within
     /// <paramref name="timeout"/> and stops; what is not sent by then stays in the outbox.
     /// </summary>
-    public async Task<bool> CloseAsync(TimeSpan timeout, Action last)
+    public async Task<bool> CloseAsync(TimeSpan timeout, Action? last = null)
     {
         if (Close(last) is not { } worker)
         {
@@ -115,7 +124,7 @@ internal sealed class ClientCore<TCall>
     }
 
     /// <summary>Runs <paramref name="last"/>, writes what is queued and stops without waiting for the service.</summary>
-    public void Dispose(Action last)
+    public void Dispose(Action? last = null)
     {
         if (Close(last) is { } worker)
         {
@@ -124,7 +133,7 @@ internal sealed class ClientCore<TCall>
         }
     }
 
-    private DeliveryWorker<TCall>? Close(Action last)
+    private DeliveryWorker<TCall>? Close(Action? last)
     {
         lock (Gate)
         {
@@ -136,12 +145,12 @@ internal sealed class ClientCore<TCall>
             _closed = true;
             if (_worker is null)
             {
-                // A client that never started still owns its HTTP client.
+                // A start that failed after making the HTTP client left it here.
                 ReleaseHttp();
                 return null;
             }
 
-            last();
+            last?.Invoke();
             return _worker;
         }
     }
