@@ -14,10 +14,10 @@ internal static class Child
         return process.ExitCode == 0 ? output : throw new InvalidOperationException($"{program} failed (exit {process.ExitCode}): {errors.Result}");
     }
 
-    /// <summary>The program under dotnet, started in this one's folder with its output redirected.</summary>
-    public static ProcessStartInfo StartInfo(string program, IReadOnlyList<string> arguments)
+    /// <summary>The program under dotnet, started in this one's folder, its output redirected unless it is to show on this console.</summary>
+    public static ProcessStartInfo StartInfo(string program, IReadOnlyList<string> arguments, bool redirect = true)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = AppContext.BaseDirectory };
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = redirect, RedirectStandardError = redirect, UseShellExecute = false, WorkingDirectory = AppContext.BaseDirectory };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (var argument in arguments)
         {
@@ -25,5 +25,13 @@ internal static class Child
         }
 
         return start;
+    }
+
+    /// <summary>Points the child's configuration, data and state folders under <paramref name="home"/>, away from the user's own.</summary>
+    public static void UseHome(ProcessStartInfo start, string home)
+    {
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
     }
 }

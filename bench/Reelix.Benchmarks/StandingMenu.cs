@@ -37,9 +37,7 @@ public static class StandingMenu
         var home = Path.Combine(Path.GetTempPath(), "reelix-standing-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(home);
         var start = Child.StartInfo(program, arguments);
-        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        start.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        Child.UseHome(start, home);
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
         _ = process.StandardOutput.ReadToEndAsync();
         _ = process.StandardError.ReadToEndAsync();

@@ -121,9 +121,7 @@ public static class StartupRace
             start.ArgumentList.Add(argument);
         }
 
-        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        start.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        Child.UseHome(start, home);
 
         var startedAt = DateTime.UtcNow;
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Reelix.Designer;
 
 /// <summary>
@@ -41,4 +43,21 @@ internal sealed class CommandLine
     public List<string> Positionals { get; } = [];
 
     public string? Get(string name) => _values.GetValueOrDefault(name);
+
+    /// <summary>For commands that take options only.</summary>
+    public void RefuseBareWords(string command)
+    {
+        if (Positionals.Count > 0)
+        {
+            throw new UsageException($"{command} takes no bare word, found \"{Positionals[0]}\"");
+        }
+    }
+
+    /// <summary>The option's whole number from <paramref name="min"/> to <paramref name="max"/>, if given; "_" may group its digits.</summary>
+    public long? Whole(string name, long min, long max) =>
+        Get(name) is not { } text
+            ? null
+            : long.TryParse(text.Replace("_", string.Empty, StringComparison.Ordinal), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max
+                ? value
+                : throw new UsageException($"-{name} must be a whole number from {min} to {max}, found \"{text}\"");
 }

@@ -38,13 +38,13 @@ public static class BalanceRace
             real.Add(Time(games, () => BalanceSimulation.Run(setup, Accuracy, games, Seed).Games));
         }
 
-        var realSeconds = Median(real.Select(entry => entry.Seconds));
-        var floorSeconds = Median(floor);
+        var realSeconds = Summary.Of([.. real.Select(entry => entry.Seconds)]).Median;
+        var floorSeconds = Summary.Of(floor).Median;
         Console.WriteLine(FormattableString.Invariant($"{games:#,0} games of {settingsAsset}, {setup.Turns} turns, accuracy {Accuracy}, {Environment.ProcessorCount} cores, {rounds} rounds"));
         Console.WriteLine("| Entrant | Median time | Games per second | Allocated per game | Ratio to the floor |");
         Console.WriteLine("|---|---:|---:|---:|---:|");
         Console.WriteLine(FormattableString.Invariant($"| floor (random numbers only) | {floorSeconds:0.000} s | {games / floorSeconds:#,0} | – | 1 |"));
-        Console.WriteLine(FormattableString.Invariant($"| balance simulation | {realSeconds:0.000} s | {games / realSeconds:#,0} | {Median(real.Select(entry => entry.BytesPerGame)):#,0} B | {realSeconds / floorSeconds:0.0} |"));
+        Console.WriteLine(FormattableString.Invariant($"| balance simulation | {realSeconds:0.000} s | {games / realSeconds:#,0} | {Summary.Of([.. real.Select(entry => entry.BytesPerGame)]).Median:#,0} B | {realSeconds / floorSeconds:0.0} |"));
         var met = realSeconds * 1_000_000 / games <= TargetSeconds;
         Console.WriteLine(FormattableString.Invariant($"target: 1,000,000 games in {TargetSeconds} s: {(met ? "met" : "NOT met")} ({realSeconds * 1_000_000 / games:0.00} s per million)"));
         return met ? 0 : 1;
@@ -52,12 +52,10 @@ public static class BalanceRace
 
     private static int RunWithTheDesignersCollector(long games, int rounds, string settingsAsset)
     {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, WorkingDirectory = AppContext.BaseDirectory };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Reelix.Benchmarks.dll"));
-        start.ArgumentList.Add("balance");
-        start.ArgumentList.Add(games.ToString(CultureInfo.InvariantCulture));
-        start.ArgumentList.Add(rounds.ToString(CultureInfo.InvariantCulture));
-        start.ArgumentList.Add(settingsAsset);
+        var start = Child.StartInfo(
+            "Reelix.Benchmarks.dll",
+            ["balance", games.ToString(CultureInfo.InvariantCulture), rounds.ToString(CultureInfo.InvariantCulture), settingsAsset],
+            redirect: false);
         start.Environment["DOTNET_gcServer"] = "1";
         start.Environment["DOTNET_gcConcurrent"] = "0";
         using var process = Process.Start(start) ?? throw new InvalidOperationException("Reelix.Benchmarks did not start again.");
@@ -72,11 +70,5 @@ public static class BalanceRace
         run();
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         return (seconds, (GC.GetTotalAllocatedBytes(precise: true) - bytes) / (double)games);
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
     }
 }

@@ -133,17 +133,18 @@ internal static class BalanceReport
             "Prize paid per game (games paying more than 0)",
             "Prize",
             "Share of games",
-            [.. results.Select(result => PrizeSeries(result))]);
+            [.. results.Select(result => ShareOfGames(result, PaidValues(result.Tally)))]);
         doc.Image("Distribution of the prize paid", path);
     }
 
-    private static ChartSeries PrizeSeries(BalanceResult result)
+    /// <summary>One line per accuracy: the share of its games that had each counted value.</summary>
+    private static ChartSeries ShareOfGames(BalanceResult result, IEnumerable<KeyValuePair<int, long>> counts)
     {
-        var paid = PaidValues(result.Tally).ToList();
+        var points = counts.ToList();
         return new ChartSeries(
             "accuracy " + Percent(result.Accuracy),
-            [.. paid.Select(prize => (double)prize.Key)],
-            [.. paid.Select(prize => prize.Value / (double)result.Tally.Games)]);
+            [.. points.Select(point => (double)point.Key)],
+            [.. points.Select(point => point.Value / (double)result.Tally.Games)]);
     }
 
     private static IEnumerable<KeyValuePair<int, long>> PaidValues(BalanceTally tally) =>
@@ -176,13 +177,12 @@ internal static class BalanceReport
     {
         doc.Heading(2, "Charts");
         double[] accuracies = [.. results.Select(result => result.Accuracy)];
-        var wins = results.Select(result => new Proportion(result.Tally.Wins, result.Tally.Games)).ToList();
         Charts.Lines(
             Path.Combine(folder, "win-rate.png"),
             "Win rate against answer accuracy",
             "Chance of a right answer",
             "Win rate",
-            [new ChartSeries("win rate", accuracies, [.. wins.Select(win => win.Value)], [.. wins.Select(HalfWidth)])]);
+            [Shares("win rate", accuracies, [.. results.Select(result => new Proportion(result.Tally.Wins, result.Tally.Games))])]);
         doc.Image("Win rate against answer accuracy", "win-rate.png");
 
         Charts.Lines(
@@ -190,11 +190,10 @@ internal static class BalanceReport
             "Pay-line outcomes per spin",
             "Chance of a right answer",
             "Chance per spin",
-            [.. SpinFigures.Select(figure =>
-            {
-                var shares = results.Select(result => new Proportion(result.Tally.LandingsOf(figure.Outcome), result.Tally.Landings)).ToList();
-                return new ChartSeries(figure.Name, accuracies, [.. shares.Select(share => share.Value)], [.. shares.Select(HalfWidth)]);
-            })]);
+            [.. SpinFigures.Select(figure => Shares(
+                figure.Name,
+                accuracies,
+                [.. results.Select(result => new Proportion(result.Tally.LandingsOf(figure.Outcome), result.Tally.Landings))]))]);
         doc.Image("Pay-line outcomes per spin", "payline-per-spin.png");
 
         Charts.Lines(
@@ -202,12 +201,13 @@ internal static class BalanceReport
             "Turns used per game",
             "Turns used",
             "Share of games",
-            [.. results.Select(result => new ChartSeries(
-                "accuracy " + Percent(result.Accuracy),
-                [.. result.Tally.TurnsUsed.Keys.Select(key => (double)key)],
-                [.. result.Tally.TurnsUsed.Values.Select(count => count / (double)result.Tally.Games)]))]);
+            [.. results.Select(result => ShareOfGames(result, result.Tally.TurnsUsed))]);
         doc.Image("Turns used per game", "turns-used.png");
     }
+
+    /// <summary>A share per accuracy with its interval as the error bar.</summary>
+    private static ChartSeries Shares(string name, double[] accuracies, IReadOnlyList<Proportion> shares) =>
+        new(name, accuracies, [.. shares.Select(share => share.Value)], [.. shares.Select(HalfWidth)]);
 
     private static double HalfWidth(Proportion share)
     {

@@ -26,7 +26,6 @@ internal static class BotSessions
         {
             var solutions = Solutions(resourceRoot);
             var deployment = new ReelixDeployment { Amplitude = amplitude, AppsFlyer = appsFlyer, SurveyAddress = "https://encuestas.example.com/reelix" };
-            var settings = options.Settings == "cumulative" ? ReelixSceneOptions.CumulativeSettings : ReelixSceneOptions.NormalSettings;
             for (var player = 0; player < options.Players; player++)
             {
                 using var host = new HeadlessHost(new HeadlessHostOptions
@@ -35,7 +34,7 @@ internal static class BotSessions
                     Seed = Balance.BalanceSimulation.BatchSeed(options.Seed, player, 2),
                     Preferences = new InMemoryPreferences(),
                 });
-                ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = settings });
+                ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.SettingsAsset });
                 host.LoadScene(ReelixScene.Name);
                 var bot = new BotPlayer(host, eventTime, solutions, new Random(Balance.BalanceSimulation.BatchSeed(options.Seed, player, 3)));
                 for (var game = 0; game < options.Games; game++)
