@@ -40,8 +40,8 @@ public sealed class FramePacerTests
 
     [Theory]
     [InlineData(16.7, 16.6, 16.8, 16.7, 33.3, 16.6)]
-    [InlineData(2, 2, 30, 2, 2, 30)]
-    [InlineData(25, 40, 31, 28, 22, 35)]
+    [InlineData(2.0, 2.0, 30.0, 2.0, 2.0, 30.0)]
+    [InlineData(25.0, 40.0, 31.0, 28.0, 22.0, 35.0)]
     public void Frames_held_by_vsync_or_slower_than_the_display_are_never_made_to_wait(params double[] periods)
     {
         var pacer = new FramePacer(Refresh);

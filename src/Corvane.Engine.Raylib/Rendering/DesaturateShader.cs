@@ -37,7 +37,7 @@ internal sealed class DesaturateShader : IDisposable
         if (!_compiled)
         {
             _compiled = true;
-            _shader = FragmentShader.TryCompile(FragmentSource);
+            _shader = TryCompile();
             if (_shader is null)
             {
                 _log.Warning("The grey shader did not compile: disabled picture buttons keep their colours.");
@@ -61,5 +61,24 @@ internal sealed class DesaturateShader : IDisposable
         {
             UnloadShader(shader);
         }
+    }
+
+    /// <summary>The fragment stage over raylib's default vertex stage, or null when the graphics driver refuses it.</summary>
+    private static unsafe Shader? TryCompile()
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(FragmentSource + "\0");
+        Shader shader;
+        fixed (byte* fragment = bytes)
+        {
+            shader = LoadShaderFromMemory(null, (sbyte*)fragment);
+        }
+
+        if (IsShaderValid(shader))
+        {
+            return shader;
+        }
+
+        UnloadShader(shader);
+        return null;
     }
 }

@@ -206,18 +206,13 @@ public sealed class DrawListExecutor : IDisposable
         }
     }
 
-    private void DrawText(in DrawCommand command)
+    private unsafe void DrawText(in DrawCommand command)
     {
         var fonts = Fonts;
         var font = command.Bold ? fonts.Bold : fonts.Regular;
         var size = command.FontSize;
         var spacing = fonts.Spacing(size);
         var position = new Vector2(command.Rect.X, command.Rect.Y);
-        DrawText(command, font, size, spacing, position);
-    }
-
-    private unsafe void DrawText(in DrawCommand command, Font font, float size, float spacing, Vector2 position)
-    {
         fixed (byte* text = Utf8(command.Text!))
         {
             if (command.Width > 0f)

@@ -8,8 +8,6 @@ public sealed class ClipStack
     /// <summary>The rectangle drawing is limited to now, or null when nothing clips.</summary>
     public RectF? Current => _clips.Count == 0 ? null : _clips[^1];
 
-    public int Depth => _clips.Count;
-
     /// <summary>Limits drawing to <paramref name="rect"/> within the current clip; returns the new clip.</summary>
     public RectF Push(RectF rect)
     {

@@ -30,9 +30,6 @@ public sealed class Label : Component, IDrawable
 
     public float OutlineWidth { get; set; }
 
-    /// <summary>The lines as last laid out for drawing (null before the first draw).</summary>
-    public TextBlock? LaidOut => _layout?.Block;
-
     public void Draw(DrawList list, in DrawContext context)
     {
         if (string.IsNullOrWhiteSpace(Text))
