@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Slot;
@@ -27,7 +28,7 @@ public sealed class JackpotGameSettingsLoadTests : IDisposable
         }
         """;
 
-    private readonly SettingsFolder _folder = new();
+    private readonly TempFolder _folder = new();
     private readonly EngineLog _log = new();
 
     public void Dispose()
@@ -39,7 +40,7 @@ public sealed class JackpotGameSettingsLoadTests : IDisposable
     [Fact]
     public void Every_field_is_read_under_its_own_name()
     {
-        _folder.Write("Settings.json", ValidAsset);
+        File.WriteAllText(_folder.File("Settings.json"), ValidAsset);
 
         var settings = Load("Settings");
 
@@ -97,7 +98,7 @@ public sealed class JackpotGameSettingsLoadTests : IDisposable
     [MemberData(nameof(BrokenAssets))]
     public void A_broken_asset_fails_at_load_naming_the_file_and_the_field(string content, string named)
     {
-        _folder.Write("Settings.json", content);
+        File.WriteAllText(_folder.File("Settings.json"), content);
 
         var error = Assert.Throws<AssetLoadException>(() => Load("Settings"));
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Reelix.Desktop.Launch;
-using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;
 using Xunit;
 

@@ -26,16 +26,8 @@ public sealed class LauncherProcess : IDisposable
 
     public (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, Action<IDictionary<string, string?>>? environment = null)
     {
-        using var process = Process.Start(StartInfo(arguments, environment)) ?? throw new InvalidOperationException("dotnet did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The launcher did not exit within {Patience.TotalSeconds} s.");
-        }
-
-        return (process.ExitCode, output.Result, errors.Result);
+        using var running = Start(arguments, environment);
+        return running.WaitForExit();
     }
 
     /// <summary>Starts the launcher without waiting for it; every launcher started here shares <see cref="Home"/>.</summary>

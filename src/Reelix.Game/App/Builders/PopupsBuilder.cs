@@ -59,10 +59,9 @@ internal static class PopupsBuilder
 
     public static void BuildBuyMoreTurns(Scene scene, SymbolArt art, ReelixView view)
     {
-        const string outOfTurns = "¡Sin giros!";
         var root = Ui.Popup(scene, null, BuyMoreTurnsPopupParts.Root.Name, 640f);
         var panel = root.FindChild(Ui.PanelName)!;
-        var title = Ui.Text(scene, panel, BuyMoreTurnsPopupParts.Title.Name, new RectF(20, 30, 560, 90), outOfTurns, 72f, Palette.Gold);
+        var title = Ui.Text(scene, panel, BuyMoreTurnsPopupParts.Title.Name, new RectF(20, 30, 560, 90), "¡Sin giros!", 72f, Palette.Gold);
         title.OutlineColor = Palette.GoldDark;
         title.OutlineWidth = 5f;
         for (var i = 0; i < 3; i++)
@@ -80,7 +79,6 @@ internal static class PopupsBuilder
         popup.continueButton = carryOn;
         popup.titleText = title;
         popup.panel = panel;
-        popup.outOfTurnsTitle = outOfTurns;
         popup.goOnTitle = "¡Tres candados!";
         popup.goOnDescription = "Los candados cerraron la línea de premio. Compra más giros o sigue jugando con los que tienes.";
         view.buyMoreTurnsPopup = popup;

@@ -18,12 +18,12 @@ public sealed class BuyMoreTurnsPopup : Component
     /// <summary>The popup's panel, grown to hold the continue button when that shows.</summary>
     public SceneObject? panel;
 
-    public string outOfTurnsTitle = string.Empty;
     public string goOnTitle = string.Empty;
     public string goOnDescription = string.Empty;
 
     private IGameSettingsService? _gameSettingsService;
     private Action _onBuyButtonCallback = () => { };
+    private string _outOfTurnsTitle = string.Empty;
     private string _outOfTurnsDescription = string.Empty;
 
     /// <summary>Whether the popup offers to carry on with the game.</summary>
@@ -33,6 +33,7 @@ public sealed class BuyMoreTurnsPopup : Component
     {
         _gameSettingsService = gameSettingsService;
         _onBuyButtonCallback = onBuyButtonCallback;
+        _outOfTurnsTitle = titleText?.Text ?? string.Empty;
         _outOfTurnsDescription = descriptionText?.Text ?? string.Empty;
         buyButton!.OnClick.Subscribe(_ => _onBuyButtonCallback());
         continueButton?.OnClick.Subscribe(_ => Hide());
@@ -53,7 +54,7 @@ public sealed class BuyMoreTurnsPopup : Component
 
         if (titleText is not null)
         {
-            titleText.Text = canGoOn ? goOnTitle : outOfTurnsTitle;
+            titleText.Text = canGoOn ? goOnTitle : _outOfTurnsTitle;
         }
 
         if (continueButton is not null)

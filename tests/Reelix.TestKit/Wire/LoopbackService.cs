@@ -2,10 +2,9 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
-using Reelix.Testing;
 using Xunit;
 
-namespace Reelix.Robustness.Tests.Rig;
+namespace Reelix.Testing;
 
 /// <summary>
 /// An event service stand-in on 127.0.0.1: answers each upload as scripted, remembers the events of every

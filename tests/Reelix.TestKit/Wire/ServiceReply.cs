@@ -1,4 +1,4 @@
-namespace Reelix.Robustness.Tests.Rig;
+namespace Reelix.Testing;
 
 /// <summary>How the stand-in service answers one request; <paramref name="Hang"/> keeps it unanswered until the service stops.</summary>
 public sealed record ServiceReply(int Status, byte[] Body, bool Hang = false)
