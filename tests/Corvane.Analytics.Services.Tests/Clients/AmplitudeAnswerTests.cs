@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Services.Tests.Support;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 
@@ -17,7 +18,7 @@ public sealed class AmplitudeAnswerTests : IDisposable
         var failures = 3;
         using var closed = new ClosedPort();
         LoopbackServer? server = outage == "503"
-            ? closed.Open(_ => failures-- > 0 ? new Reply(503) : Reply.Ok)
+            ? LoopbackServer.OpenOn(closed, _ => failures-- > 0 ? new Reply(503) : Reply.Ok)
             : null;
         var client = StartedClient(closed.Address);
         var names = Enumerable.Range(0, 25).Select(index => $"gpy_event_{index}").ToList();
@@ -33,7 +34,7 @@ public sealed class AmplitudeAnswerTests : IDisposable
         Assert.Equal(triedSoFar, server?.Requests.Count);
 
         _fixture.Time.Advance(ClientFixture.RetryMaxDelay);
-        server ??= closed.Open(_ => Reply.Ok);
+        server ??= LoopbackServer.OpenOn(closed, _ => Reply.Ok);
         using var _ = server;
         await _fixture.DeliverAllAsync(client.FlushAsync);
 

@@ -1,6 +1,7 @@
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.Delivery;
 using Corvane.Analytics.Services.Tests.Support;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 
@@ -84,7 +85,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
 
         // The process is killed: what was held in memory only is gone.
         lost.Dispose();
-        using var server = closed.Open(_ => new Reply(202));
+        using var server = LoopbackServer.OpenOn(closed, _ => new Reply(202));
         var next = Started(server.Address);
         await _fixture.DeliverAllAsync(next.FlushAsync);
 
@@ -99,7 +100,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
         Assert.False(await ClientFixture.FlushAsync(offline.FlushAsync));
         offline.Dispose();
 
-        using var server = closed.Open(_ => new Reply(202));
+        using var server = LoopbackServer.OpenOn(closed, _ => new Reply(202));
         var online = Started(server.Address);
         await _fixture.DeliverAllAsync(online.FlushAsync);
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.Delivery;
 using Corvane.Analytics.Services.Tests.Support;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 

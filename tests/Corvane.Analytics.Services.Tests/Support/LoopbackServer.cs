@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Support;
@@ -30,7 +29,7 @@ internal sealed class LoopbackServer : IDisposable
     public LoopbackServer(Func<ReceivedRequest, Task<Reply>> respond, int? port = null)
     {
         _respond = respond;
-        Port = port ?? FreePort();
+        Port = port ?? ClosedPort.Free();
         Address = new Uri($"http://127.0.0.1:{Port}/");
         _listener.Prefixes.Add(Address.ToString());
         _listener.Start();
@@ -64,14 +63,11 @@ internal sealed class LoopbackServer : IDisposable
         }
     }
 
-    /// <summary>A port nothing listens on (until a server is started on it).</summary>
-    private static int FreePort()
+    /// <summary>Lets <paramref name="closed"/> go and starts a stand-in service on its port at once.</summary>
+    public static LoopbackServer OpenOn(ClosedPort closed, Func<ReceivedRequest, Reply> respond)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        closed.Dispose();
+        return new LoopbackServer(respond, closed.Port);
     }
 
     /// <summary>Waits for the next request to arrive (not to be answered).</summary>

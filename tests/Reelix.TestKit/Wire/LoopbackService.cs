@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Xunit;
 
@@ -27,7 +26,7 @@ public sealed class LoopbackService : IDisposable
     public LoopbackService(Func<ServiceReply> reply)
     {
         _reply = reply;
-        Address = new Uri($"http://127.0.0.1:{FreePort()}/");
+        Address = new Uri($"http://127.0.0.1:{ClosedPort.Free()}/");
         _listener.Prefixes.Add(Address.ToString());
         _listener.Start();
         _serving = Task.Run(ServeAsync);
@@ -37,10 +36,10 @@ public sealed class LoopbackService : IDisposable
 
     // Bound for the life of the test process and never listened on: a port only probed and let go could be handed
     // to another test's service meanwhile, which would then take the requests meant to fail.
-    private static readonly Socket ClosedPort = BindClosedPort();
+    private static readonly ClosedPort NeverOpened = new();
 
     /// <summary>An address where nothing listens, and where nothing else can start listening.</summary>
-    public static Uri Unreachable => new($"http://127.0.0.1:{((IPEndPoint)ClosedPort.LocalEndPoint!).Port}/");
+    public static Uri Unreachable => NeverOpened.Address;
 
     public IReadOnlyList<JsonObject> Received => [.. _received];
 
@@ -61,22 +60,6 @@ public sealed class LoopbackService : IDisposable
         _serving.Wait(Patience);
         _arrivals.Dispose();
         Assert.True(_schemaProblems.IsEmpty, $"bodies that do not match the published description: {string.Join(" | ", _schemaProblems)}");
-    }
-
-    private static Socket BindClosedPort()
-    {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        return socket;
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     private async Task ServeAsync()

@@ -1,14 +1,14 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Corvane.Analytics.Services.Tests.Support;
+namespace Reelix.Testing;
 
 /// <summary>
 /// A loopback port where nothing listens, so a client's connection is refused. The port stays bound until it is
 /// opened or disposed: a port merely probed and let go can be handed to a stand-in service of another test running
 /// at the same time, which would then take the requests meant to fail.
 /// </summary>
-internal sealed class ClosedPort : IDisposable
+public sealed class ClosedPort : IDisposable
 {
     private Socket? _reservation = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
 
@@ -22,11 +22,14 @@ internal sealed class ClosedPort : IDisposable
 
     public Uri Address => new($"http://127.0.0.1:{Port}/");
 
-    /// <summary>Lets the port go and starts a stand-in service on it at once.</summary>
-    public LoopbackServer Open(Func<ReceivedRequest, Reply> respond)
+    /// <summary>A port free now, for a stand-in service to listen on at once.</summary>
+    public static int Free()
     {
-        Dispose();
-        return new LoopbackServer(respond, Port);
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
     }
 
     public void Dispose()
