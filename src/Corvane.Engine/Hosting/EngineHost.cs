@@ -74,25 +74,37 @@ public sealed class EngineHost
     }
 
     /// <summary>
-    /// Presses and releases in the order they came, then the held pointer's position: a press goes to the topmost
-    /// target under it, which then gets every move and the release, wherever the pointer is by then.
+    /// Pointer events in the order they came, each at its own position: a press goes to the topmost target under
+    /// it, which then gets every move and the release, wherever the pointer is by then.
     /// </summary>
     private void DispatchPointer(Scene scene)
     {
-        var input = Services.Input;
-        var events = input.PointerEvents;
+        var events = Services.Input.Events;
         for (var i = 0; i < events.Count; i++)
         {
-            if (events[i].Down)
+            var input = events[i];
+            switch (input.Kind)
             {
-                Press(scene, events[i].Position);
-            }
-            else
-            {
-                Release(scene, events[i].Position);
+                case InputEventKind.PointerPress:
+                    Press(scene, input.Position);
+                    break;
+                case InputEventKind.PointerRelease:
+                    Release(scene, input.Position);
+                    break;
+                case InputEventKind.PointerMove:
+                    Move(scene, input.Position);
+                    break;
             }
         }
 
+        if (_captured is { AcceptsPointer: false })
+        {
+            Cancel();
+        }
+    }
+
+    private void Move(Scene scene, Vector2 position)
+    {
         if (_captured is not { } captured)
         {
             return;
@@ -101,12 +113,10 @@ public sealed class EngineHost
         if (!captured.AcceptsPointer)
         {
             Cancel();
+            return;
         }
-        else if (input.PointerHeld)
-        {
-            var position = input.PointerPosition;
-            captured.PointerDragged(position, PointerHitTester.TargetAt(scene, position) == captured);
-        }
+
+        captured.PointerDragged(position, PointerHitTester.TargetAt(scene, position) == captured);
     }
 
     private void Press(Scene scene, Vector2 position)
