@@ -101,7 +101,7 @@ internal static class PopupsBuilder
         presenter.quizButton = quiz;
         presenter.closeButton = close;
         presenter.PopUpGO = root;
-        root.BindKeys(quiz).OnBack(close);
+        root.BindKeys(close).OnBack(close);
         return root;
     }
 }

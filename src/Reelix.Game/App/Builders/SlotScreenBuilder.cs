@@ -32,7 +32,8 @@ internal static class SlotScreenBuilder
 
     /// <summary>
     /// Space and Start spin, Escape and East ask to quit, the arrows and the D-pad move the cell ring (held arrows
-    /// repeat), Enter and South pick the ring's cell, or spin while there is no ring.
+    /// repeat) while cells can be picked and the focus over the buttons otherwise, Enter and South pick the ring's
+    /// cell, or spin while there is no ring (a focused button takes them first).
     /// </summary>
     private static void BindKeys(SceneObject root, ReelixView view, CellFocus focus)
     {
@@ -47,7 +48,7 @@ internal static class SlotScreenBuilder
 
         var spin = view.spinButton!;
         var quit = view.quitButton!;
-        var keys = root.BindKeys()
+        var keys = root.BindKeys(spin)
             .On(Key.Space, PadButton.Start, WithRing(() => spin.Click()))
             .OnBack(WithRing(() => quit.Click()))
             .OnConfirm(WithRing(() =>
@@ -64,8 +65,13 @@ internal static class SlotScreenBuilder
         (Key Key, PadButton Pad)[] arrows = [(Key.Up, PadButton.DpadUp), (Key.Down, PadButton.DpadDown), (Key.Left, PadButton.DpadLeft), (Key.Right, PadButton.DpadRight)];
         foreach (var (arrow, pad) in arrows)
         {
-            var move = WithRing(() => focus.Move(arrow));
-            keys.On(arrow, move, repeats: true).On(pad, move);
+            bool Move()
+            {
+                focus.Refresh();
+                return focus.Move(arrow);
+            }
+
+            keys.Try(arrow, Move, repeats: true).Try(pad, Move);
         }
     }
 
@@ -127,6 +133,8 @@ internal static class SlotScreenBuilder
             var column = id / 3;
             var cell = id % 3;
             var button = Ui.Node(scene, cells, SlotScreenParts.CellName(id), new RectF(ReelLefts[column], ReelsTop + (cell * ReelColumnBuilder.CellHeight), ReelColumnBuilder.CellWidth, ReelColumnBuilder.CellHeight)).AddComponent<Button>();
+            // The cell ring reaches the cells; the buttons' focus keeps to the screen's own buttons.
+            button.Focusable = false;
             var buttonId = id;
             button.OnClick.Subscribe(_ => view.OnClickButtonSlot(buttonId));
             buttons.Add(button);
