@@ -112,4 +112,22 @@ public sealed class InputOrderTests
             Assert.Equal(["Left", "popup escape", "Right", "screen escape"], log);
         }
     }
+
+    [Fact]
+    public void A_key_delivered_while_a_frame_runs_is_handled_in_the_next_frame_and_not_lost()
+    {
+        var (host, log) = Build();
+        using (host)
+        {
+            var input = host.Services.Input;
+            using var once = Observable.EveryUpdate(host.Scene.Clock.Frames).Take(1).Subscribe(_ => input.PressKey(Key.Escape));
+            host.Step();
+            var afterFirst = log.Count;
+            host.Step();
+            host.Step();
+
+            Assert.Equal(0, afterFirst);
+            Assert.Equal(["screen escape"], log);
+        }
+    }
 }

@@ -12,6 +12,7 @@ public sealed class EngineHost
 {
     private readonly KeyLayers _keyLayers = new();
     private IPointerTarget? _captured;
+    private int _handledEvents;
 
     static EngineHost()
     {
@@ -58,6 +59,7 @@ public sealed class EngineHost
     {
         Current.Use(Services);
         Services.MainThread.Drain();
+        _handledEvents = 0;
         var scene = Services.Scenes.ActiveScene;
         if (scene is not null)
         {
@@ -76,7 +78,7 @@ public sealed class EngineHost
         }
 
         Guard(Services.Scenes, static scenes => scenes.ApplyPendingLoad());
-        Services.Input.EndFrame();
+        Services.Input.EndFrame(scene is null ? int.MaxValue : _handledEvents);
         FrameCount++;
     }
 
@@ -88,9 +90,9 @@ public sealed class EngineHost
     private void DispatchInput(Scene scene)
     {
         var events = Services.Input.Events;
-        for (var i = 0; i < events.Count; i++)
+        for (; _handledEvents < events.Count; _handledEvents++)
         {
-            Guard((Host: this, Scene: scene, Input: events[i]), static step => step.Host.Dispatch(step.Scene, step.Input));
+            Guard((Host: this, Scene: scene, Input: events[_handledEvents]), static step => step.Host.Dispatch(step.Scene, step.Input));
         }
 
         if (_captured is { AcceptsPointer: false })
