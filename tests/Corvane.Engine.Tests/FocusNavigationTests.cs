@@ -62,6 +62,7 @@ public sealed class FocusNavigationTests
         {
             var node = scene.CreateObject(name, parent);
             node.Rect = rect;
+            node.AddComponent(new Image { Color = Color.White, CornerRadius = 12f });
             var button = node.AddComponent<Button>();
             button.OnClick.Subscribe(_ => Log.Add(name));
             return button;
@@ -96,7 +97,9 @@ public sealed class FocusNavigationTests
 
         host.PressPad(PadButton.DpadDown);
         host.PressPad(PadButton.DpadRight);
-        var ring = Rings(host.Draw());
+        var drawn = host.Draw();
+        var ring = Rings(drawn);
+        var last = drawn.Commands[^2..].ToArray();
         host.PressKey(Key.Enter);
         host.PressPad(PadButton.South);
         host.PressKey(Key.KeypadEnter);
@@ -105,8 +108,9 @@ public sealed class FocusNavigationTests
         host.PressKey(Key.Enter);
 
         Assert.Empty(ringsBefore);
-        // The ring and its dark edge, both just round B.
+        // The ring and its dark edge, both just round B and drawn over everything else.
         Assert.Equal(2, ring.Count);
+        Assert.All(last, command => Assert.Equal(DrawKind.OutlineShape, command.Kind));
         Assert.All(ring, rect => Assert.True(rect.X is < 500 and > 485 && rect.Y is < 100 and > 85 && rect.Right is > 600 and < 615 && rect.Bottom is > 180 and < 195, $"a ring at {rect}"));
         Assert.Null(rig.Focused);
         Assert.Equal(["panel enter", "B", "B", "B", "panel enter"], rig.Log);
