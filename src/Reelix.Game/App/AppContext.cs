@@ -4,35 +4,34 @@ using Corvane.Analytics.Domain;
 using Corvane.Analytics.Taggers;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 using Corvane.Scripts.Repository;
 using Corvane.Scripts.Services;
 using Corvane.Sound;
+using R3;
 
 namespace Corvane.Scripts.Domain;
 
 /// <summary>The composition root of the slot game scene: runs once per scene load and wires everything by hand.</summary>
-public sealed class AppContext : Component
+/// <param name="menu">The menu screen and its settings corner.</param>
+/// <param name="reelixView">The slot screen.</param>
+/// <param name="surveyPopUp">The popup that invites to the survey.</param>
+/// <param name="soundManager">The scene's sounds.</param>
+/// <param name="jackpotGameSettings">The designer's settings of the game.</param>
+/// <param name="options">The installation's deployment, reel strips and question bank.</param>
+public sealed class AppContext(
+    MainMenu menu,
+    ReelixView reelixView,
+    QuizPopUpPresenter surveyPopUp,
+    SoundManager soundManager,
+    JackpotGameSettings jackpotGameSettings,
+    ReelixSceneOptions options) : Component
 {
     public const string GAME_ID = "reelix";
 
-    public MainMenuView? mainMenuView;
-    public ReelixView? reelixView;
-    public JackpotGameSettings? jackpotGameSettings;
-    public SoundManager? soundManager;
-    public SceneObject? surveyPopUp;
-    public SettingsCornerView? settingsCorner;
-
-    /// <summary>Keys, survey address and analytics clients of this installation.</summary>
-    public ReelixDeployment? deployment;
-
-    /// <summary>The question bank read by the launcher; null reads it from the scene's resources.</summary>
-    public IQuestionService? questionBank;
-
-    /// <summary>The reel strips every game starts from.</summary>
-    public ISlotCategoryColumnBuilder slotColumns = new SlotCategoryColumnBuilder();
-
-    public string UNIQUE_USER_ID = string.Empty;
+    /// <summary>This installation's player, kept in the preferences; set as the scene starts.</summary>
+    public string UNIQUE_USER_ID { get; private set; } = string.Empty;
 
     private IEventTagger? _tagger;
     private IEventTagger? _appsFlayerTagger;
@@ -46,10 +45,10 @@ public sealed class AppContext : Component
 
     private string APPS_FLYER_DEV_KEY => Deployment.AppsFlyerDevKey;
 
-    private ReelixDeployment Deployment => deployment ?? throw new InvalidOperationException("The scene has no deployment settings.");
+    private ReelixDeployment Deployment => options.Deployment;
 
     /// <summary>Activates the survey popup.</summary>
-    public void OpenSurveyPopUp() => surveyPopUp!.SetActive(true);
+    public void OpenSurveyPopUp() => surveyPopUp.Show();
 
     /// <summary>Tags the survey-start event, then opens the survey form.</summary>
     public void OpenSurvey(string reason)
@@ -84,23 +83,24 @@ public sealed class AppContext : Component
         // Before the music starts, so it starts at the player's volume (or muted).
         var playerSettings = new PlayerSettings(preferences, Scene.Services.Audio, Scene.Services.Window);
         playerSettings.Apply();
-        settingsCorner!.Init(playerSettings, soundManager!);
+        menu.Corner.Init(playerSettings, soundManager);
         SceneObject.AddComponent(new KeyBindings { Global = true })
             .On(Key.M, playerSettings.ToggleMuted)
             .On(Key.F11, playerSettings.ToggleFullscreen);
 
-        mainMenuView!.Show();
-        reelixView!.Hide();
+        surveyPopUp.Accepted.Subscribe(this, static (_, context) => context.OpenSurvey("game_popup"));
+        menu.View.Show();
+        reelixView.Hide();
 
         var randomService = new EngineRandomService();
         var gameSettingsService = new GameSettingsService();
-        var slotRepository = new SlotRepository(slotColumns);
-        var questionService = questionBank ?? new QuestionService();
+        var slotRepository = new SlotRepository(options.Strips);
+        var questionService = options.Questions ?? new QuestionService();
         var textRepository = new TextRepository();
 
-        mainMenuView.Init(gameSettingsService, jackpotGameSettings!, soundManager!, StartGame);
-        reelixView.Init(randomService, soundManager!, questionService, gameSettingsService, slotRepository, textRepository, _tagger, OpenSurveyPopUp);
-        soundManager!.PlaySound(nameof(SoundType.Music), true, false);
+        menu.View.Init(gameSettingsService, jackpotGameSettings, soundManager, StartGame);
+        reelixView.Init(randomService, soundManager, questionService, gameSettingsService, slotRepository, textRepository, _tagger, OpenSurveyPopUp);
+        soundManager.PlaySound(nameof(SoundType.Music), true, false);
     }
 
     private EventTagger GetTagger() => EventTagger.With(new AmplitudeTagger(API_KEY, Deployment.Amplitude));
@@ -109,7 +109,7 @@ public sealed class AppContext : Component
 
     private void StartGame()
     {
-        mainMenuView!.Hide();
-        reelixView!.StartGame();
+        menu.View.Hide();
+        reelixView.StartGame();
     }
 }

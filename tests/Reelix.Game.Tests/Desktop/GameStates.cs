@@ -29,11 +29,11 @@ internal static class GameStates
     public static int FirstCategoryCell(GameScene game)
     {
         var view = View(game);
-        JackPot[] columns = [view.leftColumn!, view.middleColumn!, view.rightColumn!];
+        JackPot[] columns = [view.Widgets.LeftColumn, view.Widgets.MiddleColumn, view.Widgets.RightColumn];
         for (var cell = 0; cell < 9; cell++)
         {
             var column = columns[cell / 3];
-            var symbol = (SlotCategoryType)column.sprites.IndexOf(column.imagesFinal[cell % 3].Sprite);
+            var symbol = (SlotCategoryType)column.Symbols.ToList().IndexOf(column.RestingCells[cell % 3].Sprite);
             if (symbol is not (SlotCategoryType.Bonko or SlotCategoryType.Locked))
             {
                 return cell;

@@ -55,7 +55,7 @@ public sealed class PadGameTests
                 answers++;
                 game.FinishRound();
             }
-            else if (view.spinButton!.Interactable)
+            else if (view.Widgets.SpinButton.Interactable)
             {
                 host.PressPad(PadButton.Start);
             }

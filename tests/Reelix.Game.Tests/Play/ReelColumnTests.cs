@@ -79,7 +79,7 @@ public sealed class ReelColumnTests
         {
             column.SpinTo([1, 2, 3]);
             host.Advance(3);
-            var popped = column.imagesFinal.Select(image => image.SceneObject.GetComponentInParent<Animator>()!).ToList();
+            var popped = column.RestingCells.Select(image => image.SceneObject.GetComponentInParent<Animator>()!).ToList();
 
             column.SetSlotCategories([1, 2, 3]);
             Assert.All(popped, animator => Assert.Equal(0, animator.TriggerCount));
@@ -88,7 +88,7 @@ public sealed class ReelColumnTests
             column.SetSlotCategories([1, 0, 3]);
             Assert.Equal([0, 2, 0], popped.Select(animator => animator.TriggerCount));
             Assert.Equal("Pop", popped[1].LastTrigger);
-            Assert.Same(column.sprites[0], column.imagesFinal[1].Sprite);
+            Assert.Same(column.Symbols[0], column.RestingCells[1].Sprite);
         }
     }
 
@@ -100,7 +100,7 @@ public sealed class ReelColumnTests
         {
             column.Init(new TimedSounds(host.Scene.Clock), [7, 2, 1, 6, 0, 4, 3], () => { });
 
-            var shown = column.images.Select(image => column.sprites.IndexOf(image.Sprite)).ToList();
+            var shown = column.StripCells.Select(image => column.Symbols.ToList().IndexOf(image.Sprite)).ToList();
             Assert.Equal([7, 2, 1, 6, 0, 4, 3, 0, 1, 2], shown);
         }
     }

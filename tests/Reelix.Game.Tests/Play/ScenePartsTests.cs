@@ -1,30 +1,52 @@
 using System.Reflection;
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Game.Tests.Desktop;
+using Reelix.Game.Tests.Standalone;
 using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Play;
 
-/// <summary>The paths the builders publish name nodes the scene really has, so bots and tests that use them find what they mean.</summary>
+/// <summary>
+/// The scene is its list of units: every unit the game has is in it, its roots are the scene's top-level nodes in
+/// the list's order, and every path a unit publishes names a node under its own root.
+/// </summary>
 public sealed class ScenePartsTests
 {
     [Fact]
-    public void Every_published_part_of_the_scene_is_a_node_of_it()
+    public void Every_unit_of_the_game_is_in_the_scene_once()
     {
         using var game = new GameScene();
-        IEnumerable<NodePath> parts =
-        [
-            .. Published(typeof(ReelixSceneParts), typeof(MainMenuParts), typeof(SlotScreenParts), typeof(TutorialParts),
-                typeof(WinPopupParts), typeof(QuitPopupParts), typeof(GameOverPopupParts), typeof(BuyMoreTurnsPopupParts), typeof(SurveyPopupParts)),
-            .. Enumerable.Range(0, SlotScreenParts.CellCount).Select(SlotScreenParts.Cell),
-            .. Enumerable.Range(1, TutorialParts.PageCount).Select(TutorialParts.Page),
-            WinPopupParts.ConfettiPiece(0),
-        ];
+        var inScene = game.Units.InOrder.Select(unit => unit.GetType()).ToList();
+        var declared = typeof(ReelixScene).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(SceneUnit)) && !type.IsAbstract)
+            .ToList();
 
-        Assert.Empty(parts.Where(path => game.Host.Find(path) is null).Select(path => path.Value));
+        Assert.NotEmpty(declared);
+        Assert.Equal(declared.OrderBy(type => type.Name), inScene.OrderBy(type => type.Name));
+    }
+
+    [Fact]
+    public void The_scene_draws_its_units_in_the_order_of_the_list()
+    {
+        using var game = new GameScene();
+
+        Assert.Equal(game.Units.InOrder.Select(unit => unit.Root.Value), game.Scene.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void Every_published_part_of_a_unit_is_a_node_under_its_root()
+    {
+        using var game = new GameScene();
+        var faults = game.Units.InOrder.SelectMany(unit => unit.Parts
+            .Where(path => game.Host.Find(path) is null || !Under(unit.Root, path))
+            .Select(path => $"{unit.GetType().Name}: {path}"));
+
+        Assert.Empty(faults);
+        Assert.All(game.Units.InOrder, unit => Assert.Contains(unit.Root, unit.Parts));
     }
 
     [Fact]
@@ -44,13 +66,26 @@ public sealed class ScenePartsTests
     }
 
     [Fact]
+    public void Every_published_part_of_the_questions_scene_is_a_node_of_it()
+    {
+        using var scene = new StandaloneScene();
+        IEnumerable<NodePath> parts = [.. Published(typeof(QuestionsSceneParts)), QuestionsSceneParts.Sound("Music")];
+
+        Assert.Empty(parts.Where(path => scene.Host.Find(path) is null).Select(path => path.Value));
+    }
+
+    [Fact]
     public void The_first_parts_past_the_end_are_not_in_the_scene()
     {
         using var game = new GameScene();
 
         Assert.Null(game.Host.Find(SlotScreenParts.Cell(SlotScreenParts.CellCount)));
         Assert.Null(game.Host.Find(TutorialParts.Page(TutorialParts.PageCount + 1)));
+        Assert.Null(game.Host.Find(WinPopupParts.ConfettiPiece(36)));
     }
+
+    private static bool Under(NodePath root, NodePath path) =>
+        path == root || path.Value.StartsWith(root.Value + "/", StringComparison.Ordinal);
 
     private static IEnumerable<NodePath> Published(params Type[] parts) =>
         parts.SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))

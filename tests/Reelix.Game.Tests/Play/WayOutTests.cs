@@ -65,7 +65,7 @@ public sealed class WayOutTests
                 }
 
                 // The last answer opens the buy-more-turns popup over the spin button; set it aside.
-                view.buyMoreTurnsPopup!.Hide();
+                view.Popups.BuyMoreTurns.Hide();
                 Assert.Equal("$$$", game.SpinCaption);
                 loadsBefore = game.Loads;
                 oldSlotScreen = game.Host.Get(SlotScreenParts.Root);

@@ -150,10 +150,10 @@ public sealed class SoakBot(GameScene rig, Random random)
         {
             case WayOut.SpinWithNoTurns when turnsLeft == 0:
                 // The popup covers the spin button; set it aside as a player cannot, to reach the spin that leaves.
-                rig.View.buyMoreTurnsPopup!.Hide();
+                rig.View.Popups.BuyMoreTurns.Hide();
                 return Leave(chosen, reachedByPlay: false);
             case WayOut.WinPopup or WayOut.CollectThePrize or WayOut.Restart:
-                rig.View.buyMoreTurnsPopup!.Hide();
+                rig.View.Popups.BuyMoreTurns.Hide();
                 OpenThroughTheView(chosen);
                 return Leave(chosen, reachedByPlay: false);
             default:

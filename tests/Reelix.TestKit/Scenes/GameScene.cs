@@ -24,6 +24,8 @@ public sealed class GameScene : IDisposable
 
     private static readonly Lazy<Dictionary<string, string>> Solutions = new(LoadSolutions);
 
+    private SceneUnits? _units;
+
     public GameScene(IPreferences? preferences = null, int seed = 7, string settings = ReelixSceneOptions.NormalSettings, string surveyAddress = SurveyAddress, ISlotCategoryColumnBuilder? strips = null)
         : this(new GameSceneOptions { Preferences = preferences, Seed = seed, Settings = settings, Survey = surveyAddress, Strips = strips })
     {
@@ -51,11 +53,19 @@ public sealed class GameScene : IDisposable
             AmplitudeApiKey = options.AmplitudeApiKey,
             SurveyAddress = options.Survey,
         };
-        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.Settings, Strips = options.Strips ?? new SlotCategoryColumnBuilder() });
+        var sceneOptions = new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.Settings, Strips = options.Strips ?? new SlotCategoryColumnBuilder() };
+        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, sceneOptions, units =>
+        {
+            options.AlsoBuild?.Invoke(units);
+            _units = units;
+        });
         Host.LoadScene(ReelixScene.Name);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The units of the scene loaded last, back to front.</summary>
+    public SceneUnits Units => _units ?? throw new InvalidOperationException("The scene was not built.");
 
     /// <summary>Records the game's calls unless the options gave another client.</summary>
     public RecordingAmplitudeClient Amplitude { get; }
@@ -117,7 +127,7 @@ public sealed class GameScene : IDisposable
         for (var spins = 0; spins < 10; spins++)
         {
             Host.Advance(SpinTime);
-            if (view.CellsCanBePicked || view.spinButton!.Interactable)
+            if (view.CellsCanBePicked || view.Widgets.SpinButton.Interactable)
             {
                 return;
             }

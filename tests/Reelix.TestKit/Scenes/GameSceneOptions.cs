@@ -38,6 +38,9 @@ public sealed record GameSceneOptions
 
     public string AmplitudeApiKey { get; init; } = string.Empty;
 
+    /// <summary>Run after the scene's own units are built, at every load: a test's own units go in front of them.</summary>
+    public Action<SceneUnits>? AlsoBuild { get; init; }
+
     /// <summary>Whether the recording clients keep every call; a long run only counts the events.</summary>
     public bool KeepCalls { get; init; } = true;
 }

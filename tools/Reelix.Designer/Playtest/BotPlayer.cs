@@ -111,7 +111,7 @@ internal sealed class BotPlayer
         for (var frames = 0; frames < 20 * 60; frames++)
         {
             Wait(Frame.TotalSeconds);
-            if (View.CellsCanBePicked || View.spinButton!.Interactable || AnyPopup())
+            if (View.CellsCanBePicked || View.Widgets.SpinButton.Interactable || AnyPopup())
             {
                 // A pay line that pops waits for its delayed check; let it land before deciding.
                 Wait(1.5);

@@ -118,7 +118,7 @@ public static class Ui
         panel.OutlineWidth = 6f;
         panel.ShadowDepth = 14f;
         panel.SceneObject.BlocksPointer = true;
-        root.AddComponent(new AppearOnShow { overlay = overlay.SceneObject, panel = panel.SceneObject });
+        root.AddComponent(new AppearOnShow(overlay.SceneObject, panel.SceneObject));
         root.SetActive(false);
         return root;
     }

@@ -11,18 +11,15 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 /// Picking presses the focused cell's button, as a click would; so does a click on the ring, which sits over the
 /// cell and passes its press on to the cell's button (which then looks held).
 /// </summary>
-public sealed class CellFocus : Component, IPointerTarget
+/// <param name="cells">The nine cell buttons by id: column times three plus row.</param>
+/// <param name="view">The screen, which says when cells can be picked.</param>
+public sealed class CellFocus(IReadOnlyList<Button> cells, ReelixView view) : Component, IPointerTarget
 {
     public const int Columns = 3;
     public const int Rows = 3;
 
     /// <summary>The middle of the pay line, where the ring first appears.</summary>
     public const int StartCell = 4;
-
-    /// <summary>The nine cell buttons by id: column times three plus row.</summary>
-    public List<Button> cells = [];
-
-    public ReelixView? view;
 
     private IPointerTarget? _pressed;
 
@@ -103,7 +100,7 @@ public sealed class CellFocus : Component, IPointerTarget
 
     private Button? FocusedCell => Focused is { } cell ? cells[cell] : null;
 
-    private bool CanPick => view is { CellsCanBePicked: true };
+    private bool CanPick => view.CellsCanBePicked;
 
     private void Show(int cell)
     {

@@ -7,20 +7,11 @@ using R3;
 namespace Corvane.Scripts.EngineDelivery.Views;
 
 /// <summary>The main menu: play configures the settings service and starts a game; the survey button opens the form.</summary>
-public sealed class MainMenuView : Component
+/// <param name="turns">How many turns a new game gets.</param>
+/// <param name="surveyAddress">The survey form's address (a deployment setting).</param>
+/// <param name="surveyUnavailableText">Shown, with the survey button disabled, when no address that can be opened is configured.</param>
+public sealed class MainMenuView(Button playButton, Button surveyButton, Label surveyUnavailableText, int turns, string surveyAddress) : Component
 {
-    public Button? playButton;
-    public Button? surveyButton;
-
-    /// <summary>How many turns a new game gets.</summary>
-    public int turns = 5;
-
-    /// <summary>The survey form's address (a deployment setting).</summary>
-    public string surveyAddress = string.Empty;
-
-    /// <summary>Shown, with the survey button disabled, when no address that can be opened is configured.</summary>
-    public Label? surveyUnavailableText;
-
     private IGameSettingsService? _gameSettingsService;
     private Action _onStartGameCallback = () => { };
     private ISoundManager? _soundManager;
@@ -32,17 +23,17 @@ public sealed class MainMenuView : Component
         _jackpotGameSettings = jackpotGameSettings;
         _soundManager = soundManager;
         _onStartGameCallback = onStartGameCallback;
-        playButton!.OnClick.Subscribe(_ =>
+        playButton.OnClick.Subscribe(_ =>
         {
             _gameSettingsService.SetSettings(_jackpotGameSettings);
             OnPlayButtonClick();
         });
-        surveyButton!.OnClick.Subscribe(_ => Scene.Services.Browser.Open(surveyAddress));
+        surveyButton.OnClick.Subscribe(_ => Scene.Services.Browser.Open(surveyAddress));
 
         // Without an address a click would seem lost: the button says it cannot open anything.
         var canOpen = WebAddress.TryParse(surveyAddress, out _);
         surveyButton.Interactable = canOpen;
-        surveyUnavailableText?.SceneObject.SetActive(!canOpen);
+        surveyUnavailableText.SceneObject.SetActive(!canOpen);
     }
 
     public void Show() => SceneObject.SetActive(true);

@@ -10,28 +10,12 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 /// The settings corner of the menu: the gear opens a small panel with the music and effects volumes, sound on
 /// or off and fullscreen, each showing its state; the close button or Escape closes it.
 /// </summary>
-public sealed class SettingsCornerView : Component
+public sealed class SettingsCornerView(SettingsCornerWidgets widgets) : Component
 {
     public const string SoundOnText = "Sonido: sí";
     public const string SoundOffText = "Sonido: no";
     public const string FullscreenOnText = "Pantalla completa: sí";
     public const string FullscreenOffText = "Pantalla completa: no";
-
-    public Button? openButton;
-    public SceneObject? panel;
-    public Button? closeButton;
-
-    public Slider? musicSlider;
-    public Slider? effectsSlider;
-    public Label? musicValue;
-    public Label? effectsValue;
-    public Button? muteButton;
-    public Label? muteLabel;
-    public Image? muteIcon;
-    public Sprite? soundOnIcon;
-    public Sprite? soundOffIcon;
-    public Button? fullscreenButton;
-    public Label? fullscreenLabel;
 
     private PlayerSettings? _settings;
 
@@ -39,11 +23,13 @@ public sealed class SettingsCornerView : Component
     {
         _settings = settings ?? throw new ArgumentNullException(nameof(settings));
         ArgumentNullException.ThrowIfNull(soundManager);
-        openButton!.OnClick.Subscribe(_ => panel!.SetActive(true));
-        closeButton!.OnClick.Subscribe(_ => panel!.SetActive(false));
-        musicSlider!.OnValueChanged.Subscribe(value => settings.PreviewVolume(AudioBus.Music, value));
+        var (openButton, panel, closeButton) = (widgets.Open, widgets.Panel, widgets.Close);
+        var (musicSlider, effectsSlider) = (widgets.MusicSlider, widgets.EffectsSlider);
+        openButton.OnClick.Subscribe(_ => panel.SetActive(true));
+        closeButton.OnClick.Subscribe(_ => panel.SetActive(false));
+        musicSlider.OnValueChanged.Subscribe(value => settings.PreviewVolume(AudioBus.Music, value));
         musicSlider.OnReleased.Subscribe(value => settings.SetVolume(AudioBus.Music, value));
-        effectsSlider!.OnValueChanged.Subscribe(value => settings.PreviewVolume(AudioBus.Effects, value));
+        effectsSlider.OnValueChanged.Subscribe(value => settings.PreviewVolume(AudioBus.Effects, value));
         effectsSlider.OnReleased.Subscribe(value =>
         {
             settings.SetVolume(AudioBus.Effects, value);
@@ -51,8 +37,8 @@ public sealed class SettingsCornerView : Component
             // One effect at the new level, so the player hears what was chosen.
             soundManager.PlaySound(nameof(SoundType.ButtonClick), true, false);
         });
-        muteButton!.OnClick.Subscribe(_ => settings.ToggleMuted());
-        fullscreenButton!.OnClick.Subscribe(_ => settings.ToggleFullscreen());
+        widgets.MuteButton.OnClick.Subscribe(_ => settings.ToggleMuted());
+        widgets.FullscreenButton.OnClick.Subscribe(_ => settings.ToggleFullscreen());
         settings.Changed.Subscribe(this, static (_, view) => view.Refresh());
         Refresh();
     }
@@ -63,12 +49,12 @@ public sealed class SettingsCornerView : Component
     private void Refresh()
     {
         var settings = _settings!;
-        musicSlider!.Value = settings.Volume(AudioBus.Music);
-        effectsSlider!.Value = settings.Volume(AudioBus.Effects);
-        musicValue!.Text = Percent(settings.Volume(AudioBus.Music));
-        effectsValue!.Text = Percent(settings.Volume(AudioBus.Effects));
-        muteLabel!.Text = settings.Muted ? SoundOffText : SoundOnText;
-        muteIcon!.Sprite = settings.Muted ? soundOffIcon : soundOnIcon;
-        fullscreenLabel!.Text = settings.Fullscreen ? FullscreenOnText : FullscreenOffText;
+        widgets.MusicSlider.Value = settings.Volume(AudioBus.Music);
+        widgets.EffectsSlider.Value = settings.Volume(AudioBus.Effects);
+        widgets.MusicValue.Text = Percent(settings.Volume(AudioBus.Music));
+        widgets.EffectsValue.Text = Percent(settings.Volume(AudioBus.Effects));
+        widgets.MuteLabel.Text = settings.Muted ? SoundOffText : SoundOnText;
+        widgets.MuteIcon.Sprite = settings.Muted ? widgets.SoundOffIcon : widgets.SoundOnIcon;
+        widgets.FullscreenLabel.Text = settings.Fullscreen ? FullscreenOnText : FullscreenOffText;
     }
 }

@@ -4,13 +4,12 @@ using R3;
 namespace Corvane.Scripts.EngineDelivery.Views;
 
 /// <summary>Each time its object is shown: fades the overlay in and lets the panel grow in with a small overshoot.</summary>
-public sealed class AppearOnShow : Component
+/// <param name="overlay">Faded in; none when the object has no overlay.</param>
+/// <param name="panel">Grown in; none when the object has no panel.</param>
+public sealed class AppearOnShow(SceneObject? overlay, SceneObject? panel) : Component
 {
     private const float FadeSeconds = 0.15f;
     private const float GrowSeconds = 0.25f;
-
-    public SceneObject? overlay;
-    public SceneObject? panel;
 
     private bool _wasShown;
     private long _shownAt;

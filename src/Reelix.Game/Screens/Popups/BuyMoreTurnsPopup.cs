@@ -6,37 +6,30 @@ using R3;
 /// Offers more turns; its buy button runs the slot screen's callback, which leaves the game. Opened by three locks
 /// while the game can go on, it also offers to carry on, which closes it and leaves the game as it was.
 /// </summary>
-public sealed class BuyMoreTurnsPopup : Component
+/// <param name="panel">The popup's panel, grown to hold the continue button when that shows.</param>
+/// <param name="continueButton">Shown only while the game can go on; closes the popup.</param>
+/// <param name="goOn">The title and text shown while the game can go on.</param>
+public sealed class BuyMoreTurnsPopup(SceneObject panel, Label titleText, Label descriptionText, Button buyButton, Button continueButton, BuyMoreTurnsPopup.GoOnTexts goOn) : Component
 {
-    public Button? buyButton;
-    public Label? descriptionText;
-
-    /// <summary>Shown only while the game can go on; closes the popup.</summary>
-    public Button? continueButton;
-    public Label? titleText;
-
-    /// <summary>The popup's panel, grown to hold the continue button when that shows.</summary>
-    public SceneObject? panel;
-
-    public string goOnTitle = string.Empty;
-    public string goOnDescription = string.Empty;
-
     private IGameSettingsService? _gameSettingsService;
     private Action _onBuyButtonCallback = () => { };
     private string _outOfTurnsTitle = string.Empty;
     private string _outOfTurnsDescription = string.Empty;
 
+    /// <summary>What the popup says while the player can carry on.</summary>
+    public sealed record GoOnTexts(string Title, string Description);
+
     /// <summary>Whether the popup offers to carry on with the game.</summary>
-    public bool OffersToGoOn => continueButton is { SceneObject.ActiveSelf: true };
+    public bool OffersToGoOn => continueButton.SceneObject.ActiveSelf;
 
     public void Init(IGameSettingsService gameSettingsService, Action onBuyButtonCallback)
     {
         _gameSettingsService = gameSettingsService;
         _onBuyButtonCallback = onBuyButtonCallback;
-        _outOfTurnsTitle = titleText?.Text ?? string.Empty;
-        _outOfTurnsDescription = descriptionText?.Text ?? string.Empty;
-        buyButton!.OnClick.Subscribe(_ => _onBuyButtonCallback());
-        continueButton?.OnClick.Subscribe(_ => Hide());
+        _outOfTurnsTitle = titleText.Text;
+        _outOfTurnsDescription = descriptionText.Text;
+        buyButton.OnClick.Subscribe(_ => _onBuyButtonCallback());
+        continueButton.OnClick.Subscribe(_ => Hide());
     }
 
     /// <summary>
@@ -47,22 +40,10 @@ public sealed class BuyMoreTurnsPopup : Component
     public void Show(bool canGoOn = false)
     {
         var description = _gameSettingsService?.GetBuyTurnDescription();
-        if (descriptionText is not null)
-        {
-            descriptionText.Text = canGoOn ? goOnDescription : string.IsNullOrWhiteSpace(description) ? _outOfTurnsDescription : description;
-        }
-
-        if (titleText is not null)
-        {
-            titleText.Text = canGoOn ? goOnTitle : _outOfTurnsTitle;
-        }
-
-        if (continueButton is not null)
-        {
-            continueButton.SceneObject.SetActive(canGoOn);
-            FitPanel(canGoOn ? continueButton : buyButton!);
-        }
-
+        descriptionText.Text = canGoOn ? goOn.Description : string.IsNullOrWhiteSpace(description) ? _outOfTurnsDescription : description;
+        titleText.Text = canGoOn ? goOn.Title : _outOfTurnsTitle;
+        continueButton.SceneObject.SetActive(canGoOn);
+        FitPanel(canGoOn ? continueButton : buyButton);
         SceneObject.SetActive(true);
     }
 
@@ -70,11 +51,6 @@ public sealed class BuyMoreTurnsPopup : Component
 
     private void FitPanel(Button lowest)
     {
-        if (panel is null)
-        {
-            return;
-        }
-
         const float margin = 30f;
         var height = lowest.SceneObject.Rect.Y + lowest.SceneObject.Rect.Height + margin;
         panel.Rect = new RectF(panel.Rect.X, (Canvas.Height - height) / 2f, panel.Rect.Width, height);

@@ -1,26 +1,29 @@
 using Corvane.Engine;
 using R3;
-using AppContext = Corvane.Scripts.Domain.AppContext;
 
-/// <summary>The survey popup's two buttons: close it, or close it and open the survey.</summary>
-public sealed class QuizPopUpPresenter : Component
+/// <summary>The survey popup's two buttons: close it, or close it and tell <see cref="Accepted"/> that the player will answer.</summary>
+public sealed class QuizPopUpPresenter(Button quizButton, Button closeButton) : Component
 {
-    public Button? quizButton;
-    public Button? closeButton;
-    public SceneObject? PopUpGO;
-    public AppContext? appContext;
+    private readonly Subject<Unit> _accepted = new();
 
-    protected override void OnStart()
+    /// <summary>Fires, once the popup closed, each time the player agrees to answer the survey.</summary>
+    public Observable<Unit> Accepted => _accepted;
+
+    public void Show() => SceneObject.SetActive(true);
+
+    protected override void OnCreated()
     {
-        quizButton!.OnClick.Subscribe(_ => OnOpenURLButtonClick());
-        closeButton!.OnClick.Subscribe(_ => ClosePopUpButtonClick());
+        quizButton.OnClick.Subscribe(_ => OnOpenURLButtonClick());
+        closeButton.OnClick.Subscribe(_ => ClosePopUpButtonClick());
     }
 
-    private void ClosePopUpButtonClick() => PopUpGO!.SetActive(false);
+    protected override void OnDestroyed() => _accepted.Dispose();
+
+    private void ClosePopUpButtonClick() => SceneObject.SetActive(false);
 
     private void OnOpenURLButtonClick()
     {
-        PopUpGO!.SetActive(false);
-        appContext!.OpenSurvey("game_popup");
+        SceneObject.SetActive(false);
+        _accepted.OnNext(Unit.Default);
     }
 }

@@ -5,17 +5,11 @@ using Corvane.Engine;
 using R3;
 
 /// <summary>Tutorial pages stepped through with continue or left with skip; every step is tagged.</summary>
-public sealed class TutorialPopup : Component
+/// <param name="pages">The pages in reading order; exactly one is active while the popup shows.</param>
+public sealed class TutorialPopup(Button continueButton, Button skipButton, IReadOnlyList<SceneObject> pages) : Component
 {
-    public Button? continueButton;
-    public Button? skipButton;
-
-    /// <summary>The pages in reading order; exactly one is active while the popup shows.</summary>
-    public List<SceneObject> pages = [];
-
-    public int currentPageIndex;
-
-    public string GAME_ID = string.Empty;
+    private int currentPageIndex;
+    private string GAME_ID = string.Empty;
 
     private Action? _continueCallback;
     private IEventTagger? _tagger;
@@ -25,8 +19,8 @@ public sealed class TutorialPopup : Component
         currentPageIndex = 0;
         _tagger = tagger;
         GAME_ID = gameID;
-        continueButton!.OnClick.Subscribe(_ => OnContinue());
-        skipButton!.OnClick.Subscribe(_ => OnSkip());
+        continueButton.OnClick.Subscribe(_ => OnContinue());
+        skipButton.OnClick.Subscribe(_ => OnSkip());
     }
 
     public void ShowPopup()

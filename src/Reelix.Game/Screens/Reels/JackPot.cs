@@ -5,26 +5,26 @@ using R3;
 namespace Corvane.Scripts.EngineDelivery.Views;
 
 /// <summary>One reel column: draws its strip, spins to three landing symbols with ticks, reports the end, pops cells.</summary>
-public sealed class JackPot : Component
+/// <param name="images">The spinning strip's pictures (at least the sprite count plus two).</param>
+/// <param name="imagesFinal">The three resting cells; index 1 is the pay line.</param>
+/// <param name="sprites">Symbol pictures indexed by symbol value (eight, in reel-symbol order).</param>
+/// <param name="animator">Plays the window's "Reset" (spin) and "Stop" clips.</param>
+/// <param name="waitTime">Seconds from the start of a spin to the stop; at least 1.25.</param>
+public sealed class JackPot(List<Image> images, List<Image> imagesFinal, List<Sprite?> sprites, Animator animator, float waitTime) : Component
 {
     private const float TickFreeLead = 1.25f;
     private static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan LastTickDelay = TimeSpan.FromMilliseconds(350);
     private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(1.7);
 
-    /// <summary>The spinning strip's pictures (at least the sprite count plus two).</summary>
-    public List<Image> images = [];
+    /// <summary>The spinning strip's pictures, top to bottom.</summary>
+    public IReadOnlyList<Image> StripCells => images;
 
-    /// <summary>The three resting cells; index 1 is the pay line.</summary>
-    public List<Image> imagesFinal = [];
+    /// <summary>The three resting cells, top to bottom; index 1 is the pay line.</summary>
+    public IReadOnlyList<Image> RestingCells => imagesFinal;
 
-    /// <summary>Symbol pictures indexed by symbol value (eight, in reel-symbol order).</summary>
-    public List<Sprite?> sprites = [];
-
-    internal Animator? _animator;
-
-    /// <summary>Seconds from the start of a spin to the stop; at least 1.25.</summary>
-    internal float _waitTime = 2f;
+    /// <summary>The symbol pictures by symbol value.</summary>
+    public IReadOnlyList<Sprite?> Symbols => sprites;
 
     private Action _onSpinEnded = () => { };
     private int[] _prevCategoryIndexes = [0, 0, 0];
@@ -50,16 +50,16 @@ public sealed class JackPot : Component
     public void SpinTo(int[] values)
     {
         ArgumentNullException.ThrowIfNull(values);
-        _animator?.SetTrigger("Reset");
+        animator.SetTrigger("Reset");
         _prevCategoryIndexes = values;
         for (var k = 0; k < values.Length; k++)
         {
             imagesFinal[k].Sprite = sprites[values[k]];
         }
 
-        var ticks = (int)MathF.Round((_waitTime - TickFreeLead) * 1000f / 50f, MidpointRounding.ToEven);
+        var ticks = (int)MathF.Round((waitTime - TickFreeLead) * 1000f / 50f, MidpointRounding.ToEven);
         Observable.Interval(TickPeriod, Clock.Time).Take(ticks).Subscribe(this, static (_, column) => column.PlayTick());
-        Observable.Timer(TimeSpan.FromMilliseconds((int)(_waitTime * 1000f)), Clock.Time).Subscribe(this, static (_, column) => column.OnStopReached());
+        Observable.Timer(TimeSpan.FromMilliseconds((int)(waitTime * 1000f)), Clock.Time).Subscribe(this, static (_, column) => column.OnStopReached());
     }
 
     public void SetSlotCategories(int[] categoryIndexes)
@@ -110,7 +110,7 @@ public sealed class JackPot : Component
             return;
         }
 
-        _animator?.SetTrigger("Stop");
+        animator.SetTrigger("Stop");
         Observable.Interval(LastTickDelay, Clock.Time).Take(1).Subscribe(this, static (_, column) => column.PlayTick());
         OnSpinCompleted();
     }

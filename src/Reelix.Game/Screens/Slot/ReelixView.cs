@@ -14,46 +14,24 @@ using R3;
 namespace Corvane.Scripts.EngineDelivery.Views;
 
 /// <summary>The slot machine screen: owns the slot presenter and carries out its view port on the scene.</summary>
-public class ReelixView : Component, IReelixView
+/// <param name="widgets">The screen's own widgets.</param>
+/// <param name="popups">The popups it opens, built in front of it.</param>
+/// <param name="questionScreenViewTemplate">The template each question round is made from.</param>
+public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template questionScreenViewTemplate) : Component, IReelixView
 {
     private static readonly TimeSpan PopStep = TimeSpan.FromMilliseconds(150);
-
-    public Template? questionScreenViewTemplate;
-    public SceneObject? winPopupView;
-    public JackPot? leftColumn;
-    public JackPot? middleColumn;
-    public JackPot? rightColumn;
-    public Button? spinButton;
-    public Button? replayButton;
-    public Button? quitButton;
-    public Button? restartButton;
-    public Label? quitButtonText;
-    public SceneObject? quitPopup;
-    public SceneObject? gameOverPopup;
-    public Label? quitPopupText;
-    public Label? keyText;
-
-    // Exit Popup Buttons
-    public Button? confirmExitButton;
-    public Button? continueButton;
-
-    // Prize Screen
-    public Button? takeJackpotButton;
-    public Label? jackpotPrizeText;
-
-    // Home Button
-    public Button? homeButton;
-    public Button? tutorialButton;
-
-    // Gold Popup
-    public BuyMoreTurnsPopup? buyMoreTurnsPopup;
-    public TutorialPopup? tutorialPopup;
 
     private ReelixPresenter? _presenter;
     private ISoundManager? _soundManager;
     private IEventTagger? _tagger;
     private Action _openSurvey = () => { };
     private bool _reelsTurning;
+
+    /// <summary>The screen's own widgets.</summary>
+    public SlotScreenWidgets Widgets => widgets;
+
+    /// <summary>The popups the screen opens.</summary>
+    public SlotPopups Popups => popups;
 
     /// <summary>The presenter, once <see cref="Init"/> ran.</summary>
     public ReelixPresenter Presenter => _presenter ?? throw new InvalidOperationException("The slot screen was not initialised.");
@@ -72,24 +50,24 @@ public class ReelixView : Component, IReelixView
         var presenter = new ReelixPresenter(this, soundManager, randomService, questionService, gameSettingsService, slotRepository, textRepository, tagger, Clock);
         _openSurvey = openSurvey;
         _presenter = presenter;
-        buyMoreTurnsPopup!.Init(gameSettingsService, () => Presenter.OnHomeButtonPressed());
+        popups.BuyMoreTurns.Init(gameSettingsService, () => Presenter.OnHomeButtonPressed());
         _tagger = tagger;
-        tutorialPopup!.init(tagger, ReelixPresenter.GAME_ID);
+        popups.Tutorial.init(tagger, ReelixPresenter.GAME_ID);
 
-        spinButton!.OnClick.Subscribe(_ => Presenter.OnSpinButtonPressed());
-        replayButton!.OnClick.Subscribe(_ =>
+        widgets.SpinButton.OnClick.Subscribe(_ => Presenter.OnSpinButtonPressed());
+        popups.Win.ReplayButton.OnClick.Subscribe(_ =>
         {
             _soundManager.PlaySound(nameof(SoundType.ButtonClick), true, false);
-            winPopupView!.SetActive(false);
+            popups.Win.Root.SetActive(false);
             Presenter.OnHomeButtonPressed();
         });
-        quitButton!.OnClick.Subscribe(_ => OnQuitButtonPressed());
-        continueButton!.OnClick.Subscribe(_ => OnContinueButtonPressed());
-        confirmExitButton!.OnClick.Subscribe(_ => Presenter.OnQuitConfirmationButtonPressed());
-        takeJackpotButton!.OnClick.Subscribe(_ => Presenter.OnCollectJackpotButtonPressed());
-        restartButton!.OnClick.Subscribe(_ => Presenter.OnQuitConfirmationButtonPressed());
-        homeButton!.OnClick.Subscribe(_ => Presenter.OnHomeButtonPressed());
-        tutorialButton!.OnClick.Subscribe(_ => OnTutorialButtonPressed());
+        widgets.QuitButton.OnClick.Subscribe(_ => OnQuitButtonPressed());
+        popups.Quit.ContinueButton.OnClick.Subscribe(_ => OnContinueButtonPressed());
+        popups.Quit.ConfirmExitButton.OnClick.Subscribe(_ => Presenter.OnQuitConfirmationButtonPressed());
+        popups.Win.TakeJackpotButton.OnClick.Subscribe(_ => Presenter.OnCollectJackpotButtonPressed());
+        popups.GameOver.RestartButton.OnClick.Subscribe(_ => Presenter.OnQuitConfirmationButtonPressed());
+        widgets.HomeButton.OnClick.Subscribe(_ => Presenter.OnHomeButtonPressed());
+        widgets.TutorialButton.OnClick.Subscribe(_ => OnTutorialButtonPressed());
     }
 
     /// <summary>Whether the cells take a pick now: the screen shown, the reels at rest, the spin not picked from yet.</summary>
@@ -115,9 +93,9 @@ public class ReelixView : Component, IReelixView
     public virtual void ShowResult(int[] firstColumnValues, int[] secondColumnValues, int[] thirdColumnValues)
     {
         _reelsTurning = true;
-        leftColumn!.SpinTo(firstColumnValues);
-        middleColumn!.SpinTo(secondColumnValues);
-        rightColumn!.SpinTo(thirdColumnValues);
+        widgets.LeftColumn.SpinTo(firstColumnValues);
+        widgets.MiddleColumn.SpinTo(secondColumnValues);
+        widgets.RightColumn.SpinTo(thirdColumnValues);
     }
 
     public virtual void ShowCurrentTurn(int currentTurn) =>
@@ -125,7 +103,7 @@ public class ReelixView : Component, IReelixView
 
     public virtual void ShowReward(int turn)
     {
-        winPopupView!.SetActive(true);
+        popups.Win.Root.SetActive(true);
         var properties = new Properties();
         properties.Add("game_id", ReelixPresenter.GAME_ID);
         properties.Add("tries", turn);
@@ -141,9 +119,9 @@ public class ReelixView : Component, IReelixView
 
     public virtual void ShowQuestionScreenWith(Question question)
     {
-        var instance = Scene.Instantiate(questionScreenViewTemplate!);
+        var instance = Scene.Instantiate(questionScreenViewTemplate);
         var screen = instance.GetComponentInChildren<QuestionScreenView>()
-            ?? throw new InvalidOperationException($"The template '{questionScreenViewTemplate!.Name}' has no question screen.");
+            ?? throw new InvalidOperationException($"The template '{questionScreenViewTemplate.Name}' has no question screen.");
         screen.Init(_soundManager!, question, isAnswerCorrect =>
         {
             SceneObject.SetActive(true);
@@ -156,28 +134,28 @@ public class ReelixView : Component, IReelixView
 
     public virtual void SetSlots(int[] firstColumn, int[] secondColumn, int[] thirdColumn)
     {
-        leftColumn!.Init(_soundManager!, firstColumn, OnSpinComplete);
-        middleColumn!.Init(_soundManager!, secondColumn, () => { });
-        rightColumn!.Init(_soundManager!, thirdColumn, () => { });
+        widgets.LeftColumn.Init(_soundManager!, firstColumn, OnSpinComplete);
+        widgets.MiddleColumn.Init(_soundManager!, secondColumn, () => { });
+        widgets.RightColumn.Init(_soundManager!, thirdColumn, () => { });
     }
 
     public virtual void UpdateSlots(int[] firstColumnValues, int[] secondColumnValues, int[] thirdColumnValues)
     {
-        leftColumn!.SetSlotCategories(firstColumnValues);
-        middleColumn!.SetSlotCategories(secondColumnValues);
-        rightColumn!.SetSlotCategories(thirdColumnValues);
+        widgets.LeftColumn.SetSlotCategories(firstColumnValues);
+        widgets.MiddleColumn.SetSlotCategories(secondColumnValues);
+        widgets.RightColumn.SetSlotCategories(thirdColumnValues);
     }
 
-    public virtual void ShowSpinButton() => spinButton!.Interactable = true;
+    public virtual void ShowSpinButton() => widgets.SpinButton.Interactable = true;
 
-    public virtual void HideSpinButton() => spinButton!.Interactable = false;
+    public virtual void HideSpinButton() => widgets.SpinButton.Interactable = false;
 
     public virtual void TriggerPaylineAnimation()
     {
-        leftColumn!.TriggerPopAnimation(1);
+        widgets.LeftColumn.TriggerPopAnimation(1);
         Observable.Timer(PopStep, Clock.Time)
-            .Do(onCompleted: _ => middleColumn!.TriggerPopAnimation(1))
-            .Concat(Observable.Timer(PopStep, Clock.Time).Do(onCompleted: _ => rightColumn!.TriggerPopAnimation(1)))
+            .Do(onCompleted: _ => widgets.MiddleColumn.TriggerPopAnimation(1))
+            .Concat(Observable.Timer(PopStep, Clock.Time).Do(onCompleted: _ => widgets.RightColumn.TriggerPopAnimation(1)))
             .Subscribe();
     }
 
@@ -185,41 +163,41 @@ public class ReelixView : Component, IReelixView
     {
     }
 
-    public virtual void ShowPrize(string prize) => keyText!.Text = prize;
+    public virtual void ShowPrize(string prize) => widgets.KeyText.Text = prize;
 
     public virtual void ShowQuitButton(string message)
     {
-        quitButton!.SceneObject.SetActive(true);
-        quitButtonText!.Text = message;
+        widgets.QuitButton.SceneObject.SetActive(true);
+        widgets.QuitButtonText.Text = message;
     }
 
     public virtual void ShowQuitPopup(string message)
     {
-        quitPopup!.SetActive(true);
-        quitPopupText!.Text = message;
+        popups.Quit.Root.SetActive(true);
+        popups.Quit.Text.Text = message;
     }
 
-    public virtual void HideQuitPopup() => quitPopup!.SetActive(false);
+    public virtual void HideQuitPopup() => popups.Quit.Root.SetActive(false);
 
-    public virtual void HideQuitButton() => quitButton!.SceneObject.SetActive(false);
+    public virtual void HideQuitButton() => widgets.QuitButton.SceneObject.SetActive(false);
 
     public virtual void PayPrize(string prize, int turn)
     {
         ShowReward(turn);
-        replayButton!.OnClick.Subscribe(_ => Presenter.OnCollectJackpotButtonPressed());
-        jackpotPrizeText!.Text = prize;
+        popups.Win.ReplayButton.OnClick.Subscribe(_ => Presenter.OnCollectJackpotButtonPressed());
+        popups.Win.PrizeText.Text = prize;
     }
 
-    public virtual void ShowGameOverPopup() => gameOverPopup!.SetActive(true);
+    public virtual void ShowGameOverPopup() => popups.GameOver.Root.SetActive(true);
 
-    public virtual void HideGameOverPopup() => gameOverPopup!.SetActive(false);
+    public virtual void HideGameOverPopup() => popups.GameOver.Root.SetActive(false);
 
     /// <summary>While a pick is open (three locks) the popup offers to carry on; after the last answer it only offers turns.</summary>
-    public virtual void ShowBuyMoreTurnsPopup() => buyMoreTurnsPopup!.Show(canGoOn: _presenter is { AwaitsCellPick: true });
+    public virtual void ShowBuyMoreTurnsPopup() => popups.BuyMoreTurns.Show(canGoOn: _presenter is { AwaitsCellPick: true });
 
     public virtual void OpenSurveyPopUp() => _openSurvey();
 
-    public virtual void OnTutorialButtonPressed() => tutorialPopup!.ShowPopup();
+    public virtual void OnTutorialButtonPressed() => popups.Tutorial.ShowPopup();
 
     private void OnSpinComplete()
     {
@@ -232,5 +210,5 @@ public class ReelixView : Component, IReelixView
     private void OnContinueButtonPressed() => Presenter.OnContinueButtonPressed();
 
     private Label SpinLabel() =>
-        spinButton!.SceneObject.GetComponentInChildren<Label>() ?? throw new InvalidOperationException("The spin button has no label.");
+        widgets.SpinButton.SceneObject.GetComponentInChildren<Label>() ?? throw new InvalidOperationException("The spin button has no label.");
 }

@@ -5,14 +5,17 @@ using Corvane.Scripts.EngineDelivery.Views;
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
 /// <summary>The tutorial popup: four pages that teach the game, each with an illustration made of the game's symbols.</summary>
-internal static class TutorialBuilder
+internal sealed class TutorialUnit(SymbolArt art) : PopupUnit<TutorialPopup>
 {
-    private const float PanelHeight = 900f;
+    public override NodePath Root => TutorialParts.Root;
 
-    public static TutorialPopup Build(Scene scene, SymbolArt art)
+    public override IEnumerable<NodePath> Parts => [.. FieldsOf(typeof(TutorialParts)), .. Enumerable.Range(1, TutorialParts.PageCount).Select(TutorialParts.Page)];
+
+    protected override float PanelHeight => 900f;
+
+    protected internal override TutorialPopup Build(Scene scene, SceneObject root)
     {
-        var root = Ui.Popup(scene, null, TutorialParts.Root.Name, PanelHeight);
-        var panel = root.FindChild(Ui.PanelName)!;
+        var panel = PanelOf(root);
         var pages = new List<SceneObject>
         {
             Page(scene, panel, 0, "¡Bienvenido a Reelix!", "Pulsa Spin (o Espacio; en el mando, Start) para girar los tres rodillos. Cada giro gasta un turno.", [SlotCategoryType.Sport, SlotCategoryType.Art, SlotCategoryType.Geography], art),
@@ -29,11 +32,7 @@ internal static class TutorialBuilder
         var skipButton = Ui.Button(scene, panel, TutorialParts.SkipButton.Name, new RectF(160, 800, 280, 72), Palette.Disabled, "Saltar", 34f);
 
         root.BindKeys(continueButton).OnMain(continueButton).OnConfirm(continueButton).OnBack(skipButton);
-        var popup = root.AddComponent<TutorialPopup>();
-        popup.continueButton = continueButton;
-        popup.skipButton = skipButton;
-        popup.pages = pages;
-        return popup;
+        return root.AddComponent(new TutorialPopup(continueButton, skipButton, pages));
     }
 
     private static SceneObject Page(Scene scene, SceneObject panel, int index, string title, string text, SlotCategoryType[] symbols, SymbolArt art)

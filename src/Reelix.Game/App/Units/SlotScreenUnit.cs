@@ -1,33 +1,32 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Views;
-using R3;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
 /// <summary>The slot machine screen: top bar with the prize, the cabinet with three reels and the spin button.</summary>
-internal static class SlotScreenBuilder
+internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes) : ScreenUnit<SlotScreen>
 {
     private const float FocusMargin = 6f;
     private const float CabinetTop = 196f;
     private const float ReelsTop = 262f;
     private static readonly float[] ReelLefts = [60f, 265f, 470f];
 
-    public static ReelixView Build(Scene scene, SymbolArt art, float[] waitTimes)
-    {
-        var root = Ui.Node(scene, null, SlotScreenParts.Root.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
-        var view = root.AddComponent<ReelixView>();
+    public override NodePath Root => SlotScreenParts.Root;
 
-        BuildTopBar(scene, root, art, view);
-        BuildCabinet(scene, root, art, view, waitTimes);
+    public override IEnumerable<NodePath> Parts => [.. FieldsOf(typeof(SlotScreenParts)), .. Enumerable.Range(0, SlotScreenParts.CellCount).Select(SlotScreenParts.Cell)];
+
+    protected internal override SlotScreen Build(Scene scene, SceneObject root)
+    {
+        var (home, prize, tutorial, quit, quitText) = BuildTopBar(scene, root);
+        var (columns, cells, ring) = BuildCabinet(scene, root);
 
         var spin = Ui.Button(scene, root, SlotScreenParts.SpinButton.Name, new RectF(150, 950, 420, 140), Palette.Primary, "Spin (0)", 58f);
         spin.TargetImage!.OutlineColor = Palette.PrimaryPressed;
         spin.TargetImage.OutlineWidth = 5f;
-        view.spinButton = spin;
 
         Ui.Text(scene, root, "Hint", new RectF(60, 1110, 600, 110), "Gira, elige una casilla con categoría y responde antes de que acabe el tiempo.", 30f, Palette.TextOnDark.WithAlpha(0.85f)).Bold = false;
-        BindKeys(root, view, root.FindChild(SlotScreenParts.FocusRing.Name)!.GetComponent<CellFocus>()!);
-        return view;
+        var widgets = new SlotScreenWidgets(spin, home, tutorial, quit, quitText, prize, columns[0], columns[1], columns[2]);
+        return new SlotScreen(root, widgets, cells, ring, BindKeys);
     }
 
     /// <summary>
@@ -35,7 +34,7 @@ internal static class SlotScreenBuilder
     /// repeat) while cells can be picked and the focus over the buttons otherwise, Enter and South pick the ring's
     /// cell, or spin while there is no ring (a focused button takes them first).
     /// </summary>
-    private static void BindKeys(SceneObject root, ReelixView view, CellFocus focus)
+    private static void BindKeys(SceneObject root, SlotScreenWidgets widgets, CellFocus focus)
     {
         // The ring is checked before a key, so one left from a pick that a timer ended leaves Enter to the spin,
         // and after it, so it goes in the same frame as the spin or pick that closed the cells.
@@ -46,8 +45,8 @@ internal static class SlotScreenBuilder
             focus.Refresh();
         };
 
-        var spin = view.spinButton!;
-        var quit = view.quitButton!;
+        var spin = widgets.SpinButton;
+        var quit = widgets.QuitButton;
         var keys = root.BindKeys(spin)
             .On(Key.Space, PadButton.Start, WithRing(() => spin.Click()))
             .OnBack(WithRing(() => quit.Click()))
@@ -75,12 +74,12 @@ internal static class SlotScreenBuilder
         }
     }
 
-    private static void BuildTopBar(Scene scene, SceneObject root, SymbolArt art, ReelixView view)
+    private (Button Home, Label Prize, Button Tutorial, Button Quit, Label QuitText) BuildTopBar(Scene scene, SceneObject root)
     {
         var bar = Ui.Panel(scene, root, "TopBar", new RectF(0, 0, Canvas.Width, 150), new Color(0f, 0f, 0f, 0.28f));
         bar.GradientBottom = new Color(0f, 0f, 0f, 0.05f);
 
-        view.homeButton = Ui.IconButton(scene, root, SlotScreenParts.HomeButton.Name, new RectF(24, 32, 88, 88), Palette.Secondary, art.Glyph("Home"));
+        var home = Ui.IconButton(scene, root, SlotScreenParts.HomeButton.Name, new RectF(24, 32, 88, 88), Palette.Secondary, art.Glyph("Home"));
 
         var plate = Ui.Panel(scene, root, "PrizePlate", new RectF(124, 30, 352, 92), Palette.Gold, 28f);
         plate.GradientBottom = Color.FromHex("#E0A82E");
@@ -88,16 +87,15 @@ internal static class SlotScreenBuilder
         plate.OutlineWidth = 4f;
         plate.ShadowDepth = 6f;
         var prize = Ui.Text(scene, plate.SceneObject, "KeyText", new RectF(14, 4, 324, 84), string.Empty, 34f, Palette.GoldDark);
-        view.keyText = prize;
 
-        view.tutorialButton = Ui.IconButton(scene, root, SlotScreenParts.TutorialButton.Name, new RectF(488, 32, 88, 88), Palette.Secondary, art.Glyph("Help"));
+        var tutorial = Ui.IconButton(scene, root, SlotScreenParts.TutorialButton.Name, new RectF(488, 32, 88, 88), Palette.Secondary, art.Glyph("Help"));
 
         var quit = Ui.Button(scene, root, SlotScreenParts.QuitButton.Name, new RectF(588, 32, 112, 88), Palette.Danger, string.Empty);
-        view.quitButton = quit;
-        view.quitButtonText = Ui.Text(scene, quit.SceneObject, Ui.LabelName, new RectF(8, 0, 96, 88), "Salir", 30f, Color.White);
+        var quitText = Ui.Text(scene, quit.SceneObject, Ui.LabelName, new RectF(8, 0, 96, 88), "Salir", 30f, Color.White);
+        return (home, prize, tutorial, quit, quitText);
     }
 
-    private static void BuildCabinet(Scene scene, SceneObject root, SymbolArt art, ReelixView view, float[] waitTimes)
+    private (JackPot[] Columns, List<Button> Cells, SceneObject Ring) BuildCabinet(Scene scene, SceneObject root)
     {
         var frame = Ui.Panel(scene, root, "Cabinet", new RectF(22, CabinetTop, 676, 668), Palette.Gold, 48f);
         frame.GradientBottom = Color.FromHex("#D99A1E");
@@ -112,9 +110,12 @@ internal static class SlotScreenBuilder
         payline.OutlineWidth = 3f;
 
         var reels = Ui.Node(scene, root, "Reels", new RectF(0, 0, Canvas.Width, Canvas.Height));
-        view.leftColumn = ReelColumnBuilder.Build(scene, reels, "LeftColumn", ReelLefts[0], ReelsTop, art, waitTimes[0]);
-        view.middleColumn = ReelColumnBuilder.Build(scene, reels, "MiddleColumn", ReelLefts[1], ReelsTop, art, waitTimes[1]);
-        view.rightColumn = ReelColumnBuilder.Build(scene, reels, "RightColumn", ReelLefts[2], ReelsTop, art, waitTimes[2]);
+        JackPot[] columns =
+        [
+            ReelColumnBuilder.Build(scene, reels, "LeftColumn", ReelLefts[0], ReelsTop, art, waitTimes[0]),
+            ReelColumnBuilder.Build(scene, reels, "MiddleColumn", ReelLefts[1], ReelsTop, art, waitTimes[1]),
+            ReelColumnBuilder.Build(scene, reels, "RightColumn", ReelLefts[2], ReelsTop, art, waitTimes[2]),
+        ];
 
         // The pay line is marked over the reels too, so the middle row reads as the winning one.
         var marker = Ui.Panel(scene, root, "PaylineMarker", new RectF(50, ReelsTop + ReelColumnBuilder.CellHeight - 4, 620, ReelColumnBuilder.CellHeight + 8), Color.Clear, 20f);
@@ -135,19 +136,17 @@ internal static class SlotScreenBuilder
             var button = Ui.Node(scene, cells, SlotScreenParts.CellName(id), new RectF(ReelLefts[column], ReelsTop + (cell * ReelColumnBuilder.CellHeight), ReelColumnBuilder.CellWidth, ReelColumnBuilder.CellHeight)).AddComponent<Button>();
             // The cell ring reaches the cells; the buttons' focus keeps to the screen's own buttons.
             button.Focusable = false;
-            var buttonId = id;
-            button.OnClick.Subscribe(_ => view.OnClickButtonSlot(buttonId));
             buttons.Add(button);
         }
 
-        BuildFocusRing(scene, root, view, buttons);
+        return (columns, buttons, BuildFocusRing(scene, root));
     }
 
     /// <summary>
     /// The keyboard's ring, a little larger than a cell and breathing gently: thick purple, which reads on the
     /// cream reel window, lined with white, which reads on the dark cabinet.
     /// </summary>
-    private static void BuildFocusRing(Scene scene, SceneObject root, ReelixView view, List<Button> cells)
+    private static SceneObject BuildFocusRing(Scene scene, SceneObject root)
     {
         const float thickness = 9f;
         var rect = new RectF(0, 0, ReelColumnBuilder.CellWidth + (2f * FocusMargin), ReelColumnBuilder.CellHeight + (2f * FocusMargin));
@@ -160,6 +159,6 @@ internal static class SlotScreenBuilder
         ring.SceneObject.AddComponent<Animator>()
             .AddClip("Breathe", new TweenClip(1.2f, (node, t) => node.Scale = 1f + (0.025f * MathF.Sin(t * MathF.Tau)), loop: true))
             .SetTrigger("Breathe");
-        ring.SceneObject.AddComponent(new CellFocus { cells = cells, view = view });
+        return ring.SceneObject;
     }
 }

@@ -43,13 +43,7 @@ internal static class ReelColumnBuilder
         animator.AddClip("Reset", new ReelSpinClip(strip, resting, CellHeight));
         animator.AddClip("Stop", new ReelStopClip(strip, resting, CellHeight));
 
-        var column = window.SceneObject.AddComponent<JackPot>();
-        column.images = images;
-        column.imagesFinal = finals;
-        column.sprites = art.Symbols;
-        column._animator = animator;
-        column._waitTime = waitTime;
-        return column;
+        return window.SceneObject.AddComponent(new JackPot(images, finals, art.Symbols, animator, waitTime));
     }
 
     private static RectF CellRect(int index) => new(0, index * CellHeight, CellWidth, CellHeight);

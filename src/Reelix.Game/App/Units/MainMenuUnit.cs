@@ -3,13 +3,15 @@ using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
-/// <summary>The main menu: title, mascot, the play and survey buttons and the build version.</summary>
-internal static class MainMenuBuilder
+/// <summary>The main menu: title, mascot, the play and survey buttons, the build version and the settings corner.</summary>
+internal sealed class MainMenuUnit(SymbolArt art, int turns, string surveyAddress, string version) : ScreenUnit<MainMenu>
 {
-    public static MainMenuView Build(Scene scene, SymbolArt art, int turns, string surveyAddress, string version)
-    {
-        var root = Ui.Node(scene, null, MainMenuParts.Root.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
+    public override NodePath Root => MainMenuParts.Root;
 
+    public override IEnumerable<NodePath> Parts => FieldsOf(typeof(MainMenuParts));
+
+    protected internal override MainMenu Build(Scene scene, SceneObject root)
+    {
         var glow = Ui.Picture(scene, root, "Glow", new RectF(110, 230, 500, 500), art.Glyph("Glow"), Palette.GoldLight.WithAlpha(0.35f));
         glow.PreserveAspect = false;
         var title = Ui.Text(scene, root, "Title", new RectF(40, 130, 640, 150), "REELIX", 132f, Palette.Gold);
@@ -32,12 +34,8 @@ internal static class MainMenuBuilder
         versionLabel.Bold = false;
 
         root.BindKeys(play).OnMain(play).OnConfirm(play);
-        var menu = root.AddComponent<MainMenuView>();
-        menu.playButton = play;
-        menu.surveyButton = survey;
-        menu.turns = turns;
-        menu.surveyAddress = surveyAddress;
-        menu.surveyUnavailableText = unavailable;
-        return menu;
+        var menu = root.AddComponent(new MainMenuView(play, survey, unavailable, turns, surveyAddress));
+        var corner = SettingsCornerBuilder.Build(scene, root, art);
+        return new MainMenu(menu, corner);
     }
 }

@@ -28,19 +28,15 @@ internal static class SettingsCornerBuilder
         Ui.Text(scene, face, "Title", new RectF(Margin, 20, 400, 76), "Ajustes", 52f, Palette.Secondary, HorizontalAlignment.Left);
         var close = Ui.IconButton(scene, face, MainMenuParts.SettingsCloseButton.Name, new RectF(PanelWidth - 24f - 80f, 18, 80, 80), Palette.Secondary, art.Glyph("Close"));
 
-        var view = root.AddComponent<SettingsCornerView>();
-        (view.musicSlider, view.musicValue) = VolumeRow(scene, face, "Music", "Música", 108f);
-        (view.effectsSlider, view.effectsValue) = VolumeRow(scene, face, "Effects", "Efectos", 260f);
-        (view.muteButton, view.muteLabel, view.muteIcon) = ToggleRow(scene, face, MainMenuParts.MuteButton.Name, 420f, art.Glyph("SoundOn"));
-        (view.fullscreenButton, view.fullscreenLabel, _) = ToggleRow(scene, face, MainMenuParts.FullscreenButton.Name, 536f, art.Glyph("Fullscreen"));
-        view.openButton = open;
-        view.panel = root;
-        view.closeButton = close;
-        view.soundOnIcon = art.Glyph("SoundOn");
-        view.soundOffIcon = art.Glyph("SoundOff");
-        root.BindKeys(view.musicSlider).OnBack(close);
+        var (music, musicValue) = VolumeRow(scene, face, "Music", "Música", 108f);
+        var (effects, effectsValue) = VolumeRow(scene, face, "Effects", "Efectos", 260f);
+        var (mute, muteLabel, muteIcon) = ToggleRow(scene, face, MainMenuParts.MuteButton.Name, 420f, art.Glyph("SoundOn"));
+        var (fullscreen, fullscreenLabel, _) = ToggleRow(scene, face, MainMenuParts.FullscreenButton.Name, 536f, art.Glyph("Fullscreen"));
+        var view = root.AddComponent(new SettingsCornerView(new SettingsCornerWidgets(
+            open, root, close, music, musicValue, effects, effectsValue, mute, muteLabel, muteIcon, art.Glyph("SoundOn"), art.Glyph("SoundOff"), fullscreen, fullscreenLabel)));
+        root.BindKeys(music).OnBack(close);
 
-        root.AddComponent(new AppearOnShow { overlay = outside.SceneObject, panel = face });
+        root.AddComponent(new AppearOnShow(outside.SceneObject, face));
         root.SetActive(false);
         return view;
     }

@@ -1,0 +1,26 @@
+using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Views;
+
+namespace Corvane.Scripts.EngineDelivery.Scenes;
+
+/// <summary>The popup that invites to the survey every few games.</summary>
+internal sealed class SurveyPopupUnit(SymbolArt art) : PopupUnit<QuizPopUpPresenter>
+{
+    public override NodePath Root => SurveyPopupParts.Root;
+
+    public override IEnumerable<NodePath> Parts => FieldsOf(typeof(SurveyPopupParts));
+
+    protected override float PanelHeight => 600f;
+
+    protected internal override QuizPopUpPresenter Build(Scene scene, SceneObject root)
+    {
+        var panel = PanelOf(root);
+        Ui.Picture(scene, panel, "Mascot", new RectF(220, 24, 160, 160), art.Mascot);
+        Ui.Text(scene, panel, "Title", new RectF(30, 190, 540, 120), "¿Nos ayudas con una encuesta corta?", 44f, Palette.Secondary);
+        Ui.Text(scene, panel, "Message", new RectF(40, 310, 520, 90), "Tu opinión nos ayuda a mejorar Reelix. Solo te llevará un minuto.", 30f, Palette.TextOnLight).Bold = false;
+        var quiz = Ui.Button(scene, panel, SurveyPopupParts.QuizButton.Name, new RectF(PopupLayout.ButtonLeft, 410, 480, 88), Palette.Primary, "Responder", 42f);
+        var close = Ui.Button(scene, panel, SurveyPopupParts.CloseButton.Name, new RectF(PopupLayout.ButtonLeft, 508, 480, 72), Palette.Disabled, "Ahora no", 36f);
+        root.BindKeys(close).OnBack(close);
+        return root.AddComponent(new QuizPopUpPresenter(quiz, close));
+    }
+}
