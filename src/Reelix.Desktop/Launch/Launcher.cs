@@ -80,7 +80,7 @@ public static class Launcher
         {
             log.Exception(error);
             errors.WriteLine($"Reelix stopped because of an unexpected error: {error.Message}");
-            errors.WriteLine($"The details are in {log.FilePath ?? "the console output above"}.");
+            errors.WriteLine($"The details are in {(log.FileWritten ? log.FilePath : null) ?? "the console output above"}.");
             return LaunchExitCode.Failure;
         }
     }

@@ -20,7 +20,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
         client.Init(ClientFixture.AmplitudeKey);
         client.LogEvent("gpy_new_game", new Dictionary<string, object> { ["game_id"] = "reelix" });
 
-        Assert.True(await client.CloseAsync(ExitBudget).WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.True((await client.CloseAsync(ExitBudget).WaitAsync(TimeSpan.FromSeconds(30))).Delivered);
 
         var delivered = server.Accepted.SelectMany(request => request.Events).Select(item => item["event_type"]!.GetValue<string>());
         Assert.Equal(["session_start", "gpy_new_game", "session_end"], delivered);
@@ -108,7 +108,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
     }
 
     [Fact]
-    public async Task A_customer_user_id_set_after_the_start_reaches_later_requests_and_the_next_launch()
+    public async Task A_customer_user_id_set_right_after_the_start_reaches_the_first_requests_and_the_next_launch()
     {
         using var server = new LoopbackServer(_ => new Reply(202));
         var first = Started(server.Address);
@@ -120,8 +120,21 @@ public sealed class DeliveryToTheEndTests : IDisposable
         await _fixture.DeliverAllAsync(second.FlushAsync);
 
         Assert.Equal(
-            [("first_open", null), ("session", null), ("inapp", "user-0001"), ("session", "user-0001")],
+            [("first_open", "user-0001"), ("session", "user-0001"), ("inapp", "user-0001"), ("session", "user-0001")],
             server.Requests.Select(request => (Endpoint(request), request.Json["customer_user_id"]?.GetValue<string>())));
+    }
+
+    [Fact]
+    public async Task A_start_without_a_customer_user_id_waits_for_it_no_longer_than_a_second()
+    {
+        using var server = new LoopbackServer(_ => new Reply(202));
+        Started(server.Address);
+
+        _fixture.Time.Advance(TimeSpan.FromSeconds(1));
+        await WaitUntilAsync(() => server.Requests.Count == 2);
+
+        Assert.Equal([("first_open", null), ("session", null)], server.Requests.Select(request => (Endpoint(request), request.Json["customer_user_id"]?.GetValue<string>())));
+        Assert.Equal(_fixture.Time.GetUtcNow().AddSeconds(-1).ToUnixTimeMilliseconds(), server.Requests[0].Json["timestamp"]!.GetValue<long>());
     }
 
     [Theory]

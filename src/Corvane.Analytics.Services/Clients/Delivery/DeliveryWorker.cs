@@ -22,15 +22,24 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
     private readonly IAnalyticsLog _log;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<OutboxRecord> _pending = [];
+
+    // Records not on the disk yet: written with the next write that works, or at exit, or named there as lost.
+    private readonly List<OutboxRecord> _unwritten = [];
+    private readonly Func<OutboxRecord, string> _name;
     private readonly List<TaskCompletionSource<bool>> _flushWaiters = [];
     private readonly Task _run;
 
     private readonly DeliverySchedule? _schedule;
     private bool _outboxReadBack = true;
+    private bool _writeOutage;
+    private string? _lastWriteProblem;
+    private ExitDelivery _exit = new(Waiting: 0, Lost: 0);
 
-    public DeliveryWorker(IRecordFactory<TCall> factory, IRecordWriter writer, RemoteDelivery? remote, TimeProvider time, IAnalyticsLog log)
+    /// <param name="name">The event a record holds, in a word, for the warning that names what was lost.</param>
+    public DeliveryWorker(IRecordFactory<TCall> factory, IRecordWriter writer, RemoteDelivery? remote, TimeProvider time, IAnalyticsLog log, Func<OutboxRecord, string> name)
     {
         _factory = factory;
+        _name = name;
         _writer = writer;
         _remote = remote;
         _time = time;
@@ -47,10 +56,24 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
     /// service; with false when the service cannot be reached now (the worker is waiting to retry), when the
     /// timeout passes or when the worker has stopped. Nothing is lost either way: it stays in the outbox.
     /// </summary>
-    public async Task<bool> FlushAsync(TimeSpan timeout)
+    public Task<bool> FlushAsync(TimeSpan timeout) => FlushAsync(timeout, lastTry: false);
+
+    /// <summary>
+    /// Delivers what is queued within <paramref name="timeout"/>, then stops; what is not sent by then stays in
+    /// the outbox. A back-off of the worker's own does not hold the last try back (a pause the service asked for
+    /// does).
+    /// </summary>
+    public async Task<ExitDelivery> CloseAsync(TimeSpan timeout)
+    {
+        await FlushAsync(timeout, lastTry: true).ConfigureAwait(false);
+        Dispose();
+        return _exit;
+    }
+
+    private async Task<bool> FlushAsync(TimeSpan timeout, bool lastTry)
     {
         var waiter = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        if (!_channel.Writer.TryWrite(new WorkItem<TCall>(null, waiter)))
+        if (!_channel.Writer.TryWrite(new WorkItem<TCall>(null, waiter, lastTry)))
         {
             return false;
         }
@@ -63,17 +86,6 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         {
             return false;
         }
-    }
-
-    /// <summary>
-    /// Delivers what is queued within <paramref name="timeout"/>, then stops; what is not sent by then stays in
-    /// the outbox. True when everything was delivered.
-    /// </summary>
-    public async Task<bool> CloseAsync(TimeSpan timeout)
-    {
-        var delivered = await FlushAsync(timeout).ConfigureAwait(false);
-        Dispose();
-        return delivered;
     }
 
     /// <summary>Writes what is queued, abandons an upload under way and stops; unsent records stay in the outbox.</summary>
@@ -89,7 +101,16 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
                 return;
             }
 
-            _writer.Dispose();
+            try
+            {
+                _writer.Dispose();
+            }
+            catch (Exception exception) when (FileFault.Is(exception))
+            {
+                // Nothing of ours is buffered there; the records were counted as written or as lost already.
+                _log.Info($"could not close {_writer.Path}: {exception.Message}");
+            }
+
             _stop.Dispose();
         }
     }
@@ -149,6 +170,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         }
 
         await FinishUploadAsync(uploading, upload).ConfigureAwait(false);
+        Finish();
         foreach (var waiter in _flushWaiters)
         {
             waiter.TrySetResult(_pending.Count == 0);
@@ -163,7 +185,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             {
                 _pending.AddRange(_remote.Outbox.Load());
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            catch (Exception exception) when (FileFault.Is(exception))
             {
                 // Rewriting a file that was never read would erase its events; it is only appended to from now on.
                 _outboxReadBack = false;
@@ -196,6 +218,11 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             if (item.FlushWaiter is { } waiter)
             {
                 _flushWaiters.Add(waiter);
+                if (item.LastTry)
+                {
+                    _schedule?.AllowLastTry(_time.GetUtcNow());
+                }
+
                 continue;
             }
 
@@ -219,22 +246,99 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private void Store(List<OutboxRecord> records)
     {
-        try
+        if (_remote is not null)
         {
-            _writer.Write(records);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"could not write {records.Count} event(s) to {_writer.Path}: {exception.Message}; they are kept in memory");
+            _schedule!.Added(records.Count, _time.GetUtcNow());
+            _pending.AddRange(records);
         }
 
-        if (_remote is null)
+        _unwritten.AddRange(records);
+        WriteUnwritten();
+    }
+
+    /// <summary>
+    /// Writes the records not on the disk yet: appended, or else (for an outbox read whole) the outbox written anew
+    /// beside the old one. A failure is said once per outage; the records are held in memory meanwhile.
+    /// </summary>
+    private void WriteUnwritten()
+    {
+        if (_unwritten.Count == 0)
         {
             return;
         }
 
-        _schedule!.Added(records.Count, _time.GetUtcNow());
-        _pending.AddRange(records);
+        try
+        {
+            _writer.Write(_unwritten);
+        }
+        catch (Exception exception) when (FileFault.Is(exception))
+        {
+            if (!WriteOutboxAnew())
+            {
+                NoteWriteFailure(exception.Message);
+                return;
+            }
+        }
+
+        Written();
+    }
+
+    private bool WriteOutboxAnew()
+    {
+        if (_remote is null || !_outboxReadBack)
+        {
+            return false;
+        }
+
+        try
+        {
+            _remote.Outbox.Keep(_pending);
+            return true;
+        }
+        catch (Exception exception) when (FileFault.Is(exception))
+        {
+            return false;
+        }
+    }
+
+    private void NoteWriteFailure(string problem)
+    {
+        _lastWriteProblem = problem;
+        if (_writeOutage)
+        {
+            _log.Info($"{_unwritten.Count} event(s) are still held in memory for {_writer.Path}");
+            return;
+        }
+
+        _writeOutage = true;
+        var sent = _remote is null ? "" : " until the service takes them or";
+        _log.Warning($"could not write {_unwritten.Count} event(s) to {_writer.Path} ({problem}); they are held in memory{sent} until the disk takes them (tried again with each new event and at exit)");
+    }
+
+    private void Written()
+    {
+        if (_writeOutage)
+        {
+            _log.Info($"{_writer.Path} is written again; the {_unwritten.Count} event(s) held in memory are in it");
+            _writeOutage = false;
+        }
+
+        _unwritten.Clear();
+    }
+
+    /// <summary>The last word at exit: one more write of what is held in memory, and what could be kept nowhere is named.</summary>
+    private void Finish()
+    {
+        WriteUnwritten();
+        var lost = _unwritten.Count;
+        if (lost > 0)
+        {
+            var kinds = _unwritten.GroupBy(_name, StringComparer.Ordinal)
+                .Select(group => group.Count() == 1 ? group.Key : $"{group.Key} ×{group.Count()}");
+            _log.Warning($"lost {lost} event(s) that could neither be sent nor written to {_writer.Path} ({_lastWriteProblem}): {string.Join(", ", kinds)}");
+        }
+
+        _exit = new ExitDelivery(Waiting: _pending.Count - (_remote is null ? 0 : lost), Lost: lost);
     }
 
     private UploadResult Outcome(Task<UploadResult> upload)
@@ -264,6 +368,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             var accepted = result.Accepted.ToHashSet(StringComparer.Ordinal);
             TellAccepted(batch.Where(record => accepted.Contains(record.Id)).ToList());
             _pending.RemoveAll(record => settled.Contains(record.Id));
+            _unwritten.RemoveAll(record => settled.Contains(record.Id));
             Rewrite(remote.Outbox);
         }
 
@@ -323,10 +428,22 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         {
             outbox.Keep(_pending);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (FileFault.Is(exception))
         {
-            _log.Warning($"could not rewrite the outbox {outbox.Path}: {exception.Message}");
+            if (_unwritten.Count > 0)
+            {
+                NoteWriteFailure(exception.Message);
+            }
+            else
+            {
+                _log.Warning($"could not rewrite the outbox {outbox.Path}: {exception.Message}");
+            }
+
+            return;
         }
+
+        // Everything still waiting is in the file now, also what the disk had refused before.
+        Written();
     }
 
     private void SettleFlushWaiters(bool uploadInFlight, bool held)

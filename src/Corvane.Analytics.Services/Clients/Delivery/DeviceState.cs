@@ -31,7 +31,7 @@ internal sealed class DeviceState
         {
             lines = file.ReadLines().Lines.Where(line => line.Length > 0).ToList();
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (FileFault.Is(exception))
         {
             log.Warning($"could not read the device state {file.Path}: {exception.Message}");
             lines = [];
@@ -72,7 +72,7 @@ internal sealed class DeviceState
         {
             _file.Replace([JsonSerializer.Serialize(_line, WireJson.Wire.DeviceStateLine)]);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (FileFault.Is(exception))
         {
             log.Warning($"could not write the device state {_file.Path}: {exception.Message}");
         }
