@@ -19,7 +19,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
     private readonly IRecordWriter _writer;
     private readonly RemoteDelivery? _remote;
     private readonly TimeProvider _time;
-    private readonly IAnalyticsLog _log;
+    private readonly RedactingLog _log;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<OutboxRecord> _pending = [];
 
@@ -31,12 +31,11 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private readonly DeliverySchedule? _schedule;
     private bool _outboxReadBack = true;
-    private bool _writeOutage;
     private string? _lastWriteProblem;
     private ExitDelivery _exit = new(Waiting: 0, Lost: 0);
 
     /// <param name="name">The event a record holds, in a word, for the warning that names what was lost.</param>
-    public DeliveryWorker(IRecordFactory<TCall> factory, IRecordWriter writer, RemoteDelivery? remote, TimeProvider time, IAnalyticsLog log, Func<OutboxRecord, string> name)
+    public DeliveryWorker(IRecordFactory<TCall> factory, IRecordWriter writer, RemoteDelivery? remote, TimeProvider time, RedactingLog log, Func<OutboxRecord, string> name)
     {
         _factory = factory;
         _name = name;
@@ -304,25 +303,13 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
     private void NoteWriteFailure(string problem)
     {
         _lastWriteProblem = problem;
-        if (_writeOutage)
-        {
-            _log.Info($"{_unwritten.Count} event(s) are still held in memory for {_writer.Path}");
-            return;
-        }
-
-        _writeOutage = true;
-        var sent = _remote is null ? "" : " until the service takes them or";
-        _log.Warning($"could not write {_unwritten.Count} event(s) to {_writer.Path} ({problem}); they are held in memory{sent} until the disk takes them (tried again with each new event and at exit)");
+        var until = _remote is null ? "until the disk takes them" : "until the service or the disk takes them";
+        _log.StorageFault($"could not write {_unwritten.Count} event(s) to {_writer.Path} ({problem}); they are held in memory {until}, tried again with each new event and at exit");
     }
 
     private void Written()
     {
-        if (_writeOutage)
-        {
-            _log.Info($"{_writer.Path} is written again; the {_unwritten.Count} event(s) held in memory are in it");
-            _writeOutage = false;
-        }
-
+        _log.StorageRecovered($"{_writer.Path} is written again; the {_unwritten.Count} event(s) held in memory are in it");
         _unwritten.Clear();
     }
 

@@ -24,7 +24,7 @@ internal sealed class DeviceState
 
     public string? CustomerUserId => _line.CustomerUserId;
 
-    public static DeviceState Load(IJsonLinesFile file, IAnalyticsLog log)
+    public static DeviceState Load(IJsonLinesFile file, RedactingLog log)
     {
         List<string> lines;
         try
@@ -52,12 +52,12 @@ internal sealed class DeviceState
         return fresh;
     }
 
-    public void MarkFirstOpenRecorded(IAnalyticsLog log) => Change(_line with { FirstOpenRecorded = true }, log);
+    public void MarkFirstOpenRecorded(RedactingLog log) => Change(_line with { FirstOpenRecorded = true }, log);
 
-    public void RememberCustomerUserId(string? customerUserId, IAnalyticsLog log) =>
+    public void RememberCustomerUserId(string? customerUserId, RedactingLog log) =>
         Change(_line with { CustomerUserId = customerUserId }, log);
 
-    private void Change(DeviceStateLine line, IAnalyticsLog log)
+    private void Change(DeviceStateLine line, RedactingLog log)
     {
         if (line != _line)
         {
@@ -66,7 +66,7 @@ internal sealed class DeviceState
         }
     }
 
-    private void Save(IAnalyticsLog log)
+    private void Save(RedactingLog log)
     {
         try
         {
@@ -74,7 +74,7 @@ internal sealed class DeviceState
         }
         catch (Exception exception) when (FileFault.Is(exception))
         {
-            log.Warning($"could not write the device state {_file.Path}: {exception.Message}");
+            log.StorageFault($"could not write the device state {_file.Path} ({exception.Message}); it is kept in memory for this run, and events the disk refuses are held in memory too, tried again with each new event and at exit");
         }
     }
 

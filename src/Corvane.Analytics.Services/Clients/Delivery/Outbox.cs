@@ -19,7 +19,14 @@ internal sealed class Outbox(IJsonLinesFile file, IAnalyticsLog log) : IRecordWr
     /// </summary>
     public IReadOnlyList<OutboxRecord> Load()
     {
-        if (RegularFile.OtherKind(file.Path) is { } kind)
+        var kind = RegularFile.OtherKind(file.Path);
+        if (kind == "a directory")
+        {
+            // Holds no events, and cannot be replaced: the first write says so, once.
+            return [];
+        }
+
+        if (kind is not null)
         {
             log.Warning($"the outbox {file.Path} is {kind}, not a regular file; it is not read, and a regular file takes its place at the first write");
             return [];

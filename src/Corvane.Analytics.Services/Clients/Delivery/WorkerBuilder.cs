@@ -7,7 +7,7 @@ internal sealed class WorkerBuilder(
     Func<string, IJsonLinesFile> openFile,
     TimeProvider time,
     Random random,
-    IAnalyticsLog log)
+    RedactingLog log)
 {
     public DeliveryWorker<TCall> Sending<TCall>(IRecordFactory<TCall> factory, IBatchUploader uploader, Func<OutboxRecord, LocalEventEntry> describe)
         where TCall : class
