@@ -11,6 +11,22 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>A named pipe (FIFO) called <paramref name="name"/> in the folder: reading it waits for a writer that never comes.</summary>
+    [UnsupportedOSPlatform("windows")]
+    public string NamedPipe(string name)
+    {
+        var path = File(name);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        if (mkfifo.ExitCode != 0)
+        {
+            throw new IOException($"mkfifo {path} failed with exit code {mkfifo.ExitCode}");
+        }
+
+        return path;
+    }
+
     /// <summary>Every file written under the folder, with its content.</summary>
     public IReadOnlyDictionary<string, string> Contents() =>
         Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories).ToDictionary(path => path, System.IO.File.ReadAllText);
