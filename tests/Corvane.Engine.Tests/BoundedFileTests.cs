@@ -22,7 +22,7 @@ public sealed class BoundedFileTests
         switch (kind)
         {
             case "named pipe":
-                folder.NamedPipe("preferences.json");
+                TempFolder.CreateNamedPipe(path);
                 break;
             case "link to /dev/zero":
                 File.CreateSymbolicLink(path, "/dev/zero");

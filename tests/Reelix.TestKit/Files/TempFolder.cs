@@ -11,11 +11,11 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
-    /// <summary>A named pipe (FIFO) called <paramref name="name"/> in the folder: reading it waits for a writer that never comes.</summary>
+    /// <summary>Makes a named pipe (FIFO) at <paramref name="path"/>: opening it to read waits for a writer that never comes.</summary>
     [UnsupportedOSPlatform("windows")]
-    public string NamedPipe(string name)
+    public static string CreateNamedPipe(string path)
     {
-        var path = File(name);
+        ArgumentNullException.ThrowIfNull(path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
         using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
         mkfifo.WaitForExit();
