@@ -25,12 +25,30 @@ public static class JsonFileBytes
         if (!Utf8.IsValid(body.Span))
         {
             var offset = start + FirstInvalidByte(body.Span);
+            var (line, column) = LineAndColumn(bytes.Span, start, offset);
             throw new InvalidDataException(string.Create(
                 CultureInfo.InvariantCulture,
-                $"not UTF-8 text: the byte 0x{bytes.Span[offset]:X2} at offset {offset} is not part of a UTF-8 character (was it saved as Latin-1 or another encoding? Save it as UTF-8)"));
+                $"not UTF-8 text: the byte 0x{bytes.Span[offset]:X2} at offset {offset} is not part of a UTF-8 character; it is on line {line}, column {column} (was it saved as Latin-1 or another encoding? Save it as UTF-8)"));
         }
 
         return body;
+    }
+
+    /// <summary>Where an editor finds the byte at <paramref name="offset"/>: both counted from 1, columns in characters.</summary>
+    private static (int Line, int Column) LineAndColumn(ReadOnlySpan<byte> bytes, int start, int offset)
+    {
+        var before = bytes[start..offset];
+        var lineStart = before.LastIndexOf((byte)'\n') + 1;
+        var column = 1;
+        foreach (var value in before[lineStart..])
+        {
+            if ((value & 0xC0) != 0x80)
+            {
+                column++;
+            }
+        }
+
+        return (before.Count((byte)'\n') + 1, column);
     }
 
     private static int FirstInvalidByte(ReadOnlySpan<byte> text)

@@ -72,7 +72,7 @@ public sealed class QuestionService : IQuestionService
         QuestionsInMemoryData? data;
         try
         {
-            data = resources.LoadAsset(path, QuestionsJsonContext.Default.QuestionsInMemoryData);
+            data = resources.LoadAsset(path, QuestionsJsonContext.Default.QuestionsInMemoryData, "questions");
         }
         catch (AssetLoadException error)
         {
