@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Reelix.Desktop.Launch;
 using Reelix.Robustness.Tests.Rig;
@@ -70,5 +71,32 @@ public sealed class EditorMessagesTests
         Assert.Contains(expected.Replace("{file}", file, StringComparison.Ordinal), errors, StringComparison.Ordinal);
         Assert.DoesNotContain("System.", errors, StringComparison.Ordinal);
         Assert.DoesNotContain("found 0", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_game_warns_once_at_load_about_questions_the_file_asks_twice()
+    {
+        using var app = new AppCopy();
+        var file = app.Resource("Questions/questionsInMemoryData.json");
+        var asset = JsonNode.Parse(File.ReadAllText(file))!;
+        var records = asset["questionsLoaded"]!.AsArray();
+        var count = records.Count;
+        var copy = records[0]!.DeepClone();
+        var text = copy["questionText"]!.GetValue<string>();
+        copy["questionText"] = text.ToUpperInvariant();
+        records.Add(copy);
+        records.Add(records[1]!.DeepClone());
+        File.WriteAllText(file, asset.ToJsonString());
+        using var launcher = new LauncherProcess(app.Folder);
+
+        var (exitCode, output, errors) = launcher.Run(["-frames", "5"], environment =>
+        {
+            environment.Remove("DISPLAY");
+            environment.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.True(exitCode == LaunchExitCode.NoDisplay, $"exit {exitCode}\n{errors}\n{output}");
+        var warning = Assert.Single(output.Split('\n'), line => line.Contains("repeated questions", StringComparison.Ordinal));
+        Assert.Contains($"[warning] Questions/questionsInMemoryData.json holds 2 repeated questions (record {count} repeats record 0, \"{text.ToUpperInvariant()}\"; record {count + 1} repeats record 1", warning, StringComparison.Ordinal);
     }
 }
