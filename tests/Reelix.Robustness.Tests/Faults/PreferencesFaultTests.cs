@@ -136,7 +136,8 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         switch (fault)
         {
             case "truncated":
-                return Encoding.UTF8.GetBytes($$"""{"ints":{"TimesPlayed":3},"strings":{"UniqueUserId":"{{StoredUser[..12]}}""");
+                // Cut inside the first value: nothing in it can be read.
+                return """{"ints":{"TimesPl"""u8.ToArray();
             case "empty":
                 return [];
             case "binary":
