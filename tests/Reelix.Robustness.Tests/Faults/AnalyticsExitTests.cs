@@ -131,8 +131,8 @@ public sealed partial class AnalyticsExitTests
     }
 
     [WindowTheory]
-    [InlineData("link to /dev/zero", "a character device")]
-    [InlineData("named pipe", "a named pipe (FIFO)")]
+    [InlineData("link to /dev/zero", "a device")]
+    [InlineData("named pipe", "a named pipe")]
     public void An_outbox_that_is_not_a_file_is_never_read_and_a_regular_file_takes_its_place(string kind, string described)
     {
         using var display = new PrivateDisplay();

@@ -21,12 +21,12 @@ internal sealed class JsonLinesFile(string path) : IJsonLinesFile
 
     public FileLines ReadLines()
     {
-        if (!File.Exists(Path) && RegularFile.OtherKind(Path) is null)
+        if (!File.Exists(Path) && BoundedFile.NotRegular(Path) is null)
         {
             return new FileLines([], EndsCleanly: true);
         }
 
-        var text = Utf8.GetString(RegularFile.ReadBounded(Path, MaxBytes).Span);
+        var text = Utf8.GetString(BoundedFile.ReadRegular(Path, MaxBytes).Span);
         var lines = text.Split('\n');
         // Split leaves an empty last entry after a final line break.
         var endsCleanly = text.Length == 0 || text.EndsWith('\n');
@@ -66,7 +66,7 @@ internal sealed class JsonLinesFile(string path) : IJsonLinesFile
     private FileStream OpenForAppend()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        RegularFile.Require(Path);
+        BoundedFile.RefuseUnlessRegular(Path);
 
         // No buffer: a write the disk refuses fails here, never again later when the file is closed.
         return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);

@@ -19,8 +19,8 @@ internal sealed class Outbox(IJsonLinesFile file, IAnalyticsLog log) : IRecordWr
     /// </summary>
     public IReadOnlyList<OutboxRecord> Load()
     {
-        var kind = RegularFile.OtherKind(file.Path);
-        if (kind == "a directory")
+        var kind = BoundedFile.NotRegular(file.Path);
+        if (kind == "a folder")
         {
             // Holds no events, and cannot be replaced: the first write says so, once.
             return [];
