@@ -125,7 +125,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             // A worker that died quietly would let calls pile up unseen; refuse them instead, visibly.
             _channel.Writer.TryComplete();
             _log.Warning($"the background writer stopped: {exception.Message}; what is in the outbox stays there");
-            _exit = new ExitDelivery(Waiting: _pending.Count - _unwritten.Count, Lost: _unwritten.Count);
+            _exit = new ExitDelivery(Waiting: _remote is null ? 0 : _pending.Count - _unwritten.Count, Lost: _unwritten.Count);
             foreach (var waiter in _flushWaiters)
             {
                 waiter.TrySetResult(false);
