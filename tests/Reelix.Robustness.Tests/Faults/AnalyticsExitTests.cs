@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Reelix.Desktop.Launch;
@@ -133,6 +134,7 @@ public sealed partial class AnalyticsExitTests
     [WindowTheory]
     [InlineData("link to /dev/zero", "a device")]
     [InlineData("named pipe", "a named pipe")]
+    [UnsupportedOSPlatform("windows")]
     public void An_outbox_that_is_not_a_file_is_never_read_and_a_regular_file_takes_its_place(string kind, string described)
     {
         using var display = new PrivateDisplay();
@@ -160,6 +162,7 @@ public sealed partial class AnalyticsExitTests
         AssertNoCrash(output, errors);
         Assert.Single(Warnings(output), line => line.Contains($"the outbox {outbox} is {described}, not a regular file", StringComparison.Ordinal));
         Assert.Null(new FileInfo(outbox).LinkTarget);
+        Assert.Equal(File.GetUnixFileMode(Path.Combine(AnalyticsFolder(launcher), "amplitude-device.json")), File.GetUnixFileMode(outbox));
         var kept = File.ReadAllLines(outbox).Select(line => JsonNode.Parse(line)!["payload"]!["event_type"]!.GetValue<string>()).ToList();
         Assert.Contains("gpy_new_game", kept);
         Assert.Contains("session_end", kept);

@@ -58,6 +58,13 @@ internal sealed class JsonLinesFile(string path) : IJsonLinesFile
     public void Replace(IReadOnlyList<string> lines)
     {
         CloseAppendStream();
+
+        // A pipe or a device at this name (or a link to one) holds no lines; it goes, so the new file takes none of its permissions.
+        if (BoundedFile.NotRegular(Path) is { } kind && kind != "a folder")
+        {
+            File.Delete(Path);
+        }
+
         AtomicFile.Write(Path, Encode(lines));
     }
 
