@@ -55,6 +55,15 @@ if mount -t tmpfs -o size=1m tmpfs "$work/share" 2>/dev/null; then
     mount -t tmpfs -o size=1m tmpfs "$work/share"; mkdir -p "$analytics"; head -c 2M /dev/zero > "$work/share/filler" 2>/dev/null
     echo accept > "$base/MODE"; play; report "full tmpfs, service up" $?
     umount -l "$work/share"
+    fresh full-disk-during
+    mount -t tmpfs -o size=1m tmpfs "$work/share"; mkdir -p "$analytics"
+    echo accept > "$base/MODE"
+    dotnet "$game" -seed 3 -clicks "10:360,842" > "$work/out.log" 2> "$work/err.log" &
+    pid=$!
+    for _ in $(seq 300); do grep -q gpy_new_game "$analytics/amplitude-outbox.jsonl" 2>/dev/null && break; sleep 0.1; done
+    head -c 2M /dev/zero > "$work/share/filler" 2>/dev/null
+    kill -TERM $pid; wait $pid; report "tmpfs filled during the game, service up, SIGTERM" $?
+    umount -l "$work/share"
 else
     echo "full tmpfs: skipped (mounting needs root)"
 fi

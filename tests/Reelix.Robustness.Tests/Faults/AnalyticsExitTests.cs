@@ -26,6 +26,13 @@ public sealed partial class AnalyticsExitTests
 
     public static TheoryData<bool> ServiceUp => [true, false];
 
+    public static TheoryData<string, bool> FullDiskRuns => new()
+    {
+        { "before the start", true },
+        { "before the start", false },
+        { "during the game", true },
+    };
+
     public static TheoryData<bool, bool> OutboxAndService => new()
     {
         { false, true },
@@ -34,24 +41,41 @@ public sealed partial class AnalyticsExitTests
     };
 
     [FullDiskTheory]
-    [MemberData(nameof(ServiceUp))]
-    public void On_a_full_disk_the_game_ends_in_order_and_the_exit_delivers_or_names_what_is_lost(bool serviceUp)
+    [MemberData(nameof(FullDiskRuns))]
+    public void On_a_full_disk_the_game_ends_in_order_and_the_exit_delivers_or_names_what_is_lost(string filled, bool serviceUp)
     {
         using var display = new PrivateDisplay();
         using var service = new LoopbackService(() => ServiceReply.Accept);
         using var launcher = new LauncherProcess();
         using var disk = SmallDisk.MountOn(Path.Combine(launcher.Home, "data"));
         Directory.CreateDirectory(AnalyticsFolder(launcher));
-        disk.Fill();
-
-        var (exitCode, output, errors) = launcher.Run(ScriptedGame, environment => Analytics(environment, display, serviceUp ? service.Address : LoopbackService.Unreachable));
+        void Environment(IDictionary<string, string?> environment) => Analytics(environment, display, serviceUp ? service.Address : LoopbackService.Unreachable);
+        int exitCode;
+        string output, errors;
+        if (filled == "during the game")
+        {
+            using var playing = launcher.Start(Play, Environment);
+            Assert.True(playing.WaitForOutput("suma 1"), playing.Output);
+            var outbox = Path.Combine(AnalyticsFolder(launcher), "amplitude-outbox.jsonl");
+            WaitUntil(() => File.Exists(outbox) && File.ReadAllText(outbox).Contains("gpy_new_game", StringComparison.Ordinal), playing);
+            disk.Fill();
+            playing.Signal("TERM");
+            (exitCode, output, errors) = playing.WaitForExit();
+        }
+        else
+        {
+            disk.Fill();
+            (exitCode, output, errors) = launcher.Run(ScriptedGame, Environment);
+        }
 
         Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
         AssertNoCrash(output, errors);
+        // One warning for the disk per client, however many events it refused; filled during the game, a client that
+        // wrote nothing more has nothing to say.
         foreach (var client in new[] { "amplitude", "appsflyer" })
         {
-            // One warning for the disk per client, however many events it refused.
-            Assert.Single(Warnings(output), line => line.Contains($"{client}: could not write", StringComparison.Ordinal));
+            var said = Warnings(output).Count(line => line.Contains($"{client}: could not ", StringComparison.Ordinal));
+            Assert.True(filled == "during the game" ? said <= 1 : said == 1, output);
         }
 
         if (serviceUp)

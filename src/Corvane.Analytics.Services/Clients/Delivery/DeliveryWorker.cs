@@ -424,7 +424,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             }
             else
             {
-                _log.Warning($"could not rewrite the outbox {outbox.Path}: {exception.Message}");
+                _log.StorageFault($"could not rewrite the outbox {outbox.Path} ({exception.Message}); what the service took stays in it and goes again at the next run, under the same ids, which the service drops");
             }
 
             return;
