@@ -80,7 +80,7 @@ internal sealed class AnalyticsClients : IDisposable
             return "Analytics: everything delivered.";
         }
 
-        var kept = waiting == 0 ? "nothing waits in the outbox" : $"{waiting} event(s) not delivered stay in the outbox for the next run";
+        var kept = waiting == 0 ? "nothing waits in the outbox" : $"{waiting} event(s) not delivered are kept for the next run";
         return lost == 0 ? $"Analytics: {kept}." : $"Analytics: {kept}; {lost} could be kept nowhere and are lost (named above).";
     }
 }

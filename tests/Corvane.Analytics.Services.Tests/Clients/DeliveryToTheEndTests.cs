@@ -77,7 +77,8 @@ public sealed class DeliveryToTheEndTests : IDisposable
     public async Task A_first_open_that_could_not_be_stored_is_reported_at_the_next_launch_before_any_session()
     {
         using var closed = new ClosedPort();
-        var lost = _fixture.AppsFlyer(closed.Address, openFile: path => path.EndsWith("outbox.jsonl", StringComparison.Ordinal) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
+        var lost = _fixture.AppsFlyer(closed.Address, openFile: path =>
+            path.EndsWith("outbox.jsonl", StringComparison.Ordinal) || path.EndsWith("outbox-spare.jsonl", StringComparison.Ordinal) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
         lost.InitSdk(ClientFixture.AppsFlyerKey, "", null);
         lost.StartSdk();
         Assert.False(await ClientFixture.FlushAsync(lost.FlushAsync));

@@ -106,14 +106,16 @@ public sealed class OutboxRecoveryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task An_outbox_refusing_every_write_is_said_once_and_at_exit_only_what_is_kept_nowhere_is_named_as_lost(bool serviceUp)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public async Task An_outbox_refusing_every_write_is_said_once_and_at_exit_only_what_is_kept_nowhere_is_named_as_lost(bool serviceUp, bool spareRefused)
     {
         using var closed = new ClosedPort();
         using var server = new LoopbackServer(_ => Reply.Ok);
+        var refused = spareRefused ? new[] { "outbox.jsonl", "outbox-spare.jsonl" } : ["outbox.jsonl"];
         var client = _fixture.Amplitude(serviceUp ? server.Address : closed.Address, openFile: path =>
-            path.EndsWith("outbox.jsonl", StringComparison.Ordinal) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
+            refused.Any(name => path.EndsWith(name, StringComparison.Ordinal)) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
         client.Init(ClientFixture.AmplitudeKey);
         for (var index = 0; index < 12; index++)
         {
@@ -130,10 +132,22 @@ public sealed class OutboxRecoveryTests : IDisposable
             Assert.Equal(12, server.Requests.Sum(request => request.Events.Count));
             Assert.DoesNotContain(_fixture.Log.Warnings, line => line.Contains("lost", StringComparison.Ordinal));
         }
-        else
+        else if (spareRefused)
         {
             Assert.Equal(new ExitDelivery(Waiting: 0, Lost: 12), left);
-            Assert.Contains(_fixture.Log.Warnings, line => line.EndsWith($"lost 12 event(s) that could neither be sent nor written to {OutboxPath} (Access to the path '{OutboxPath}' is denied.): gpy_slot_try ×12", StringComparison.Ordinal));
+            var spare = _fixture.Folder.File("amplitude-outbox-spare.jsonl");
+            Assert.Contains(_fixture.Log.Warnings, line => line.EndsWith($"lost 12 event(s) that could neither be sent nor written to {OutboxPath} or {spare} (Access to the path '{OutboxPath}' is denied.; {spare}: Access to the path '{spare}' is denied.): gpy_slot_try ×12", StringComparison.Ordinal));
+        }
+        else
+        {
+            // Kept beside it instead, and sent first by the next run, whose outbox takes them again.
+            Assert.Equal(new ExitDelivery(Waiting: 12, Lost: 0), left);
+            Assert.Contains(_fixture.Log.Warnings, line => line.Contains($"kept 12 event(s) in {_fixture.Folder.File("amplitude-outbox-spare.jsonl")} for the next run", StringComparison.Ordinal));
+            var next = Started(server.Address);
+            Assert.True(await ClientFixture.FlushAsync(next.FlushAsync));
+            Assert.Equal(12, server.Requests.Sum(request => request.Events.Count(item => item["event_type"]!.GetValue<string>() == "gpy_slot_try")));
+            Assert.False(File.Exists(_fixture.Folder.File("amplitude-outbox-spare.jsonl")));
+            Assert.Empty(OutboxTypes());
         }
     }
 

@@ -98,7 +98,7 @@ public sealed partial class AnalyticsExitTests
 
     [WindowTheory]
     [MemberData(nameof(OutboxAndService))]
-    public void At_exit_one_last_try_goes_out_during_a_back_off_and_an_unwritable_outbox_loses_only_what_is_named(bool outboxUnwritable, bool serviceBack)
+    public void At_exit_one_last_try_goes_out_during_a_back_off_and_what_an_unwritable_outbox_refuses_is_kept_beside_it(bool outboxUnwritable, bool serviceBack)
     {
         using var display = new PrivateDisplay();
         var failing = 1;
@@ -147,11 +147,23 @@ public sealed partial class AnalyticsExitTests
         }
         else
         {
-            // What was lost is what the last try carried: named once, counted exactly.
-            var amplitudeSent = service.Received.Select(item => item["insert_id"]!.GetValue<string>()).Distinct().Count();
-            Assert.Equal(amplitudeSent, LostCount(output, "amplitude"));
-            Assert.Equal(2, LostCount(output, "appsflyer"));
-            Assert.Contains("could be kept nowhere and are lost", output, StringComparison.Ordinal);
+            // What the outbox refused is exactly what the last try carried, kept in the spare file beside it.
+            var spare = Path.Combine(analytics, "amplitude-outbox-spare.jsonl");
+            var sent = service.Received.Select(item => item["insert_id"]!.GetValue<string>()).ToHashSet();
+            var kept = File.ReadAllLines(spare).Select(line => JsonNode.Parse(line)!["id"]!.GetValue<string>()).ToList();
+            Assert.Equal(sent, kept.ToHashSet());
+            Assert.Equal(2, File.ReadAllLines(Path.Combine(analytics, "appsflyer-outbox-spare.jsonl")).Length);
+            Assert.Contains($"[info] Analytics: {kept.Count + 2} event(s) not delivered are kept for the next run.", output, StringComparison.Ordinal);
+            Assert.DoesNotContain(" lost ", output, StringComparison.Ordinal);
+
+            // The next launch, with the service up and the outbox still unwritable, delivers them, the first open first.
+            Volatile.Write(ref failing, 0);
+            var (nextExit, nextOutput, nextErrors) = launcher.Run(["-frames", "40", "-seed", "3"], environment => Analytics(environment, display, service.Address));
+            Assert.True(nextExit == LaunchExitCode.Success, $"exit {nextExit}\n{nextErrors}\n{nextOutput}");
+            Assert.Subset(service.Accepted.Select(item => item["insert_id"]!.GetValue<string>()).ToHashSet(), kept.ToHashSet());
+            Assert.Equal("first_open", service.AcceptedRequests.First(IsAttribution).Endpoint);
+            Assert.False(File.Exists(spare), nextOutput);
+            Assert.Contains("[info] Analytics: everything delivered.", nextOutput, StringComparison.Ordinal);
         }
     }
 

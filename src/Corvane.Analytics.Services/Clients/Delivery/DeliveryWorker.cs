@@ -31,6 +31,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private readonly DeliverySchedule? _schedule;
     private bool _outboxReadBack = true;
+    private bool _spareHoldsRecords;
     private string? _lastWriteProblem;
     private ExitDelivery _exit = new(Waiting: 0, Lost: 0);
 
@@ -191,6 +192,8 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
                 _outboxReadBack = false;
                 _log.Warning($"could not read the outbox {_remote.Outbox.Path}: {exception.Message}; its events are kept for a later run");
             }
+
+            LoadSpare(_remote.Spare);
         }
 
         try
@@ -207,6 +210,34 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             _log.Info($"{_pending.Count} event(s) left by an earlier run are queued");
             _schedule!.Loaded(_pending.Count, _time.GetUtcNow());
         }
+
+        // What the spare holds goes back into the outbox when it takes it.
+        WriteUnwritten();
+    }
+
+    private void LoadSpare(Outbox spare)
+    {
+        IReadOnlyList<OutboxRecord> spared;
+        try
+        {
+            spared = spare.Load();
+        }
+        catch (Exception exception) when (FileFault.Is(exception))
+        {
+            _log.Warning($"could not read {spare.Path}: {exception.Message}; its events are kept for a later run");
+            return;
+        }
+
+        if (spared.Count == 0)
+        {
+            return;
+        }
+
+        var known = _pending.Select(record => record.Id).ToHashSet(StringComparer.Ordinal);
+        var fresh = spared.Where(record => known.Add(record.Id)).ToList();
+        _pending.AddRange(fresh);
+        _unwritten.AddRange(fresh);
+        _spareHoldsRecords = true;
     }
 
     /// <summary>Takes every waiting call, writes its records with one flush to disk; true once the channel is closed and empty.</summary>
@@ -312,18 +343,60 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
     {
         _log.StorageRecovered($"{_writer.Path} is written again; the {_unwritten.Count} event(s) held in memory are in it");
         _unwritten.Clear();
+        if (_spareHoldsRecords)
+        {
+            try
+            {
+                _remote!.Spare.Delete();
+                _spareHoldsRecords = false;
+            }
+            catch (Exception exception) when (FileFault.Is(exception))
+            {
+                // Its records are in the outbox too now; a copy read back later is dropped by id.
+                _log.Info($"could not remove {_remote!.Spare.Path}: {exception.Message}");
+            }
+        }
+    }
+
+    /// <summary>At exit: what the outbox would not take goes to the spare file beside it, whole.</summary>
+    private bool KeptInSpare()
+    {
+        if (_remote is null || (_unwritten.Count == 0 && !_spareHoldsRecords))
+        {
+            return _unwritten.Count == 0;
+        }
+
+        try
+        {
+            if (_unwritten.Count == 0)
+            {
+                _remote.Spare.Delete();
+                return true;
+            }
+
+            _remote.Spare.Keep(_unwritten);
+            _spareHoldsRecords = true;
+            _log.Warning($"kept {_unwritten.Count} event(s) in {_remote.Spare.Path} for the next run, which sends them first: the outbox {_writer.Path} would not take them ({_lastWriteProblem})");
+            return true;
+        }
+        catch (Exception exception) when (FileFault.Is(exception))
+        {
+            _lastWriteProblem += $"; {_remote.Spare.Path}: {exception.Message}";
+            return false;
+        }
     }
 
     /// <summary>The last word at exit: one more write of what is held in memory, and what could be kept nowhere is named.</summary>
     private void Finish()
     {
         WriteUnwritten();
-        var lost = _unwritten.Count;
+        var lost = KeptInSpare() ? 0 : _unwritten.Count;
         if (lost > 0)
         {
             var kinds = _unwritten.GroupBy(_name, StringComparer.Ordinal)
                 .Select(group => group.Count() == 1 ? group.Key : $"{group.Key} ×{group.Count()}");
-            _log.Warning($"lost {lost} event(s) that could neither be sent nor written to {_writer.Path} ({_lastWriteProblem}): {string.Join(", ", kinds)}");
+            var where = _remote is null ? _writer.Path : $"{_writer.Path} or {_remote.Spare.Path}";
+            _log.Warning($"lost {lost} event(s) that could neither be sent nor written to {where} ({_lastWriteProblem}): {string.Join(", ", kinds)}");
         }
 
         _exit = new ExitDelivery(Waiting: _pending.Count - (_remote is null ? 0 : lost), Lost: lost);

@@ -68,6 +68,12 @@ internal sealed class JsonLinesFile(string path) : IJsonLinesFile
         AtomicFile.Write(Path, Encode(lines));
     }
 
+    public void Delete()
+    {
+        CloseAppendStream();
+        File.Delete(Path);
+    }
+
     public void Dispose() => CloseAppendStream();
 
     private FileStream OpenForAppend()

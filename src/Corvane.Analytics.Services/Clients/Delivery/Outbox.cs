@@ -72,6 +72,8 @@ internal sealed class Outbox(IJsonLinesFile file, IAnalyticsLog log) : IRecordWr
     /// <summary>Rewrites the outbox so it holds exactly <paramref name="remaining"/>.</summary>
     public void Keep(IReadOnlyList<OutboxRecord> remaining) => file.Replace(remaining.Select(Line).ToList());
 
+    public void Delete() => file.Delete();
+
     public void Dispose() => file.Dispose();
 
     private static string Line(OutboxRecord record)

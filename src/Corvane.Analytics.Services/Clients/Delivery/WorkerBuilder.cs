@@ -14,7 +14,8 @@ internal sealed class WorkerBuilder(
     {
         var outbox = new Outbox(openFile(files.Outbox), log);
         var policy = new RetryPolicy(options.RetryBaseDelay, options.RetryMaxDelay, random);
-        var remote = new RemoteDelivery(outbox, uploader, policy, DeliverySettings.From(options));
+        var spare = new Outbox(openFile(files.SpareOutbox), log);
+        var remote = new RemoteDelivery(outbox, spare, uploader, policy, DeliverySettings.From(options));
         return new DeliveryWorker<TCall>(factory, outbox, remote, time, log, record => describe(record).Event);
     }
 
