@@ -30,11 +30,11 @@ fresh() {
     : > "$base/requests.jsonl"
 }
 
-# Taken by the stand-in, left in the outboxes, said lost by the game, warnings, and the last analytics line.
+# Taken by the stand-in, left in the outboxes (and their spares), said lost by the game, warnings, and the last analytics line.
 report() {
     local taken left lost warnings last
     taken=$(python3 -c "import json,sys; print(sum(1 for l in open('$base/requests.jsonl') for r in [json.loads(l)] if r['status'] in (200,202) for _ in (json.loads(r['body']).get('events') or [0])))")
-    left=$(cat "$analytics"/*-outbox.jsonl 2>/dev/null | grep -c . || true)
+    left=$(cat "$analytics"/*-outbox*.jsonl 2>/dev/null | grep -c . || true)
     lost=$(grep -o 'lost [0-9]* event' "$work/out.log" | awk '{s+=$2} END {print s+0}')
     warnings=$(grep -c '\[warning\]' "$work/out.log")
     last=$(grep -E 'Analytics: (every|noth|[0-9]|what|the exit)' "$work/out.log" | tail -1 | cut -c14-)
