@@ -16,31 +16,23 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         new UnboundedChannelOptions { SingleReader = true });
 
     private readonly IRecordFactory<TCall> _factory;
-    private readonly IRecordWriter _writer;
+    private readonly RecordStore _store;
     private readonly RemoteDelivery? _remote;
     private readonly TimeProvider _time;
     private readonly RedactingLog _log;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<OutboxRecord> _pending = [];
-
-    // Records not on the disk yet: written with the next write that works, or at exit, or named there as lost.
-    private readonly List<OutboxRecord> _unwritten = [];
-    private readonly Func<OutboxRecord, string> _name;
     private readonly List<TaskCompletionSource<bool>> _flushWaiters = [];
     private readonly Task _run;
 
     private readonly DeliverySchedule? _schedule;
-    private bool _outboxReadBack = true;
-    private bool _spareHoldsRecords;
-    private string? _lastWriteProblem;
     private ExitDelivery _exit = new(Waiting: 0, Lost: 0);
 
     /// <param name="name">The event a record holds, in a word, for the warning that names what was lost.</param>
     public DeliveryWorker(IRecordFactory<TCall> factory, IRecordWriter writer, RemoteDelivery? remote, TimeProvider time, RedactingLog log, Func<OutboxRecord, string> name)
     {
         _factory = factory;
-        _name = name;
-        _writer = writer;
+        _store = new RecordStore(writer, remote, log, name);
         _remote = remote;
         _time = time;
         _log = log;
@@ -101,16 +93,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
                 return;
             }
 
-            try
-            {
-                _writer.Dispose();
-            }
-            catch (Exception exception) when (FileFault.Is(exception))
-            {
-                // Nothing of ours is buffered there; the records were counted as written or as lost already.
-                _log.Info($"could not close {_writer.Path}: {exception.Message}");
-            }
-
+            _store.Dispose();
             _stop.Dispose();
         }
     }
@@ -126,7 +109,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             // A worker that died quietly would let calls pile up unseen; refuse them instead, visibly.
             _channel.Writer.TryComplete();
             _log.Warning($"the background writer stopped: {exception.Message}; what is in the outbox stays there");
-            _exit = new ExitDelivery(Waiting: _remote is null ? 0 : _pending.Count - _unwritten.Count, Lost: _unwritten.Count);
+            _exit = new ExitDelivery(Waiting: _remote is null ? 0 : _pending.Count - _store.Unwritten, Lost: _store.Unwritten);
             foreach (var waiter in _flushWaiters)
             {
                 waiter.TrySetResult(false);
@@ -180,22 +163,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private void Open()
     {
-        if (_remote is not null)
-        {
-            try
-            {
-                _pending.AddRange(_remote.Outbox.Load());
-            }
-            catch (Exception exception) when (FileFault.Is(exception))
-            {
-                // Rewriting a file that was never read would erase its events; it is only appended to from now on.
-                _outboxReadBack = false;
-                _log.Warning($"could not read the outbox {_remote.Outbox.Path}: {exception.Message}; its events are kept for a later run");
-            }
-
-            LoadSpare(_remote.Spare);
-        }
-
+        _pending.AddRange(_store.Load());
         try
         {
             _factory.Open(_pending);
@@ -212,32 +180,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         }
 
         // What the spare holds goes back into the outbox when it takes it.
-        WriteUnwritten();
-    }
-
-    private void LoadSpare(Outbox spare)
-    {
-        IReadOnlyList<OutboxRecord> spared;
-        try
-        {
-            spared = spare.Load();
-        }
-        catch (Exception exception) when (FileFault.Is(exception))
-        {
-            _log.Warning($"could not read {spare.Path}: {exception.Message}; its events are kept for a later run");
-            return;
-        }
-
-        if (spared.Count == 0)
-        {
-            return;
-        }
-
-        var known = _pending.Select(record => record.Id).ToHashSet(StringComparer.Ordinal);
-        var fresh = spared.Where(record => known.Add(record.Id)).ToList();
-        _pending.AddRange(fresh);
-        _unwritten.AddRange(fresh);
-        _spareHoldsRecords = true;
+        _store.WriteHeld(_pending);
     }
 
     /// <summary>Takes every waiting call, writes its records with one flush to disk; true once the channel is closed and empty.</summary>
@@ -283,123 +226,14 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             _pending.AddRange(records);
         }
 
-        _unwritten.AddRange(records);
-        WriteUnwritten();
+        _store.Add(records, _pending);
     }
 
-    /// <summary>
-    /// Writes the records not on the disk yet: appended, or else (for an outbox read whole) the outbox written anew
-    /// beside the old one. A failure is said once per outage; the records are held in memory meanwhile.
-    /// </summary>
-    private void WriteUnwritten()
-    {
-        if (_unwritten.Count == 0)
-        {
-            return;
-        }
-
-        try
-        {
-            _writer.Write(_unwritten);
-        }
-        catch (Exception exception) when (FileFault.Is(exception))
-        {
-            if (!WriteOutboxAnew())
-            {
-                NoteWriteFailure(exception.Message);
-                return;
-            }
-        }
-
-        Written();
-    }
-
-    private bool WriteOutboxAnew()
-    {
-        if (_remote is null || !_outboxReadBack)
-        {
-            return false;
-        }
-
-        try
-        {
-            _remote.Outbox.Keep(_pending);
-            return true;
-        }
-        catch (Exception exception) when (FileFault.Is(exception))
-        {
-            return false;
-        }
-    }
-
-    private void NoteWriteFailure(string problem)
-    {
-        _lastWriteProblem = problem;
-        var until = _remote is null ? "until the disk takes them" : "until the service or the disk takes them";
-        _log.StorageFault($"could not write {_unwritten.Count} event(s) to {_writer.Path} ({problem}); they are held in memory {until}, tried again with each new event and at exit");
-    }
-
-    private void Written()
-    {
-        _log.StorageRecovered($"{_writer.Path} is written again; the {_unwritten.Count} event(s) held in memory are in it");
-        _unwritten.Clear();
-        if (_spareHoldsRecords)
-        {
-            try
-            {
-                _remote!.Spare.Delete();
-                _spareHoldsRecords = false;
-            }
-            catch (Exception exception) when (FileFault.Is(exception))
-            {
-                // Its records are in the outbox too now; a copy read back later is dropped by id.
-                _log.Info($"could not remove {_remote!.Spare.Path}: {exception.Message}");
-            }
-        }
-    }
-
-    /// <summary>At exit: what the outbox would not take goes to the spare file beside it, whole.</summary>
-    private bool KeptInSpare()
-    {
-        if (_remote is null || (_unwritten.Count == 0 && !_spareHoldsRecords))
-        {
-            return _unwritten.Count == 0;
-        }
-
-        try
-        {
-            if (_unwritten.Count == 0)
-            {
-                _remote.Spare.Delete();
-                return true;
-            }
-
-            _remote.Spare.Keep(_unwritten);
-            _spareHoldsRecords = true;
-            _log.Warning($"kept {_unwritten.Count} event(s) in {_remote.Spare.Path} for the next run, which sends them first: the outbox {_writer.Path} would not take them ({_lastWriteProblem})");
-            return true;
-        }
-        catch (Exception exception) when (FileFault.Is(exception))
-        {
-            _lastWriteProblem += $"; {_remote.Spare.Path}: {exception.Message}";
-            return false;
-        }
-    }
-
-    /// <summary>The last word at exit: one more write of what is held in memory, and what could be kept nowhere is named.</summary>
+    /// <summary>The last word at exit: what is held in memory is written, kept aside, or named as lost.</summary>
     private void Finish()
     {
-        WriteUnwritten();
-        var lost = KeptInSpare() ? 0 : _unwritten.Count;
-        if (lost > 0)
-        {
-            var kinds = _unwritten.GroupBy(_name, StringComparer.Ordinal)
-                .Select(group => group.Count() == 1 ? group.Key : $"{group.Key} ×{group.Count()}");
-            var where = _remote is null ? _writer.Path : $"{_writer.Path} or {_remote.Spare.Path}";
-            _log.Warning($"lost {lost} event(s) that could neither be sent nor written to {where} ({_lastWriteProblem}): {string.Join(", ", kinds)}");
-        }
-
-        _exit = new ExitDelivery(Waiting: _pending.Count - (_remote is null ? 0 : lost), Lost: lost);
+        var lost = _store.Finish(_pending);
+        _exit = new ExitDelivery(Waiting: _remote is null ? 0 : _pending.Count - lost, Lost: lost);
     }
 
     private UploadResult Outcome(Task<UploadResult> upload)
@@ -422,15 +256,13 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private void Apply(IReadOnlyList<OutboxRecord> batch, UploadResult result)
     {
-        var remote = _remote!;
         if (result.SettledIds.Count > 0)
         {
             var settled = result.SettledIds.ToHashSet(StringComparer.Ordinal);
             var accepted = result.Accepted.ToHashSet(StringComparer.Ordinal);
             TellAccepted(batch.Where(record => accepted.Contains(record.Id)).ToList());
             _pending.RemoveAll(record => settled.Contains(record.Id));
-            _unwritten.RemoveAll(record => settled.Contains(record.Id));
-            Rewrite(remote.Outbox);
+            _store.Settled(settled, _pending);
         }
 
         var schedule = _schedule!;
@@ -476,35 +308,6 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         {
             _log.Warning($"could not note what the service accepted: {exception.Message}");
         }
-    }
-
-    private void Rewrite(Outbox outbox)
-    {
-        if (!_outboxReadBack)
-        {
-            return;
-        }
-
-        try
-        {
-            outbox.Keep(_pending);
-        }
-        catch (Exception exception) when (FileFault.Is(exception))
-        {
-            if (_unwritten.Count > 0)
-            {
-                NoteWriteFailure(exception.Message);
-            }
-            else
-            {
-                _log.StorageFault($"could not rewrite the outbox {outbox.Path} ({exception.Message}); what the service took stays in it and goes again at the next run, under the same ids, which the service drops");
-            }
-
-            return;
-        }
-
-        // Everything still waiting is in the file now, also what the disk had refused before.
-        Written();
     }
 
     private void SettleFlushWaiters(bool uploadInFlight, bool held)
