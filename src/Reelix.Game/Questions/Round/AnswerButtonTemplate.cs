@@ -9,21 +9,22 @@ internal static class AnswerButtonTemplate
 {
     public const float WIDTH = 620f;
     public const float HEIGHT = 112f;
-    private const float MarkSize = 72f;
     private const float MarkMargin = 24f;
 
-    /// <param name="place">The button's top and height (its left and width are fixed).</param>
-    public static AnswerButtonView Build(Scene scene, SceneObject parent, string name, RectF place, float textSize, Sprite? check, Sprite? cross)
+    /// <param name="layout">The button's height, its text size and the room beside its mark.</param>
+    public static AnswerButtonView Build(Scene scene, SceneObject parent, string name, float top, QuestionLayout layout, Sprite? check, Sprite? cross)
     {
-        var height = place.Height;
-        var plate = Ui.Panel(scene, parent, name, new RectF((Canvas.Width - WIDTH) / 2f, place.Y, WIDTH, height), Color.White);
+        var height = layout.AnswerHeight;
+        var markSize = layout.MarkSize;
+        var inset = layout.AnswerInset;
+        var plate = Ui.Panel(scene, parent, name, new RectF((Canvas.Width - WIDTH) / 2f, top, WIDTH, height), Color.White);
         plate.CornerRadius = 28f;
         plate.ShadowDepth = 6f;
         plate.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
         var button = plate.SceneObject.AddComponent(new Button { TargetImage = plate, DimWhenDisabled = false });
 
-        var text = Ui.Text(scene, plate.SceneObject, QuestionScreenParts.TextName, new RectF(32f, 0f, WIDTH - 64f - MarkSize, height), string.Empty, textSize, Palette.TextOnLight);
-        var markRect = new RectF(WIDTH - MarkMargin - MarkSize, (height - MarkSize) / 2f, MarkSize, MarkSize);
+        var text = Ui.Text(scene, plate.SceneObject, QuestionScreenParts.TextName, new RectF(inset, 0f, WIDTH - (2f * inset) - markSize, height), string.Empty, layout.AnswerSize, Palette.TextOnLight);
+        var markRect = new RectF(WIDTH - MarkMargin - markSize, (height - markSize) / 2f, markSize, markSize);
         var checkMark = Mark(scene, plate.SceneObject, QuestionScreenParts.CheckName, markRect, check);
         var crossMark = Mark(scene, plate.SceneObject, QuestionScreenParts.CrossName, markRect, cross);
 

@@ -24,8 +24,10 @@ public static class QuestionScreenTemplate
     private const float FeedbackHeight = 150f;
 
     /// <summary>The normal layout and the one for larger text.</summary>
-    private static readonly QuestionLayout Normal = new(CardTop: 420f, CardHeight: 272f, QuestionSize: 40f, AnswersTop: 716f, AnswerHeight: AnswerButtonTemplate.HEIGHT, AnswerGap: 20f, AnswerSize: 40f);
-    private static readonly QuestionLayout Larger = new(CardTop: 408f, CardHeight: 300f, QuestionSize: 48f, AnswersTop: 726f, AnswerHeight: 118f, AnswerGap: 14f, AnswerSize: 48f);
+    private static readonly QuestionLayout Normal = new(CardTop: 420f, CardHeight: 272f, QuestionSize: 40f, AnswersTop: 716f, AnswerHeight: AnswerButtonTemplate.HEIGHT, AnswerGap: 20f, AnswerSize: 40f, AnswerInset: 32f, MarkSize: 72f);
+    // Larger text gets a little more width beside a smaller mark, so a long word that just fitted before is not
+    // shrunk below the normal size.
+    private static readonly QuestionLayout Larger = new(CardTop: 408f, CardHeight: 300f, QuestionSize: 48f, AnswersTop: 726f, AnswerHeight: 118f, AnswerGap: 14f, AnswerSize: 48f, AnswerInset: 24f, MarkSize: 64f);
 
     /// <param name="desktopReducesMotion">Whether the desktop asks for less motion (the countdown then does not pulse unless the player chose otherwise).</param>
     public static Template Create(ResourceLoader resources, QuestionSettings[] settings, bool desktopReducesMotion = false)
@@ -67,7 +69,7 @@ public static class QuestionScreenTemplate
         var buttons = new AnswerButtonView[ANSWER_COUNT];
         for (var i = 0; i < ANSWER_COUNT; i++)
         {
-            buttons[i] = AnswerButtonTemplate.Build(scene, answers, QuestionScreenParts.AnswerName(i), new RectF(0f, i * step, 0f, layout.AnswerHeight), layout.AnswerSize, check, cross);
+            buttons[i] = AnswerButtonTemplate.Build(scene, answers, QuestionScreenParts.AnswerName(i), i * step, layout, check, cross);
         }
 
         var timer = CountdownTemplate.Build(scene, root, HeaderHeight, comfort);

@@ -17,8 +17,8 @@ public sealed class SettingsCornerView : Component
     public const string SoundOffText = "Sonido: no";
     public const string FullscreenOnText = "Pantalla completa: sí";
     public const string FullscreenOffText = "Pantalla completa: no";
-    public const string ReducedMotionOnText = "Menos movimiento: sí";
-    public const string ReducedMotionOffText = "Menos movimiento: no";
+    public const string ReducedMotionOnText = "Reducir movimiento: sí";
+    public const string ReducedMotionOffText = "Reducir movimiento: no";
     public const string LargerTextOnText = "Texto grande: sí";
     public const string LargerTextOffText = "Texto grande: no";
 
