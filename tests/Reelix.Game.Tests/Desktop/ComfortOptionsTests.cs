@@ -46,6 +46,52 @@ public sealed class ComfortOptionsTests
         Assert.Equal(48f, second.Host.Get(QuestionScreenParts.AnswerText(0)).GetComponent<Label>()!.FontSize);
     }
 
+    public static TheoryData<string> Controls => new() { "keys", "pad" };
+
+    [Theory]
+    [MemberData(nameof(Controls))]
+    public void Both_options_are_reached_and_switched_through_the_focus_with_keys_or_the_pad(string controls)
+    {
+        using var game = GameStates.Start("menu");
+        var host = game.Host;
+        var preferences = host.Services.Preferences;
+        void Press(string what)
+        {
+            if (controls == "keys")
+            {
+                host.PressKey(what switch { "up" => Key.Up, "down" => Key.Down, "back" => Key.Escape, _ => Key.Enter });
+            }
+            else
+            {
+                host.PressPad(what switch { "up" => PadButton.DpadUp, "down" => PadButton.DpadDown, "back" => PadButton.East, _ => PadButton.South });
+            }
+        }
+
+        string? Focused() => (host.Scene.Focus.Focused as Component)?.SceneObject.Path;
+
+        Press("up");
+        Press("up");
+        Assert.Equal(MainMenuParts.SettingsButton.Value, Focused());
+        Press("press");
+        for (var down = 0; down < 5; down++)
+        {
+            Press("down");
+        }
+
+        Assert.Equal(MainMenuParts.ReducedMotionButton.Value, Focused());
+        Press("press");
+        Press("down");
+        Assert.Equal(MainMenuParts.LargerTextButton.Value, Focused());
+        Press("press");
+
+        Assert.Equal("Reducir movimiento: sí", host.Label(MainMenuParts.ReducedMotionLabel));
+        Assert.Equal("Texto grande: sí", host.Label(MainMenuParts.LargerTextLabel));
+        Assert.Equal(1, preferences.GetInt(ComfortChoices.ReducedMotionKey));
+        Assert.Equal(1, preferences.GetInt(ComfortChoices.LargerTextKey));
+        Press("back");
+        Assert.False(host.IsActive(MainMenuParts.SettingsPanel));
+    }
+
     [Fact]
     public void Reduced_motion_follows_the_desktop_until_the_player_chooses_and_the_choice_then_holds()
     {

@@ -43,6 +43,7 @@ internal static class SettingsCornerBuilder
         view.closeButton = close;
         view.soundOnIcon = art.Glyph("SoundOn");
         view.soundOffIcon = art.Glyph("SoundOff");
+        root.BindKeys(view.musicSlider).OnBack(close);
 
         root.AddComponent(new AppearOnShow { overlay = outside.SceneObject, panel = face, comfort = comfort });
         root.SetActive(false);
