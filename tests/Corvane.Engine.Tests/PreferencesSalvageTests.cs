@@ -17,7 +17,7 @@ public sealed class PreferencesSalvageTests : IDisposable
         {
             "cut off after the id",
             Encoding.UTF8.GetBytes($$"""{"ints":{"TimesPlayed":3},"strings":{"UniqueUserId":"{{Id}}","TutorialDone2":"DO"""),
-            Id, "it is not valid JSON (line 1, position 111); 2 values could still be read"
+            Id, "it is not valid JSON (line 1, column 111); 2 values could still be read"
         },
         {
             "one Latin-1 byte elsewhere",

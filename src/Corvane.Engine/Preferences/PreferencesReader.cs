@@ -80,7 +80,7 @@ internal static class PreferencesReader
         }
         catch (JsonException error)
         {
-            syntaxFault = $"it is not valid JSON (line {error.LineNumber + 1}, position {error.BytePositionInLine + 1})";
+            syntaxFault = $"it is not valid JSON ({JsonFault.Place(text, error)})";
         }
 
         return values;

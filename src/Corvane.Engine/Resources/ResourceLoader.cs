@@ -103,7 +103,13 @@ public sealed class ResourceLoader
 
         try
         {
-            return File.ReadAllText(file, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            var bytes = BoundedFile.ReadRegular(file, MaxAssetBytes).Span;
+            return Encoding.UTF8.GetString(bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes);
+        }
+        catch (InvalidDataException error)
+        {
+            _log.Warning($"Text resource {file} cannot be read: the file is {error.Message}.");
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

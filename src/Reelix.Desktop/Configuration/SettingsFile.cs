@@ -25,9 +25,10 @@ internal static class SettingsFile
         }
 
         string fault;
+        var text = ReadOnlyMemory<byte>.Empty;
         try
         {
-            var text = JsonFileBytes.Read(path, MaxBytes);
+            text = JsonFileBytes.Read(path, MaxBytes);
             using (JsonDocument.Parse(text, Tolerant))
             {
             }
@@ -41,7 +42,7 @@ internal static class SettingsFile
         }
         catch (JsonException error)
         {
-            fault = $"it is not valid JSON (line {error.LineNumber + 1}, position {error.BytePositionInLine + 1})";
+            fault = $"it is not valid JSON ({JsonFault.Place(text.Span, error)})";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

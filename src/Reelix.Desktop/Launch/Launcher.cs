@@ -93,6 +93,7 @@ public static class Launcher
         var preparing = Task.Run(() => Prepare(folders, options, log));
         var preferences = Task.Run(() => OpenPreferences(folders, options, log));
         var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.FromResult<IReadOnlyList<string>>([]);
+        var lessMotion = Task.Run(() => DesktopMotion.AsksForLessMotion(UserFolders.CurrentPlatform(), new ProgramRunner(TimeSpan.FromSeconds(1))));
         var (width, height) = WindowSize(options, log);
         RaylibHost host;
         try
@@ -159,6 +160,7 @@ public static class Launcher
                 },
                 SettingsAsset = options.SettingsAsset,
                 Questions = prepared.Questions,
+                DesktopReducesMotion = lessMotion.GetAwaiter().GetResult(),
             };
             // A signal ends the game between two frames, never in the middle of one.
             signals.OnEnd(() => host.Services.MainThread.Post(host.RequestClose));

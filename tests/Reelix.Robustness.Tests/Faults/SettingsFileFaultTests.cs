@@ -20,7 +20,7 @@ public sealed class SettingsFileFaultTests
         { "link to /dev/zero", "the file is a device, not a regular file" },
         { "too large", $"the file is {SettingsFileBytes + 1} bytes, more than the {SettingsFileBytes} the game reads" },
         { "Latin-1", "the file is not UTF-8 text: the byte 0xF1 at offset 55" },
-        { "syntax error", "it is not valid JSON (line 3, position 2)" },
+        { "syntax error", "it is not valid JSON (line 3, column 2)" },
     };
 
     private static long SettingsFileBytes => 1024 * 1024;
