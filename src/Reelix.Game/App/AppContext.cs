@@ -19,6 +19,7 @@ namespace Corvane.Scripts.Domain;
 /// <param name="surveyPopUp">The popup that invites to the survey.</param>
 /// <param name="soundManager">The scene's sounds.</param>
 /// <param name="jackpotGameSettings">The designer's settings of the game.</param>
+/// <param name="comfort">The player's comfort choices, which the settings corner changes.</param>
 /// <param name="options">The installation's deployment, reel strips and question bank.</param>
 public sealed class AppContext(
     MainMenu menu,
@@ -26,6 +27,7 @@ public sealed class AppContext(
     QuizPopUpPresenter surveyPopUp,
     SoundManager soundManager,
     JackpotGameSettings jackpotGameSettings,
+    ComfortChoices comfort,
     ReelixSceneOptions options) : Component
 {
     public const string GAME_ID = "reelix";
@@ -47,8 +49,18 @@ public sealed class AppContext(
 
     private ReelixDeployment Deployment => options.Deployment;
 
-    /// <summary>Activates the survey popup.</summary>
-    public void OpenSurveyPopUp() => surveyPopUp.Show();
+    /// <summary>
+    /// Activates the survey popup, unless this installation has no survey address at all: then there is nothing
+    /// to answer, and the popup would only ask in vain. (An address that is set but cannot be opened is a fault
+    /// of the installation, warned about when it is used; the popup still asks then.)
+    /// </summary>
+    public void OpenSurveyPopUp()
+    {
+        if (!string.IsNullOrWhiteSpace(Deployment.SurveyAddress))
+        {
+            surveyPopUp.Show();
+        }
+    }
 
     /// <summary>Tags the survey-start event, then opens the survey form.</summary>
     public void OpenSurvey(string reason)
@@ -81,7 +93,7 @@ public sealed class AppContext(
         _appsFlayerTagger.SetUserProperties(properties);
 
         // Before the music starts, so it starts at the player's volume (or muted).
-        var playerSettings = new PlayerSettings(preferences, Scene.Services.Audio, Scene.Services.Window);
+        var playerSettings = new PlayerSettings(preferences, Scene.Services.Audio, Scene.Services.Window, comfort);
         playerSettings.Apply();
         menu.Corner.Init(playerSettings, soundManager);
         SceneObject.AddComponent(new KeyBindings { Global = true })

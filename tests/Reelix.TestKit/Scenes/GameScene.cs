@@ -53,7 +53,7 @@ public sealed class GameScene : IDisposable
             AmplitudeApiKey = options.AmplitudeApiKey,
             SurveyAddress = options.Survey,
         };
-        var sceneOptions = new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.Settings, Strips = options.Strips ?? new SlotCategoryColumnBuilder() };
+        var sceneOptions = new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.Settings, Strips = options.Strips ?? new SlotCategoryColumnBuilder(), DesktopReducesMotion = options.DesktopReducesMotion };
         ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, sceneOptions, units =>
         {
             options.AlsoBuild?.Invoke(units);

@@ -41,6 +41,9 @@ public sealed record GameSceneOptions
     /// <summary>Run after the scene's own units are built, at every load: a test's own units go in front of them.</summary>
     public Action<SceneUnits>? AlsoBuild { get; init; }
 
+    /// <summary>Whether the desktop asks for less motion.</summary>
+    public bool DesktopReducesMotion { get; init; }
+
     /// <summary>Whether the recording clients keep every call; a long run only counts the events.</summary>
     public bool KeepCalls { get; init; } = true;
 }

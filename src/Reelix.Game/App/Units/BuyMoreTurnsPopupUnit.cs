@@ -10,7 +10,7 @@ internal sealed class BuyMoreTurnsPopupUnit(SymbolArt art) : PopupUnit<BuyMoreTu
 
     public override IEnumerable<NodePath> Parts => FieldsOf(typeof(BuyMoreTurnsPopupParts));
 
-    protected override float PanelHeight => 640f;
+    protected override float PanelHeight => 610f + Ui.PopupMargin;
 
     protected internal override BuyMoreTurnsPopup Build(Scene scene, SceneObject root)
     {
@@ -24,10 +24,11 @@ internal sealed class BuyMoreTurnsPopupUnit(SymbolArt art) : PopupUnit<BuyMoreTu
         }
 
         Ui.Text(scene, panel, "Money", new RectF(20, 250, 560, 70), "$$$", 56f, Palette.GoldDark);
-        var description = Ui.Text(scene, panel, BuyMoreTurnsPopupParts.DescriptionText.Name, new RectF(40, 330, 520, 150), "Te quedaste sin giros. ¡Consigue más para seguir buscando el Jackpot!", 34f, Palette.TextOnLight);
+        var description = Ui.Text(scene, panel, BuyMoreTurnsPopupParts.DescriptionText.Name, new RectF(40, 318, 520, 180), "Te quedaste sin giros. ¡Consigue más para seguir buscando el Jackpot!", 34f, Palette.TextOnLight);
         var buy = Ui.Button(scene, panel, BuyMoreTurnsPopupParts.BuyButton.Name, new RectF(PopupLayout.ButtonLeft, 510, 480, 100), Palette.Gold, "Comprar giros", 44f, Palette.GoldDark);
-        var carryOn = Ui.Button(scene, panel, BuyMoreTurnsPopupParts.ContinueButton.Name, new RectF(PopupLayout.ButtonLeft, 624, 480, 84), Palette.Primary, "Seguir jugando", 38f);
-        var goOn = new BuyMoreTurnsPopup.GoOnTexts("¡Tres candados!", "Los candados cerraron la línea de premio. Compra más giros o sigue jugando con los que tienes.");
+        var carryOn = Ui.Button(scene, panel, BuyMoreTurnsPopupParts.ContinueButton.Name, new RectF(PopupLayout.ButtonLeft, 626, 480, 84), Palette.Primary, "Seguir jugando", 38f);
+        // With turns left the buy button still leaves the game; the text says so before the player presses it.
+        var goOn = new BuyMoreTurnsPopup.GoOnTexts("¡Tres candados!", "Los candados cerraron la línea de premio. Con «Seguir jugando» sigues esta partida; «Comprar giros» la termina y te lleva al menú.");
         var popup = root.AddComponent(new BuyMoreTurnsPopup(panel, title, description, buy, carryOn, goOn));
         root.BindKeys().OnBack(() => (popup.OffersToGoOn ? carryOn : buy).Click());
         return popup;

@@ -11,7 +11,7 @@ internal sealed class GameOverPopupUnit(SymbolArt art) : PopupUnit<GameOverPopup
 
     public override IEnumerable<NodePath> Parts => FieldsOf(typeof(GameOverPopupParts));
 
-    protected override float PanelHeight => 600f;
+    protected override float PanelHeight => 566f + Ui.PopupMargin;
 
     protected internal override GameOverPopup Build(Scene scene, SceneObject root)
     {

@@ -1,10 +1,11 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
 /// <summary>The main menu: title, mascot, the play and survey buttons, the build version and the settings corner.</summary>
-internal sealed class MainMenuUnit(SymbolArt art, int turns, string surveyAddress, string version) : ScreenUnit<MainMenu>
+internal sealed class MainMenuUnit(SymbolArt art, int turns, string surveyAddress, string version, ComfortChoices comfort) : ScreenUnit<MainMenu>
 {
     public override NodePath Root => MainMenuParts.Root;
 
@@ -20,7 +21,8 @@ internal sealed class MainMenuUnit(SymbolArt art, int turns, string surveyAddres
         title.Wrap = false;
         Ui.Text(scene, root, "Tagline", new RectF(60, 280, 600, 60), "¡Gira, responde y gana!", 40f, Palette.TextOnDark);
         var mascot = Ui.Picture(scene, root, "Mascot", new RectF(185, 350, 350, 350), art.Mascot);
-        mascot.SceneObject.AddComponent<Animator>().AddClip("Idle", new TweenClip(2.4f, (node, t) => node.Scale = 1f + (0.035f * MathF.Sin(t * MathF.Tau)), loop: true)).SetTrigger("Idle");
+        var idle = new TweenClip(2.4f, (node, t) => node.Scale = 1f + (0.035f * MathF.Sin(t * MathF.Tau)), loop: true);
+        mascot.SceneObject.AddComponent<Animator>().AddClip("Idle", new StillWhenReduced(idle, comfort)).SetTrigger("Idle");
 
         var play = Ui.Button(scene, root, MainMenuParts.PlayButton.Name, new RectF(120, 780, 480, 124), Palette.Primary, "JUGAR", 58f);
         play.TargetImage!.OutlineColor = Palette.PrimaryPressed;
@@ -35,7 +37,7 @@ internal sealed class MainMenuUnit(SymbolArt art, int turns, string surveyAddres
 
         root.BindKeys(play).OnMain(play).OnConfirm(play);
         var menu = root.AddComponent(new MainMenuView(play, survey, unavailable, turns, surveyAddress));
-        var corner = SettingsCornerBuilder.Build(scene, root, art);
+        var corner = SettingsCornerBuilder.Build(scene, root, art, comfort);
         return new MainMenu(menu, corner);
     }
 }

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
@@ -10,7 +11,7 @@ public abstract class PopupUnit<TBuilt> : SceneUnit<TBuilt>
     /// <summary>The height of the centred panel.</summary>
     protected abstract float PanelHeight { get; }
 
-    internal sealed override SceneObject MakeRoot(Scene scene) => Ui.Popup(scene, null, Root.Name, PanelHeight);
+    internal sealed override SceneObject MakeRoot(Scene scene, ComfortChoices comfort) => Ui.Popup(scene, null, Root.Name, comfort, PanelHeight);
 
     /// <summary>The panel the popup's nodes go on.</summary>
     protected static SceneObject PanelOf(SceneObject root)

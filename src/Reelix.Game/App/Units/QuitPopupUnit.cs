@@ -10,7 +10,7 @@ internal sealed class QuitPopupUnit : PopupUnit<QuitPopup>
 
     public override IEnumerable<NodePath> Parts => FieldsOf(typeof(QuitPopupParts));
 
-    protected override float PanelHeight => 520f;
+    protected override float PanelHeight => 484f + Ui.PopupMargin;
 
     protected internal override QuitPopup Build(Scene scene, SceneObject root)
     {

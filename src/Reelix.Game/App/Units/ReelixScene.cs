@@ -20,7 +20,7 @@ public static class ReelixScene
         ArgumentNullException.ThrowIfNull(scenes);
         ArgumentNullException.ThrowIfNull(resources);
         var looks = QuestionSettingsLoader.Load(resources);
-        resources.RegisterTemplate(QuestionScreenTemplate.Create(resources, looks));
+        resources.RegisterTemplate(QuestionScreenTemplate.Create(resources, looks, options.DesktopReducesMotion));
         scenes.Register(Name, scene =>
         {
             var units = Build(scene, options, looks);
@@ -46,12 +46,14 @@ public static class ReelixScene
         var art = new SymbolArt(resources);
         var version = new Corvane.CI.VersionName(resources).Get;
 
-        var units = new SceneUnits(scene);
+        var comfort = new ComfortChoices(scene.Services.Preferences, options.DesktopReducesMotion);
+
+        var units = new SceneUnits(scene, comfort);
         units.Add(new BackgroundUnit());
-        var menu = units.Add(new MainMenuUnit(art, layout.menuTurns, options.Deployment.SurveyAddress, version));
-        var slot = units.Add(new SlotScreenUnit(art, layout.columnWaitTimes));
+        var menu = units.Add(new MainMenuUnit(art, layout.menuTurns, options.Deployment.SurveyAddress, version, comfort));
+        var slot = units.Add(new SlotScreenUnit(art, layout.columnWaitTimes, comfort));
         var popups = new SlotPopups(
-            units.Add(new WinPopupUnit(art, ConfettiColours(looks))),
+            units.Add(new WinPopupUnit(art, ConfettiColours(looks), comfort)),
             units.Add(new QuitPopupUnit()),
             units.Add(new GameOverPopupUnit(art)),
             units.Add(new BuyMoreTurnsPopupUnit(art)),
@@ -60,7 +62,7 @@ public static class ReelixScene
         var questionScreen = resources.LoadTemplate(QuestionScreenTemplate.Name)
             ?? throw new InvalidOperationException($"The template '{QuestionScreenTemplate.Name}' is not registered; register the scene with {nameof(Register)}.");
         var view = slot.Attach(popups, questionScreen);
-        units.Add(new AppUnit(menu, view, survey, settings, options));
+        units.Add(new AppUnit(menu, view, survey, settings, comfort, options));
         return units;
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
@@ -20,7 +21,8 @@ public abstract class SceneUnit
     public abstract IEnumerable<NodePath> Parts { get; }
 
     /// <summary>Makes the unit's root, as its layer wants it, at the front of <paramref name="scene"/>.</summary>
-    internal abstract SceneObject MakeRoot(Scene scene);
+    /// <param name="comfort">The player's comfort choices, which a popup's entrance follows.</param>
+    internal abstract SceneObject MakeRoot(Scene scene, ComfortChoices comfort);
 
     /// <summary>The paths a parts class publishes as its static fields.</summary>
     protected static IEnumerable<NodePath> FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type parts)

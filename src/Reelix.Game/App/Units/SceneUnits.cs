@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
@@ -6,7 +7,8 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 /// A scene's units in order, the first at the back. Adding a unit builds it at once in front of the ones before,
 /// so the order of the adds is the order the scene is drawn in and clicks and keys go the other way.
 /// </summary>
-public sealed class SceneUnits(Scene scene)
+/// <param name="comfort">The player's comfort choices, for the roots the units' layers make.</param>
+public sealed class SceneUnits(Scene scene, ComfortChoices comfort)
 {
     private readonly List<SceneUnit> _units = [];
 
@@ -26,7 +28,7 @@ public sealed class SceneUnits(Scene scene)
             throw new InvalidOperationException($"A unit's root is a top-level node, not '{unit.Root}'.");
         }
 
-        var root = unit.MakeRoot(scene);
+        var root = unit.MakeRoot(scene, comfort);
         _units.Add(unit);
         return unit.Build(scene, root);
     }

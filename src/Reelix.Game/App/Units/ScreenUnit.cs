@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
@@ -7,5 +8,5 @@ public abstract class ScreenUnit<TBuilt> : SceneUnit<TBuilt>
 {
     public sealed override UnitLayer Layer => UnitLayer.Screen;
 
-    internal sealed override SceneObject MakeRoot(Scene scene) => Ui.Node(scene, null, Root.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
+    internal sealed override SceneObject MakeRoot(Scene scene, ComfortChoices comfort) => Ui.Node(scene, null, Root.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
 }

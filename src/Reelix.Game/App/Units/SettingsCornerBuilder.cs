@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
@@ -7,11 +8,13 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 internal static class SettingsCornerBuilder
 {
     private const float PanelWidth = 600f;
-    private const float PanelHeight = 660f;
+    private const float RowStep = 116f;
+    private const float FirstToggleTop = 420f;
+    private const float PanelHeight = FirstToggleTop + (4f * RowStep) + 16f;
     private const float Margin = 32f;
     private const float RowWidth = PanelWidth - (2f * Margin);
 
-    public static SettingsCornerView Build(Scene scene, SceneObject menu, SymbolArt art)
+    public static SettingsCornerView Build(Scene scene, SceneObject menu, SymbolArt art, ComfortChoices comfort)
     {
         var open = Ui.IconButton(scene, menu, MainMenuParts.SettingsButton.Name, new RectF(Canvas.Width - Margin - 88f, Margin, 88, 88), Palette.Secondary, art.Glyph("Gear"));
 
@@ -30,13 +33,26 @@ internal static class SettingsCornerBuilder
 
         var (music, musicValue) = VolumeRow(scene, face, "Music", "Música", 108f);
         var (effects, effectsValue) = VolumeRow(scene, face, "Effects", "Efectos", 260f);
-        var (mute, muteLabel, muteIcon) = ToggleRow(scene, face, MainMenuParts.MuteButton.Name, 420f, art.Glyph("SoundOn"));
-        var (fullscreen, fullscreenLabel, _) = ToggleRow(scene, face, MainMenuParts.FullscreenButton.Name, 536f, art.Glyph("Fullscreen"));
+        var (mute, muteLabel, muteIcon) = ToggleRow(scene, face, MainMenuParts.MuteButton.Name, FirstToggleTop, art.Glyph("SoundOn"));
+        var (fullscreen, fullscreenLabel, _) = ToggleRow(scene, face, MainMenuParts.FullscreenButton.Name, FirstToggleTop + RowStep, art.Glyph("Fullscreen"));
+        var (reducedMotion, reducedMotionLabel, _) = ToggleRow(scene, face, MainMenuParts.ReducedMotionButton.Name, FirstToggleTop + (2f * RowStep), art.Glyph("Motion"));
+        var (largerText, largerTextLabel, _) = ToggleRow(scene, face, MainMenuParts.LargerTextButton.Name, FirstToggleTop + (3f * RowStep), art.Glyph("TextSize"));
         var view = root.AddComponent(new SettingsCornerView(new SettingsCornerWidgets(
-            open, root, close, music, musicValue, effects, effectsValue, mute, muteLabel, muteIcon, art.Glyph("SoundOn"), art.Glyph("SoundOff"), fullscreen, fullscreenLabel)));
+            open,
+            root,
+            close,
+            new(music, musicValue),
+            new(effects, effectsValue),
+            new(mute, muteLabel),
+            muteIcon,
+            art.Glyph("SoundOn"),
+            art.Glyph("SoundOff"),
+            new(fullscreen, fullscreenLabel),
+            new(reducedMotion, reducedMotionLabel),
+            new(largerText, largerTextLabel))));
         root.BindKeys(music).OnBack(close);
 
-        root.AddComponent(new AppearOnShow(outside.SceneObject, face));
+        root.AddComponent(new AppearOnShow(outside.SceneObject, face, comfort));
         root.SetActive(false);
         return view;
     }

@@ -1,10 +1,11 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
 /// <summary>The slot machine screen: top bar with the prize, the cabinet with three reels and the spin button.</summary>
-internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes) : ScreenUnit<SlotScreen>
+internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes, ComfortChoices comfort) : ScreenUnit<SlotScreen>
 {
     private const float FocusMargin = 6f;
     private const float CabinetTop = 196f;
@@ -13,7 +14,12 @@ internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes) : ScreenU
 
     public override NodePath Root => SlotScreenParts.Root;
 
-    public override IEnumerable<NodePath> Parts => [.. FieldsOf(typeof(SlotScreenParts)), .. Enumerable.Range(0, SlotScreenParts.CellCount).Select(SlotScreenParts.Cell)];
+    public override IEnumerable<NodePath> Parts =>
+    [
+        .. FieldsOf(typeof(SlotScreenParts)),
+        .. Enumerable.Range(0, SlotScreenParts.CellCount).Select(SlotScreenParts.Cell),
+        .. Enumerable.Range(0, ReelLefts.Length).SelectMany(reel => new[] { SlotScreenParts.Reel(reel), SlotScreenParts.ReelStrip(reel), SlotScreenParts.ReelResting(reel) }),
+    ];
 
     protected internal override SlotScreen Build(Scene scene, SceneObject root)
     {
@@ -109,13 +115,12 @@ internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes) : ScreenU
         payline.OutlineColor = Palette.GoldLight;
         payline.OutlineWidth = 3f;
 
-        var reels = Ui.Node(scene, root, "Reels", new RectF(0, 0, Canvas.Width, Canvas.Height));
-        JackPot[] columns =
-        [
-            ReelColumnBuilder.Build(scene, reels, "LeftColumn", ReelLefts[0], ReelsTop, art, waitTimes[0]),
-            ReelColumnBuilder.Build(scene, reels, "MiddleColumn", ReelLefts[1], ReelsTop, art, waitTimes[1]),
-            ReelColumnBuilder.Build(scene, reels, "RightColumn", ReelLefts[2], ReelsTop, art, waitTimes[2]),
-        ];
+        var reels = Ui.Node(scene, root, SlotScreenParts.Reels.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
+        var columns = new JackPot[3];
+        for (var c = 0; c < columns.Length; c++)
+        {
+            columns[c] = ReelColumnBuilder.Build(scene, reels, SlotScreenParts.ReelName(c), ReelLefts[c], ReelsTop, art, waitTimes[c], c, comfort);
+        }
 
         // The pay line is marked over the reels too, so the middle row reads as the winning one.
         var marker = Ui.Panel(scene, root, "PaylineMarker", new RectF(50, ReelsTop + ReelColumnBuilder.CellHeight - 4, 620, ReelColumnBuilder.CellHeight + 8), Color.Clear, 20f);
@@ -139,14 +144,14 @@ internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes) : ScreenU
             buttons.Add(button);
         }
 
-        return (columns, buttons, BuildFocusRing(scene, root));
+        return (columns, buttons, BuildFocusRing(scene, root, comfort));
     }
 
     /// <summary>
     /// The keyboard's ring, a little larger than a cell and breathing gently: thick purple, which reads on the
     /// cream reel window, lined with white, which reads on the dark cabinet.
     /// </summary>
-    private static SceneObject BuildFocusRing(Scene scene, SceneObject root)
+    private static SceneObject BuildFocusRing(Scene scene, SceneObject root, ComfortChoices comfort)
     {
         const float thickness = 9f;
         var rect = new RectF(0, 0, ReelColumnBuilder.CellWidth + (2f * FocusMargin), ReelColumnBuilder.CellHeight + (2f * FocusMargin));
@@ -157,7 +162,7 @@ internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes) : ScreenU
         lining.OutlineColor = Color.White;
         lining.OutlineWidth = 4f;
         ring.SceneObject.AddComponent<Animator>()
-            .AddClip("Breathe", new TweenClip(1.2f, (node, t) => node.Scale = 1f + (0.025f * MathF.Sin(t * MathF.Tau)), loop: true))
+            .AddClip("Breathe", new StillWhenReduced(new TweenClip(1.2f, (node, t) => node.Scale = 1f + (0.025f * MathF.Sin(t * MathF.Tau)), loop: true), comfort))
             .SetTrigger("Breathe");
         return ring.SceneObject;
     }

@@ -11,7 +11,7 @@ internal sealed class TutorialUnit(SymbolArt art) : PopupUnit<TutorialPopup>
 
     public override IEnumerable<NodePath> Parts => [.. FieldsOf(typeof(TutorialParts)), .. Enumerable.Range(1, TutorialParts.PageCount).Select(TutorialParts.Page)];
 
-    protected override float PanelHeight => 900f;
+    protected override float PanelHeight => 872f + Ui.PopupMargin;
 
     protected internal override TutorialPopup Build(Scene scene, SceneObject root)
     {

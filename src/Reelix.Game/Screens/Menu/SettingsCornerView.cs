@@ -8,7 +8,8 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 
 /// <summary>
 /// The settings corner of the menu: the gear opens a small panel with the music and effects volumes, sound on
-/// or off and fullscreen, each showing its state; the close button or Escape closes it.
+/// or off, fullscreen, reduced motion and larger text, each showing its state; the close button or Escape
+/// closes it.
 /// </summary>
 public sealed class SettingsCornerView(SettingsCornerWidgets widgets) : Component
 {
@@ -16,6 +17,10 @@ public sealed class SettingsCornerView(SettingsCornerWidgets widgets) : Componen
     public const string SoundOffText = "Sonido: no";
     public const string FullscreenOnText = "Pantalla completa: sí";
     public const string FullscreenOffText = "Pantalla completa: no";
+    public const string ReducedMotionOnText = "Reducir movimiento: sí";
+    public const string ReducedMotionOffText = "Reducir movimiento: no";
+    public const string LargerTextOnText = "Texto grande: sí";
+    public const string LargerTextOffText = "Texto grande: no";
 
     private PlayerSettings? _settings;
 
@@ -24,7 +29,7 @@ public sealed class SettingsCornerView(SettingsCornerWidgets widgets) : Componen
         _settings = settings ?? throw new ArgumentNullException(nameof(settings));
         ArgumentNullException.ThrowIfNull(soundManager);
         var (openButton, panel, closeButton) = (widgets.Open, widgets.Panel, widgets.Close);
-        var (musicSlider, effectsSlider) = (widgets.MusicSlider, widgets.EffectsSlider);
+        var (musicSlider, effectsSlider) = (widgets.Music.Slider, widgets.Effects.Slider);
         openButton.OnClick.Subscribe(_ => panel.SetActive(true));
         closeButton.OnClick.Subscribe(_ => panel.SetActive(false));
         musicSlider.OnValueChanged.Subscribe(value => settings.PreviewVolume(AudioBus.Music, value));
@@ -37,8 +42,10 @@ public sealed class SettingsCornerView(SettingsCornerWidgets widgets) : Componen
             // One effect at the new level, so the player hears what was chosen.
             soundManager.PlaySound(nameof(SoundType.ButtonClick), true, false);
         });
-        widgets.MuteButton.OnClick.Subscribe(_ => settings.ToggleMuted());
-        widgets.FullscreenButton.OnClick.Subscribe(_ => settings.ToggleFullscreen());
+        widgets.Mute.Button.OnClick.Subscribe(_ => settings.ToggleMuted());
+        widgets.Fullscreen.Button.OnClick.Subscribe(_ => settings.ToggleFullscreen());
+        widgets.ReducedMotion.Button.OnClick.Subscribe(_ => settings.ToggleReducedMotion());
+        widgets.LargerText.Button.OnClick.Subscribe(_ => settings.ToggleLargerText());
         settings.Changed.Subscribe(this, static (_, view) => view.Refresh());
         Refresh();
     }
@@ -49,12 +56,14 @@ public sealed class SettingsCornerView(SettingsCornerWidgets widgets) : Componen
     private void Refresh()
     {
         var settings = _settings!;
-        widgets.MusicSlider.Value = settings.Volume(AudioBus.Music);
-        widgets.EffectsSlider.Value = settings.Volume(AudioBus.Effects);
-        widgets.MusicValue.Text = Percent(settings.Volume(AudioBus.Music));
-        widgets.EffectsValue.Text = Percent(settings.Volume(AudioBus.Effects));
-        widgets.MuteLabel.Text = settings.Muted ? SoundOffText : SoundOnText;
+        widgets.Music.Slider.Value = settings.Volume(AudioBus.Music);
+        widgets.Effects.Slider.Value = settings.Volume(AudioBus.Effects);
+        widgets.Music.Value.Text = Percent(settings.Volume(AudioBus.Music));
+        widgets.Effects.Value.Text = Percent(settings.Volume(AudioBus.Effects));
+        widgets.Mute.Label.Text = settings.Muted ? SoundOffText : SoundOnText;
         widgets.MuteIcon.Sprite = settings.Muted ? widgets.SoundOffIcon : widgets.SoundOnIcon;
-        widgets.FullscreenLabel.Text = settings.Fullscreen ? FullscreenOnText : FullscreenOffText;
+        widgets.Fullscreen.Label.Text = settings.Fullscreen ? FullscreenOnText : FullscreenOffText;
+        widgets.ReducedMotion.Label.Text = settings.ReducedMotion ? ReducedMotionOnText : ReducedMotionOffText;
+        widgets.LargerText.Label.Text = settings.LargerText ? LargerTextOnText : LargerTextOffText;
     }
 }

@@ -9,14 +9,19 @@ public sealed record SettingsCornerWidgets(
     Button Open,
     SceneObject Panel,
     Button Close,
-    Slider MusicSlider,
-    Label MusicValue,
-    Slider EffectsSlider,
-    Label EffectsValue,
-    Button MuteButton,
-    Label MuteLabel,
+    SettingsCornerWidgets.VolumeRow Music,
+    SettingsCornerWidgets.VolumeRow Effects,
+    SettingsCornerWidgets.ToggleRow Mute,
     Image MuteIcon,
     Sprite? SoundOnIcon,
     Sprite? SoundOffIcon,
-    Button FullscreenButton,
-    Label FullscreenLabel);
+    SettingsCornerWidgets.ToggleRow Fullscreen,
+    SettingsCornerWidgets.ToggleRow ReducedMotion,
+    SettingsCornerWidgets.ToggleRow LargerText)
+{
+    /// <summary>A volume's slider and the percentage beside it.</summary>
+    public sealed record VolumeRow(Slider Slider, Label Value);
+
+    /// <summary>An on-off row: the button and the caption that says the state.</summary>
+    public sealed record ToggleRow(Button Button, Label Label);
+}

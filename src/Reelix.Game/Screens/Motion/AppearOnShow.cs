@@ -1,12 +1,16 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using R3;
 
 namespace Corvane.Scripts.EngineDelivery.Views;
 
-/// <summary>Each time its object is shown: fades the overlay in and lets the panel grow in with a small overshoot.</summary>
+/// <summary>
+/// Each time its object is shown: fades the overlay in and lets the panel grow in with a small overshoot; with
+/// reduced motion the panel only fades in.
+/// </summary>
 /// <param name="overlay">Faded in; none when the object has no overlay.</param>
 /// <param name="panel">Grown in; none when the object has no panel.</param>
-public sealed class AppearOnShow(SceneObject? overlay, SceneObject? panel) : Component
+public sealed class AppearOnShow(SceneObject? overlay, SceneObject? panel, ComfortChoices comfort) : Component
 {
     private const float FadeSeconds = 0.15f;
     private const float GrowSeconds = 0.25f;
@@ -41,7 +45,7 @@ public sealed class AppearOnShow(SceneObject? overlay, SceneObject? panel) : Com
 
         if (panel is not null)
         {
-            var grow = Math.Clamp(seconds / GrowSeconds, 0f, 1f);
+            var grow = comfort.ReducedMotion ? 1f : Math.Clamp(seconds / GrowSeconds, 0f, 1f);
             panel.Scale = 0.8f + (0.2f * Easing.OutBack(grow));
             panel.Tint = Color.White.WithAlpha(Math.Clamp(seconds / FadeSeconds, 0f, 1f));
         }

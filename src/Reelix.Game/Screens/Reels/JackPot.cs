@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Sound;
 using R3;
 
@@ -10,7 +11,8 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 /// <param name="sprites">Symbol pictures indexed by symbol value (eight, in reel-symbol order).</param>
 /// <param name="animator">Plays the window's "Reset" (spin) and "Stop" clips.</param>
 /// <param name="waitTime">Seconds from the start of a spin to the stop; at least 1.25.</param>
-public sealed class JackPot(List<Image> images, List<Image> imagesFinal, List<Sprite?> sprites, Animator animator, float waitTime) : Component
+/// <param name="comfort">With reduced motion the spin is shorter.</param>
+public sealed class JackPot(List<Image> images, List<Image> imagesFinal, List<Sprite?> sprites, Animator animator, float waitTime, ComfortChoices comfort) : Component
 {
     private const float TickFreeLead = 1.25f;
     private static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(50);
@@ -57,10 +59,18 @@ public sealed class JackPot(List<Image> images, List<Image> imagesFinal, List<Sp
             imagesFinal[k].Sprite = sprites[values[k]];
         }
 
-        var ticks = (int)MathF.Round((waitTime - TickFreeLead) * 1000f / 50f, MidpointRounding.ToEven);
+        var wait = WaitTime;
+        var ticks = (int)MathF.Round((wait - TickFreeLead) * 1000f / 50f, MidpointRounding.ToEven);
         Observable.Interval(TickPeriod, Clock.Time).Take(ticks).Subscribe(this, static (_, column) => column.PlayTick());
-        Observable.Timer(TimeSpan.FromMilliseconds((int)(waitTime * 1000f)), Clock.Time).Subscribe(this, static (_, column) => column.OnStopReached());
+        Observable.Timer(TimeSpan.FromMilliseconds((int)(wait * 1000f)), Clock.Time).Subscribe(this, static (_, column) => column.OnStopReached());
     }
+
+    /// <summary>
+    /// The time from the start of a spin to the stop: the designer's wait, or with reduced motion half of what it
+    /// has beyond the shortest one. Halving keeps the order of the stops and leaves every column at rest before the
+    /// left one reports.
+    /// </summary>
+    public float WaitTime => comfort.ReducedMotion ? TickFreeLead + ((waitTime - TickFreeLead) / 2f) : waitTime;
 
     public void SetSlotCategories(int[] categoryIndexes)
     {
