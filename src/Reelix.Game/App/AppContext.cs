@@ -1,11 +1,10 @@
 using Corvane.Analytics;
-using Corvane.Analytics.Data;
-using Corvane.Analytics.Domain;
 using Corvane.Analytics.Taggers;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
+using Corvane.Scripts.Events;
 using Corvane.Scripts.Repository;
 using Corvane.Scripts.Services;
 using Corvane.Sound;
@@ -30,8 +29,6 @@ public sealed class AppContext(
     ComfortChoices comfort,
     ReelixSceneOptions options) : Component
 {
-    public const string GAME_ID = "reelix";
-
     /// <summary>This installation's player, kept in the preferences; set as the scene starts.</summary>
     public string UNIQUE_USER_ID { get; private set; } = string.Empty;
 
@@ -65,10 +62,7 @@ public sealed class AppContext(
     /// <summary>Tags the survey-start event, then opens the survey form.</summary>
     public void OpenSurvey(string reason)
     {
-        var properties = new Properties();
-        properties.Add("game_id", GAME_ID);
-        properties.Add("reason", reason);
-        Tagger.TagEvent(EventCategories.Gameplay.GetPrefix() + "_start_quiz", properties);
+        new GameEventLog(Tagger).Tag(new StartQuiz(reason));
         Scene.Services.Browser.Open(Deployment.SurveyAddress);
     }
 
@@ -83,14 +77,9 @@ public sealed class AppContext(
         }
 
         _tagger = GetTagger();
-        var properties = new Properties();
-        properties.Add("game_id", GAME_ID);
-        _tagger.SetUserId(UNIQUE_USER_ID);
-        _tagger.SetUserProperties(properties);
-
+        new GameEventLog(_tagger).SetUser(UNIQUE_USER_ID);
         _appsFlayerTagger = GetAppsFlyerTagger();
-        _appsFlayerTagger.SetUserId(UNIQUE_USER_ID);
-        _appsFlayerTagger.SetUserProperties(properties);
+        new GameEventLog(_appsFlayerTagger).SetUser(UNIQUE_USER_ID);
 
         // Before the music starts, so it starts at the player's volume (or muted).
         var playerSettings = new PlayerSettings(preferences, Scene.Services.Audio, Scene.Services.Window, comfort);
@@ -100,7 +89,7 @@ public sealed class AppContext(
             .On(Key.M, playerSettings.ToggleMuted)
             .On(Key.F11, playerSettings.ToggleFullscreen);
 
-        surveyPopUp.Accepted.Subscribe(this, static (_, context) => context.OpenSurvey("game_popup"));
+        surveyPopUp.Accepted.Subscribe(this, static (_, context) => context.OpenSurvey(GameEvents.Values.SurveyPopup));
         menu.View.Show();
         reelixView.Hide();
 

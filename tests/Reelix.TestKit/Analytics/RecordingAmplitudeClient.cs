@@ -6,7 +6,8 @@ namespace Reelix.Testing;
 /// Remembers every client call, in order, as "Operation(arguments)" plus the event keys with their properties, and
 /// counts the events by key. Told not to keep them, it only counts, so long runs stay small.
 /// </summary>
-public sealed class RecordingAmplitudeClient(bool keepCalls = true) : IAmplitudeClient
+/// <param name="check">Run on every event as it arrives; throws for one that should not have been sent.</param>
+public sealed class RecordingAmplitudeClient(bool keepCalls = true, Action<string, IReadOnlyDictionary<string, object>>? check = null) : IAmplitudeClient
 {
     private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
 
@@ -28,6 +29,7 @@ public sealed class RecordingAmplitudeClient(bool keepCalls = true) : IAmplitude
 
     public void LogEvent(string eventType, IReadOnlyDictionary<string, object> properties)
     {
+        check?.Invoke(eventType, properties);
         EventCount++;
         _counts[eventType] = Count(eventType) + 1;
         if (keepCalls)

@@ -34,7 +34,7 @@ public sealed class GameScene : IDisposable
     public GameScene(GameSceneOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        Amplitude = new RecordingAmplitudeClient(options.KeepCalls);
+        Amplitude = new RecordingAmplitudeClient(options.KeepCalls, CataloguedEvents.Require);
         AppsFlyer = new RecordingAppsFlyerClient(options.KeepCalls);
         AmplitudeClient = options.Amplitude ?? Amplitude;
         Host = new HeadlessHost(new HeadlessHostOptions

@@ -1,3 +1,5 @@
+using Corvane.Scripts.Events;
+
 namespace Reelix.Designer.Playtest;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace Reelix.Designer.Playtest;
 /// </summary>
 internal sealed class PlaytestFigures
 {
-    private const string Prefix = "gpy";
-
     public long Events { get; private set; }
 
     public IReadOnlyList<int> BrokenLines { get; private set; } = [];
@@ -53,21 +53,21 @@ internal sealed class PlaytestFigures
     {
         switch (entry.Name)
         {
-            case Prefix + "_new_game":
+            case GameEvents.Keys.NewGame:
                 NewGames++;
                 game = new GameSoFar { Started = true };
                 break;
-            case Prefix + "_slot_try" when game.Started:
+            case GameEvents.Keys.SlotTry when game.Started:
                 GamesSpun += game.Spun ? 0 : 1;
                 game.Spun = true;
                 game.LastSpin = entry.Time;
                 break;
-            case Prefix + "_answer_sent" when game.Started:
+            case GameEvents.Keys.AnswerSent when game.Started:
                 GamesAnswered += game.Answered ? 0 : 1;
                 game.Answered = true;
                 CountAnswer(entry, game.LastSpin, timeOutAfterSpin);
                 break;
-            case Prefix + "_game_finish" when game.Started:
+            case GameEvents.Keys.GameFinish when game.Started:
                 if (game.Finished)
                 {
                     RepeatedFinishes++;
@@ -78,31 +78,31 @@ internal sealed class PlaytestFigures
                     game.Finished = true;
                 }
 
-                if (entry.Flag("is_winner") == true && !game.Won)
+                if (entry.Flag(GameEvents.Names.IsWinner) == true && !game.Won)
                 {
                     GamesWon++;
                     game.Won = true;
                 }
 
                 break;
-            case Prefix + "_show_tutorial":
-                Increment(TutorialPagesShown, entry.Integer("page") ?? 0);
+            case GameEvents.Keys.ShowTutorial:
+                Increment(TutorialPagesShown, entry.Integer(GameEvents.Names.Page) ?? 0);
                 break;
-            case Prefix + "_skip_tutorial":
-                Increment(TutorialSkippedAt, entry.Integer("page") ?? 0);
+            case GameEvents.Keys.SkipTutorial:
+                Increment(TutorialSkippedAt, entry.Integer(GameEvents.Names.Page) ?? 0);
                 break;
-            case Prefix + "_end_tutorial":
+            case GameEvents.Keys.EndTutorial:
                 TutorialsFinished++;
                 break;
-            case Prefix + "_start_quiz":
-                Increment(SurveyOpens, entry.Text("reason") ?? "(none)");
+            case GameEvents.Keys.StartQuiz:
+                Increment(SurveyOpens, entry.Text(GameEvents.Names.Reason) ?? "(none)");
                 break;
         }
     }
 
     private void CountAnswer(LocalEvent entry, DateTimeOffset? lastSpin, TimeSpan timeOutAfterSpin)
     {
-        var name = entry.Text("category") ?? "(none)";
+        var name = entry.Text(GameEvents.Names.Category) ?? "(none)";
         if (!Categories.TryGetValue(name, out var category))
         {
             category = new CategoryFigures();
@@ -110,7 +110,7 @@ internal sealed class PlaytestFigures
         }
 
         category.Answers++;
-        if (entry.Text("result") == "win")
+        if (entry.Text(GameEvents.Names.Result) == GameEvents.Values.Win)
         {
             category.Right++;
         }

@@ -1,7 +1,5 @@
-using Corvane.Analytics;
-using Corvane.Analytics.Data;
-using Corvane.Analytics.Domain;
 using Corvane.Engine;
+using Corvane.Scripts.Events;
 using R3;
 
 /// <summary>Tutorial pages stepped through with continue or left with skip; every step is tagged.</summary>
@@ -9,16 +7,14 @@ using R3;
 public sealed class TutorialPopup(Button continueButton, Button skipButton, IReadOnlyList<SceneObject> pages) : Component
 {
     private int currentPageIndex;
-    private string GAME_ID = string.Empty;
 
     private Action? _continueCallback;
-    private IEventTagger? _tagger;
+    private GameEventLog? _events;
 
-    public void init(IEventTagger tagger, string gameID)
+    public void init(GameEventLog events)
     {
         currentPageIndex = 0;
-        _tagger = tagger;
-        GAME_ID = gameID;
+        _events = events;
         continueButton.OnClick.Subscribe(_ => OnContinue());
         skipButton.OnClick.Subscribe(_ => OnSkip());
     }
@@ -26,7 +22,7 @@ public sealed class TutorialPopup(Button continueButton, Button skipButton, IRea
     public void ShowPopup()
     {
         SceneObject.SetActive(true);
-        Tag("_show_tutorial", currentPageIndex + 1);
+        Tag(new ShowTutorial(currentPageIndex + 1));
     }
 
     public void HidePopup()
@@ -43,7 +39,7 @@ public sealed class TutorialPopup(Button continueButton, Button skipButton, IRea
         var count = pages.Count;
         if (currentPageIndex >= count - 1 || count < 2)
         {
-            Tag("_end_tutorial", page: null);
+            Tag(new EndTutorial());
             currentPageIndex = 0;
             _continueCallback?.Invoke();
             HidePopup();
@@ -53,27 +49,17 @@ public sealed class TutorialPopup(Button continueButton, Button skipButton, IRea
         pages[currentPageIndex].SetActive(false);
         currentPageIndex++;
         pages[currentPageIndex].SetActive(true);
-        Tag("_show_tutorial", currentPageIndex + 1);
+        Tag(new ShowTutorial(currentPageIndex + 1));
     }
 
     private void OnSkip()
     {
-        Tag("_skip_tutorial", currentPageIndex + 1);
+        Tag(new SkipTutorial(currentPageIndex + 1));
         pages[currentPageIndex].SetActive(false);
         currentPageIndex = 0;
         pages[0].SetActive(true);
         SceneObject.SetActive(false);
     }
 
-    private void Tag(string suffix, int? page)
-    {
-        var properties = new Properties();
-        properties.Add("game_id", GAME_ID);
-        if (page is { } number)
-        {
-            properties.Add("page", number);
-        }
-
-        _tagger!.TagEvent(EventCategories.Gameplay.GetPrefix() + suffix, properties);
-    }
+    private void Tag(GameEvent gameEvent) => _events!.Tag(gameEvent);
 }

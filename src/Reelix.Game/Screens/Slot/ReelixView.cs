@@ -1,10 +1,9 @@
 using System.Globalization;
 using Corvane.Analytics;
-using Corvane.Analytics.Data;
-using Corvane.Analytics.Domain;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.Events;
 using Corvane.Scripts.Presentation;
 using Corvane.Scripts.Repository;
 using Corvane.Scripts.Services;
@@ -23,7 +22,7 @@ public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template q
 
     private ReelixPresenter? _presenter;
     private ISoundManager? _soundManager;
-    private IEventTagger? _tagger;
+    private GameEventLog? _events;
     private Action _openSurvey = () => { };
     private bool _reelsTurning;
 
@@ -51,8 +50,8 @@ public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template q
         _openSurvey = openSurvey;
         _presenter = presenter;
         popups.BuyMoreTurns.Init(gameSettingsService, () => Presenter.OnHomeButtonPressed());
-        _tagger = tagger;
-        popups.Tutorial.init(tagger, ReelixPresenter.GAME_ID);
+        _events = new GameEventLog(tagger);
+        popups.Tutorial.init(new GameEventLog(tagger));
 
         widgets.SpinButton.OnClick.Subscribe(_ => Presenter.OnSpinButtonPressed());
         popups.Win.ReplayButton.OnClick.Subscribe(_ =>
@@ -104,11 +103,7 @@ public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template q
     public virtual void ShowReward(int turn)
     {
         popups.Win.Root.SetActive(true);
-        var properties = new Properties();
-        properties.Add("game_id", ReelixPresenter.GAME_ID);
-        properties.Add("tries", turn);
-        properties.Add("is_winner", true);
-        _tagger!.TagEvent(EventCategories.Gameplay.GetPrefix() + "_game_finish", properties);
+        _events!.Tag(new GameFinish(turn, IsWinner: true));
     }
 
     public virtual void ShowBuyTurnButton() => SpinLabel().Text = "$$$";

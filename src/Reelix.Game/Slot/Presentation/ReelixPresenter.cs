@@ -1,10 +1,9 @@
 using System.Globalization;
 using Corvane.Analytics;
-using Corvane.Analytics.Data;
-using Corvane.Analytics.Domain;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Corvane.Scripts.Events;
 using Corvane.Scripts.Repository;
 using Corvane.Scripts.Services;
 using Corvane.Scripts.Utils;
@@ -23,7 +22,6 @@ public class ReelixPresenter
     public const int LEFT_COLUMN = 0;
     public const int MIDDLE_COLUMN = 1;
     public const int RIGHT_COLUMN = 2;
-    public const string GAME_ID = "reelix";
     public const int GAMES_TO_POP_UP = 5;
 
     private const string TIMES_PLAYED_KEY = "TimesPlayed";
@@ -45,7 +43,7 @@ public class ReelixPresenter
     private readonly IGameSettingsService _gameSettingsService;
     private readonly ISlotRepository _slotRepository;
     private readonly ITextRepository _textRepository;
-    private readonly IEventTagger _tagger;
+    private readonly GameEventLog _events;
     private readonly SceneClock _clock;
     private int _currentTurn;
     private int _newTurnCost;
@@ -77,7 +75,7 @@ public class ReelixPresenter
         _gameSettingsService = gameSettingsService ?? throw new ArgumentNullException(nameof(gameSettingsService));
         _slotRepository = slotRepository ?? throw new ArgumentNullException(nameof(slotRepository));
         _textRepository = textRepository ?? throw new ArgumentNullException(nameof(textRepository));
-        _tagger = tagger ?? throw new ArgumentNullException(nameof(tagger));
+        _events = new GameEventLog(tagger ?? throw new ArgumentNullException(nameof(tagger)));
         _clock = clock ?? Current.Scene.Clock;
         // A count below zero (left by an earlier overflow) would hold the survey back for two billion games.
         _gamesStarted = Math.Max(0, Current.Preferences.GetInt(TIMES_PLAYED_KEY));
@@ -108,7 +106,7 @@ public class ReelixPresenter
             _view.HideQuitButton();
         }
 
-        Tag("_new_game", GameProperties());
+        _events.Tag(new NewGame());
         CountGameForSurvey();
         ShowTutorial();
     }
@@ -122,10 +120,7 @@ public class ReelixPresenter
             return;
         }
 
-        var properties = GameProperties();
-        properties.Add("tries", _currentTurn);
-        properties.Add("bonkos_qty", _slotRepository.GetBonkosCount());
-        Tag("_slot_try", properties);
+        _events.Tag(new SlotTry(_currentTurn, _slotRepository.GetBonkosCount()));
         _currentTurn--;
         _view.ShowCurrentTurn(_currentTurn);
     }
@@ -233,17 +228,11 @@ public class ReelixPresenter
         _view.UpdateSlots(ShownWindow(LEFT_COLUMN), ShownWindow(MIDDLE_COLUMN), ShownWindow(RIGHT_COLUMN));
         SetSlotsSprites();
 
-        var answer = GameProperties();
-        answer.Add("category", question.Category);
-        answer.Add("result", correct ? "win" : "lose");
-        Tag("_answer_sent", answer);
+        _events.Tag(new AnswerSent(question.Category, correct));
 
         if (_currentTurn == 0 && !AllValuesAreEqual())
         {
-            var finish = GameProperties();
-            finish.Add("tries", _gameSettingsService.GetTotalTurns());
-            finish.Add("is_winner", false);
-            Tag("_game_finish", finish);
+            _events.Tag(new GameFinish(_gameSettingsService.GetTotalTurns(), IsWinner: false));
             _view.ShowBuyMoreTurnsPopup();
         }
     }
@@ -518,14 +507,4 @@ public class ReelixPresenter
     }
 
     private void PlaySound(SoundType sound) => _soundManager.PlaySound(sound.ToString(), true, false);
-
-    private static Properties GameProperties()
-    {
-        var properties = new Properties();
-        properties.Add("game_id", GAME_ID);
-        return properties;
-    }
-
-    private void Tag(string suffix, Properties properties) =>
-        _tagger.TagEvent(EventCategories.Gameplay.GetPrefix() + suffix, properties);
 }
