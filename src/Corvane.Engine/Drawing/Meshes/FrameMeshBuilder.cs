@@ -5,15 +5,29 @@ namespace Corvane.Engine;
 /// <summary>
 /// Turns a frame's <see cref="DrawList"/> into the triangles a backend draws: shapes tessellated for the size they
 /// have in the window, everything in window pixels through the letterbox mapping, clips as the batches' clip
-/// rectangles (never beyond the canvas, so nothing spills into the border). Reuses its buffers, so a quiet frame
-/// is built without allocating. Main thread only.
+/// rectangles (never beyond the canvas, so nothing spills into the border), text from glyphs rasterised at the
+/// size shown. Reuses its buffers, so a quiet frame is built without allocating. Main thread only; disposing it
+/// releases the textures it made.
 /// </summary>
-public sealed class FrameMeshBuilder
+public sealed class FrameMeshBuilder : IDisposable
 {
     private readonly MeshSink _sink = new();
     private readonly ShapeTessellator _shapes = new();
+    private readonly TextTessellator _text;
     private LetterboxMapping _mapping;
     private PixelRect _canvas;
+
+    /// <param name="textures">Where the builder's textures (glyph atlases, sprites) are made.</param>
+    /// <param name="fonts">The fonts texts are drawn in; the same the labels are laid out with.</param>
+    public FrameMeshBuilder(ITextureUploader textures, TextFonts fonts)
+    {
+        ArgumentNullException.ThrowIfNull(textures);
+        ArgumentNullException.ThrowIfNull(fonts);
+        _text = new TextTessellator(fonts, textures);
+    }
+
+    /// <summary>How many glyph atlas pages are held now.</summary>
+    public int GlyphPages => _text.Atlas.PageCount;
 
     /// <summary>Replaces the contents of <paramref name="mesh"/> with <paramref name="list"/> drawn through <paramref name="mapping"/>.</summary>
     public void Build(DrawList list, LetterboxMapping mapping, FrameMesh mesh)
@@ -23,13 +37,15 @@ public sealed class FrameMeshBuilder
         _mapping = mapping;
         _canvas = Pixels(mapping.CanvasBounds);
         _sink.Begin(mesh, _canvas);
+        if (mapping.Scale <= 0f)
+        {
+            _sink.End();
+            return;
+        }
+
+        _text.BeginFrame(mapping.Scale);
         try
         {
-            if (mapping.Scale <= 0f)
-            {
-                return;
-            }
-
             var commands = list.Commands;
             for (var i = 0; i < commands.Length; i++)
             {
@@ -38,9 +54,12 @@ public sealed class FrameMeshBuilder
         }
         finally
         {
+            _text.EndFrame();
             _sink.End();
         }
     }
+
+    public void Dispose() => _text.Dispose();
 
     private void Add(in DrawCommand command)
     {
@@ -72,6 +91,10 @@ public sealed class FrameMeshBuilder
                     _shapes.Sector(_sink, new Vector2(rect.CenterX, rect.CenterY), outer, inner, command.Amount, command.Color);
                     break;
                 }
+
+            case DrawKind.Text:
+                _text.Line(_sink, command.Text!, _mapping.CanvasToWindow(new Vector2(command.Rect.X, command.Rect.Y)), command.FontSize * scale, command.Bold, command.Color, command.SecondColor, command.Width * scale);
+                break;
         }
     }
 

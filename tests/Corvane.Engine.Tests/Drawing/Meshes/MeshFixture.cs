@@ -30,7 +30,7 @@ internal sealed class MeshFixture
 
     public MemoryTextures Textures { get; } = new();
 
-    public FrameMeshBuilder Builder => field ??= new FrameMeshBuilder();
+    public FrameMeshBuilder Builder => field ??= new FrameMeshBuilder(Textures, TestFonts.Fonts);
 
     public MeshRasterizer Render()
     {
