@@ -4,12 +4,31 @@ using System.Text;
 
 namespace Corvane.Engine.Tests;
 
-/// <summary>Writes small RGBA pictures as PNG files for the sprite tests (rows unfiltered, one compressed block).</summary>
+/// <summary>Writes pictures as PNG files: RGBA ones for the sprite tests, RGB frames to look at (rows unfiltered).</summary>
 internal static class TestPng
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     public static string Write(string path, int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (r, g, b, a) = pixel(x, y);
+                var at = ((y * width) + x) * 4;
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (r, g, b, a);
+            }
+        }
+
+        return Write(path, width, height, pixels, 4);
+    }
+
+    /// <summary>Writes RGB rows, top first.</summary>
+    public static string WriteRgb(string path, int width, int height, byte[] rgb) => Write(path, width, height, rgb, 3);
+
+    private static string Write(string path, int width, int height, byte[] pixels, int channels)
     {
         var rows = new MemoryStream();
         using (var zlib = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
@@ -17,11 +36,7 @@ internal static class TestPng
             for (var y = 0; y < height; y++)
             {
                 zlib.WriteByte(0);
-                for (var x = 0; x < width; x++)
-                {
-                    var (r, g, b, a) = pixel(x, y);
-                    zlib.Write([r, g, b, a]);
-                }
+                zlib.Write(pixels, y * width * channels, width * channels);
             }
         }
 
@@ -29,7 +44,7 @@ internal static class TestPng
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;
-        header[9] = 6;
+        header[9] = channels == 4 ? (byte)6 : (byte)2;
         using var file = File.Create(path);
         file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         Chunk(file, "IHDR", header);
