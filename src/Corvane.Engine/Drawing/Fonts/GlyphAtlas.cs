@@ -38,18 +38,18 @@ internal sealed class GlyphAtlas : IDisposable
         }
     }
 
-    /// <summary>Uploads what the frame rasterised.</summary>
-    public void EndFrame()
+    /// <summary>Uploads what was rasterised since the last upload (new pages get their textures now).</summary>
+    public void Upload()
     {
         foreach (var page in _pages)
         {
-            if (page.Dirty)
-            {
-                _textures.Update(page.Texture, page.Pixels);
-                page.Dirty = false;
-            }
+            page.Upload(_textures);
         }
     }
+
+    /// <summary>The texture of page <paramref name="page"/>, once uploaded.</summary>
+    public TextureId Texture(int page) =>
+        _pages[page].Texture ?? throw new InvalidOperationException("Glyphs are drawn from a page that was not uploaded.");
 
     /// <summary>The glyph of a resolved character of <paramref name="face"/> at <paramref name="pixelHeight"/>, rasterised now if it is new.</summary>
     public GlyphSlot Get(TrueTypeFace face, bool bold, int codepoint, int pixelHeight)
@@ -70,7 +70,7 @@ internal sealed class GlyphAtlas : IDisposable
     {
         foreach (var page in _pages)
         {
-            _textures.Release(page.Texture);
+            page.Release(_textures);
         }
 
         _pages.Clear();
@@ -82,10 +82,11 @@ internal sealed class GlyphAtlas : IDisposable
         var (left, top, width, height) = face.GlyphBox(codepoint, pixelHeight);
         if (width == 0 || height == 0)
         {
-            return new GlyphSlot(TextureId.White, 0f, 0f, 0f, 0f, left, top, 0, 0);
+            return new GlyphSlot(-1, 0f, 0f, 0f, 0f, left, top, 0, 0);
         }
 
-        var (page, x, y) = Place(width + (2 * Padding), height + (2 * Padding));
+        var (index, x, y) = Place(width + (2 * Padding), height + (2 * Padding));
+        var page = _pages[index];
         x += Padding;
         y += Padding;
         if (_coverage.Length < width * height)
@@ -107,19 +108,19 @@ internal sealed class GlyphAtlas : IDisposable
 
         page.Dirty = true;
         float size = page.Size;
-        return new GlyphSlot(page.Texture, x / size, y / size, (x + width) / size, (y + height) / size, left, top, width, height);
+        return new GlyphSlot(index, x / size, y / size, (x + width) / size, (y + height) / size, left, top, width, height);
     }
 
-    private (AtlasPage Page, int X, int Y) Place(int width, int height)
+    private (int Page, int X, int Y) Place(int width, int height)
     {
         if (_pages.Count > 0 && _pages[^1].TryPlace(width, height, out var x, out var y))
         {
-            return (_pages[^1], x, y);
+            return (_pages.Count - 1, x, y);
         }
 
-        var page = new AtlasPage(Math.Max(PageSize, Math.Max(width, height)), _textures);
+        var page = new AtlasPage(Math.Max(PageSize, Math.Max(width, height)));
         _pages.Add(page);
         page.TryPlace(width, height, out x, out y);
-        return (page, x, y);
+        return (_pages.Count - 1, x, y);
     }
 }

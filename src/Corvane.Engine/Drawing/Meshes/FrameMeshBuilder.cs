@@ -52,10 +52,19 @@ public sealed class FrameMeshBuilder : IDisposable
             return;
         }
 
+        var commands = list.Commands;
         _text.BeginFrame(mapping.Scale);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (commands[i].Kind == DrawKind.Text)
+            {
+                _text.Prepare(commands[i].Text!, commands[i].FontSize * mapping.Scale, commands[i].Bold);
+            }
+        }
+
+        _text.Upload();
         try
         {
-            var commands = list.Commands;
             for (var i = 0; i < commands.Length; i++)
             {
                 Add(commands[i]);
@@ -63,7 +72,6 @@ public sealed class FrameMeshBuilder : IDisposable
         }
         finally
         {
-            _text.EndFrame();
             _sink.End();
         }
     }

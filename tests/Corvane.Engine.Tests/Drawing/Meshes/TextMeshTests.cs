@@ -106,6 +106,24 @@ public sealed class TextMeshTests
     }
 
     [Fact]
+    public void Glyph_pages_are_uploaded_once_a_frame_with_the_frame_s_glyphs_already_in_them()
+    {
+        var fixture = new MeshFixture();
+        fixture.List.DrawText("Gira", new Vector2(10f, 10f), 60f, 20f, true, Ink, Edge, 2f);
+        fixture.List.DrawText("gana", new Vector2(10f, 40f), 60f, 20f, false, Ink);
+
+        fixture.Render();
+        Assert.Equal((1, 0), (fixture.Textures.Created, fixture.Textures.Updated));
+        fixture.Render();
+        Assert.Equal((1, 0), (fixture.Textures.Created, fixture.Textures.Updated));
+
+        fixture.List.DrawText("¡Responde!", new Vector2(10f, 70f), 60f, 20f, false, Ink);
+        var pixels = fixture.Render();
+        Assert.Equal((1, 1), (fixture.Textures.Created, fixture.Textures.Updated));
+        Assert.True(InkBounds(pixels, Ink).Bottom > 75);
+    }
+
+    [Fact]
     public void A_missing_font_is_reported_by_file_and_replaced_by_the_other_weight()
     {
         using var folder = new TempFolder();
