@@ -96,6 +96,24 @@ public sealed class SpriteMeshTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Invisible_pixels_beside_a_picture_s_edge_take_its_colour_so_filtering_never_darkens_the_edge()
+    {
+        // White inside, transparent black around it, as the asset generator writes its pictures.
+        var file = TestPng.Write(_folder.File("Edge.png"), 8, 8, (x, y) => x is >= 2 and < 6 && y is >= 2 and < 6 ? ((byte)255, (byte)255, (byte)255, (byte)255) : ((byte)0, (byte)0, (byte)0, (byte)0));
+
+        var picture = SpritePicture.Decode(file, out _)!;
+        var halved = picture.Halved();
+
+        Assert.Equal((255, 255, 255, 0), Pixel(picture, 1, 3));
+        Assert.Equal((255, 255, 255, 0), Pixel(picture, 6, 6));
+        Assert.Equal((0, 0, 0, 0), Pixel(picture, 0, 0));
+        Assert.Equal((255, 255, 255, 255), Pixel(picture, 3, 3));
+        Assert.Equal((255, 255, 255, 255), Pixel(halved, 1, 1));
+        Assert.Equal((255, 255, 255, 0), Pixel(halved, 0, 0));
+        Assert.Equal((255, 255, 255, 0), Pixel(halved, 3, 3));
+    }
+
     [Theory]
     [InlineData(0.25f, false, new[] { "Blue" })]
     [InlineData(0.5f, false, new[] { "Blue", "Green" })]
@@ -182,6 +200,12 @@ public sealed class SpriteMeshTests : IDisposable
         "Yellow" => Yellow,
         _ => Green,
     };
+
+    private static (int R, int G, int B, int A) Pixel(SpritePicture picture, int x, int y)
+    {
+        var at = ((y * picture.Width) + x) * 4;
+        return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2], picture.Pixels[at + 3]);
+    }
 
     private static (byte, byte, byte, byte) Bytes(Color color) =>
         ((byte)MathF.Round(color.R * 255f), (byte)MathF.Round(color.G * 255f), (byte)MathF.Round(color.B * 255f), (byte)MathF.Round(color.A * 255f));
