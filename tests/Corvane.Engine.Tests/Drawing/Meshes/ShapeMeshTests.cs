@@ -159,6 +159,22 @@ public sealed class ShapeMeshTests
     }
 
     [Fact]
+    public void A_ring_s_ends_fade_across_the_pixel_they_halve_and_its_area_is_its_share_of_the_band()
+    {
+        // Centred half a pixel down, a quarter ring ends along y = 50.5: through the middle of row 50.
+        var fixture = new MeshFixture();
+        fixture.List.FillSector(new RectF(10f, 10.5f, 80f, 80f), 10f, 0.25f, Color.White);
+
+        var pixels = fixture.Render();
+
+        Assert.InRange(pixels.Coverage(85, 50, Color.White, Background), 0.35f, 0.65f);
+        Assert.Equal(1f, pixels.Coverage(85, 49, Color.White, Background), 0.02f);
+        Assert.Equal(0f, pixels.Coverage(85, 51, Color.White, Background), 0.02f);
+        var area = MathF.PI * ((40f * 40f) - (30f * 30f)) / 4f;
+        Assert.Equal(area, CoveredArea(pixels, Color.White), area * 0.01f);
+    }
+
+    [Fact]
     public void Clips_limit_what_follows_and_nothing_spills_out_of_the_canvas()
     {
         // A 100 × 100 canvas shown at twice its size in a 300 × 200 window: a 50-pixel border left and right.
