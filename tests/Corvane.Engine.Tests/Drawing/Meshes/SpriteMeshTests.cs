@@ -33,13 +33,13 @@ public sealed class SpriteMeshTests : IDisposable
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Red, pixels[25, 25], Near);
-        Assert.Equal(Blue, pixels[55, 25], Near);
-        Assert.Equal(Yellow, pixels[25, 55], Near);
-        Assert.Equal(Green, pixels[55, 55], Near);
-        Assert.Equal(Background, pixels[19, 25], Near);
-        Assert.Equal(Background, pixels[60, 25], Near);
-        Assert.Equal(Color.Lerp(Background, Red, 0.5f), pixels[62, 62], Near);
+        Assert.Equal(Red, pixels[25, 25], MeshFixture.Near);
+        Assert.Equal(Blue, pixels[55, 25], MeshFixture.Near);
+        Assert.Equal(Yellow, pixels[25, 55], MeshFixture.Near);
+        Assert.Equal(Green, pixels[55, 55], MeshFixture.Near);
+        Assert.Equal(Background, pixels[19, 25], MeshFixture.Near);
+        Assert.Equal(Background, pixels[60, 25], MeshFixture.Near);
+        Assert.Equal(Color.Lerp(Background, Red, 0.5f), pixels[62, 62], MeshFixture.Near);
     }
 
     [Fact]
@@ -53,13 +53,13 @@ public sealed class SpriteMeshTests : IDisposable
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Blue, pixels[5, 5], Near);
-        Assert.Equal(Red, pixels[35, 5], Near);
-        Assert.Equal(Green, pixels[5, 35], Near);
-        Assert.Equal(Yellow, pixels[35, 35], Near);
-        Assert.Equal(Blue, pixels[55, 55], Near);
-        Assert.Equal(Blue, pixels[68, 55], Near);
-        Assert.Equal(Green, pixels[60, 85], Near);
+        Assert.Equal(Blue, pixels[5, 5], MeshFixture.Near);
+        Assert.Equal(Red, pixels[35, 5], MeshFixture.Near);
+        Assert.Equal(Green, pixels[5, 35], MeshFixture.Near);
+        Assert.Equal(Yellow, pixels[35, 35], MeshFixture.Near);
+        Assert.Equal(Blue, pixels[55, 55], MeshFixture.Near);
+        Assert.Equal(Blue, pixels[68, 55], MeshFixture.Near);
+        Assert.Equal(Green, pixels[60, 85], MeshFixture.Near);
     }
 
     [Fact]
@@ -72,9 +72,9 @@ public sealed class SpriteMeshTests : IDisposable
         var pixels = fixture.Render();
         fixture.Render();
 
-        Assert.Equal(Red.Desaturate(1f), pixels[25, 25], Near);
-        Assert.Equal(Green.Desaturate(1f), pixels[55, 55], Near);
-        Assert.Equal(Red, pixels[72, 22], Near);
+        Assert.Equal(Red.Desaturate(1f), pixels[25, 25], MeshFixture.Near);
+        Assert.Equal(Green.Desaturate(1f), pixels[55, 55], MeshFixture.Near);
+        Assert.Equal(Red, pixels[72, 22], MeshFixture.Near);
         Assert.Equal(2, fixture.Textures.Created);
     }
 
@@ -132,7 +132,7 @@ public sealed class SpriteMeshTests : IDisposable
         foreach (var (x, y, colour) in probes)
         {
             var expected = shown.Contains(colour) ? Named(colour) : Background;
-            Assert.Equal(expected, pixels[x, y], Near);
+            Assert.Equal(expected, pixels[x, y], MeshFixture.Near);
         }
     }
 
@@ -172,7 +172,7 @@ public sealed class SpriteMeshTests : IDisposable
         builder.ReleaseDecodedSprites();
 
         var pixels = new MeshRasterizer(100, 100, Background).Draw(fixture.Mesh, fixture.Textures);
-        Assert.Equal(Red, pixels[25, 25], Near);
+        Assert.Equal(Red, pixels[25, 25], MeshFixture.Near);
         Assert.Equal(0, DecodedSprites.Await(decoding).Count);
     }
 
@@ -210,8 +210,6 @@ public sealed class SpriteMeshTests : IDisposable
     private static (byte, byte, byte, byte) Bytes(Color color) =>
         ((byte)MathF.Round(color.R * 255f), (byte)MathF.Round(color.G * 255f), (byte)MathF.Round(color.B * 255f), (byte)MathF.Round(color.A * 255f));
 
-    private static bool Near(Color expected, Color actual) =>
-        MathF.Abs(expected.R - actual.R) < 0.02f && MathF.Abs(expected.G - actual.G) < 0.02f && MathF.Abs(expected.B - actual.B) < 0.02f;
 
     private Sprite Picture(string name, int width, int height, Func<int, int, Color> pixel)
     {

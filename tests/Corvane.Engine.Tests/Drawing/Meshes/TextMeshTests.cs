@@ -63,10 +63,10 @@ public sealed class TextMeshTests
         var ink = InkBounds(pixels, Ink, least: 0.9f);
         var middle = (ink.Top + ink.Bottom) / 2;
 
-        Assert.Equal(Ink, pixels[(ink.Left + ink.Right) / 2, middle], Near);
-        Assert.Equal(Edge, pixels[ink.Left - 2, middle], Near);
-        Assert.Equal(Edge, pixels[ink.Right + 2, middle], Near);
-        Assert.Equal(Background, pixels[ink.Right + 7, middle], Near);
+        Assert.Equal(Ink, pixels[(ink.Left + ink.Right) / 2, middle], MeshFixture.Near);
+        Assert.Equal(Edge, pixels[ink.Left - 2, middle], MeshFixture.Near);
+        Assert.Equal(Edge, pixels[ink.Right + 2, middle], MeshFixture.Near);
+        Assert.Equal(Background, pixels[ink.Right + 7, middle], MeshFixture.Near);
     }
 
     [Fact]
@@ -186,6 +186,4 @@ public sealed class TextMeshTests
         return (left, top, right, bottom);
     }
 
-    private static bool Near(Color expected, Color actual) =>
-        MathF.Abs(expected.R - actual.R) < 0.03f && MathF.Abs(expected.G - actual.G) < 0.03f && MathF.Abs(expected.B - actual.B) < 0.03f;
 }
