@@ -30,6 +30,9 @@ internal sealed class AtlasPage
     /// <summary>The page's texture, once uploaded.</summary>
     public TextureId? Texture { get; private set; }
 
+    /// <summary>Whether a glyph of the page was drawn in the current frame.</summary>
+    public bool Used { get; set; }
+
     /// <summary>Whether pixels changed since the last upload.</summary>
     public bool Dirty { get; set; }
 

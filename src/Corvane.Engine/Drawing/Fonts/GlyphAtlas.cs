@@ -3,8 +3,8 @@ namespace Corvane.Engine;
 /// <summary>
 /// Glyphs rasterised at the pixel height they are shown at, on first use, into atlas pages uploaded through the
 /// backend. When the scale shown changes (a resize, fullscreen) every glyph is rasterised again for the new size;
-/// when sizes pile up (text growing in an animation), the pages are emptied between two frames and refilled with
-/// what is still shown.
+/// when sizes pile up (text growing in an animation) and some page went unused in the last frame, the pages are
+/// emptied between two frames and refilled with what is still shown. A frame that needs more pages keeps them.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
@@ -13,7 +13,7 @@ internal sealed class GlyphAtlas : IDisposable
     /// <summary>Empty pixels around each glyph, so filtering never reaches a neighbour.</summary>
     private const int Padding = 1;
 
-    /// <summary>More pages than this are emptied at the start of the next frame.</summary>
+    /// <summary>More pages than this are emptied at the start of the next frame, unless the last frame used them all.</summary>
     private const int MostPages = 4;
 
     private readonly ITextureUploader _textures;
@@ -31,10 +31,15 @@ internal sealed class GlyphAtlas : IDisposable
     /// <summary>Starts a frame shown at <paramref name="scale"/> window pixels per canvas unit.</summary>
     public void BeginFrame(float scale)
     {
-        if (scale != _scale || _pages.Count > MostPages)
+        if (scale != _scale || (_pages.Count > MostPages && _pages.Exists(static page => !page.Used)))
         {
             Clear();
             _scale = scale;
+        }
+
+        foreach (var page in _pages)
+        {
+            page.Used = false;
         }
     }
 
@@ -59,6 +64,11 @@ internal sealed class GlyphAtlas : IDisposable
         {
             slot = Rasterise(face, codepoint, pixelHeight);
             _glyphs[key] = slot;
+        }
+
+        if (slot.Page >= 0)
+        {
+            _pages[slot.Page].Used = true;
         }
 
         return slot;

@@ -124,6 +124,28 @@ public sealed class TextMeshTests
     }
 
     [Fact]
+    public void Pages_piled_up_by_growing_text_are_emptied_but_a_frame_that_needs_them_all_keeps_them()
+    {
+        // Shown six times larger than the canvas, large glyphs take a good part of a page each.
+        var fixture = new MeshFixture(600, 600, 100, 100);
+        const string text = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+        fixture.List.DrawText(text, new Vector2(0f, 0f), 100f, 90f, true, Ink);
+        fixture.Render();
+        var pages = fixture.Builder.GlyphPages;
+        var made = fixture.Textures.Created;
+        fixture.Render();
+        Assert.True(pages > 4, $"The text took only {pages} pages.");
+        Assert.Equal((pages, made), (fixture.Builder.GlyphPages, fixture.Textures.Created));
+
+        fixture.List.Clear();
+        fixture.List.DrawText("Hola", new Vector2(0f, 0f), 100f, 10f, true, Ink);
+        fixture.Render();
+        fixture.Render();
+        Assert.Equal(1, fixture.Builder.GlyphPages);
+        Assert.Equal(2, fixture.Textures.Live);
+    }
+
+    [Fact]
     public void A_missing_font_is_reported_by_file_and_replaced_by_the_other_weight()
     {
         using var folder = new TempFolder();
