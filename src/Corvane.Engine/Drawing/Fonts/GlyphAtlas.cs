@@ -26,8 +26,6 @@ internal sealed class GlyphAtlas : IDisposable
 
     public int PageCount => _pages.Count;
 
-    public int GlyphCount => _glyphs.Count;
-
     /// <summary>Starts a frame shown at <paramref name="scale"/> window pixels per canvas unit.</summary>
     public void BeginFrame(float scale)
     {

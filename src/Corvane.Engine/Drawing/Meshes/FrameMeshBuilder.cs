@@ -7,8 +7,8 @@ namespace Corvane.Engine;
 /// have in the window, everything in window pixels through the letterbox mapping, clips as the batches' clip
 /// rectangles (never beyond the canvas, so nothing spills into the border), text from glyphs rasterised at the
 /// size shown, sprites from textures made once per file (with smaller copies for sprites shown small, and grey
-/// copies for the disabled look). Reuses its buffers, so a quiet frame is built without allocating. Main thread only; disposing it
-/// releases the textures it made.
+/// copies for the disabled look). Reuses its buffers, so a quiet frame is built without allocating. Main thread
+/// only; disposing it releases the textures it made.
 /// </summary>
 public sealed class FrameMeshBuilder : IDisposable
 {
@@ -31,9 +31,6 @@ public sealed class FrameMeshBuilder : IDisposable
         _text = new TextTessellator(fonts, textures);
         _sprites = new SpriteTessellator(textures, log, decoding);
     }
-
-    /// <summary>How many sprite files have been drawn (or tried) so far.</summary>
-    public int SpriteFiles => _sprites.Textures.Count;
 
     /// <summary>How many glyph atlas pages are held now.</summary>
     public int GlyphPages => _text.Atlas.PageCount;
