@@ -84,13 +84,16 @@ public sealed class FrameMeshBuilder : IDisposable
 
     private void Add(in DrawCommand command)
     {
+        // A number gone wrong upstream (a division by zero in an animation) draws nothing rather than
+        // vertices no renderer can place; under a clip of such a rectangle nothing is drawn either.
+        var finite = Finite(command);
         if (command.Kind == DrawKind.Clip)
         {
-            _sink.SetClip(command.Clipped ? Pixels(command.Rect) : _canvas);
+            _sink.SetClip(!command.Clipped ? _canvas : finite ? Pixels(command.Rect) : default);
             return;
         }
 
-        if (!_sink.Visible)
+        if (!_sink.Visible || !finite)
         {
             return;
         }
@@ -124,6 +127,13 @@ public sealed class FrameMeshBuilder : IDisposable
                 break;
         }
     }
+
+    private static bool Finite(in DrawCommand command) =>
+        Finite(command.Rect) && Finite(command.Source) && float.IsFinite(command.Radius) && float.IsFinite(command.Width) &&
+        float.IsFinite(command.Amount) && float.IsFinite(command.FontSize);
+
+    private static bool Finite(RectF rect) =>
+        float.IsFinite(rect.X) && float.IsFinite(rect.Y) && float.IsFinite(rect.Width) && float.IsFinite(rect.Height);
 
     private RectF ToWindow(RectF rect) =>
         new(_mapping.OffsetX + (rect.X * _mapping.Scale), _mapping.OffsetY + (rect.Y * _mapping.Scale), rect.Width * _mapping.Scale, rect.Height * _mapping.Scale);
