@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
@@ -19,9 +20,10 @@ public sealed class ShippedTextTests
         texts.AddRange(SceneLabels());
         var prompts = new TextRepository();
         texts.AddRange(Enum.GetValues<TextKeys>().Select(key => ($"prompt {key}", prompts.GetText(key))));
-        string[] feedback = [TextFeedbackView.CORRECT_ANSWER_TEXT, TextFeedbackView.INCORRECT_ANSWER_TEXT, TextFeedbackView.TIME_OUT_TEXT];
+        string[] feedback = [Texts.Round.Correct, Texts.Round.Incorrect, Texts.Round.TimeOut];
         texts.AddRange(feedback.Select(text => ("feedback", text)));
         texts.Add(("spin button", "Spin (0123456789) $$$"));
+        texts.AddRange(GameTexts(typeof(Texts)));
         texts.AddRange(JsonStrings());
 
         var missing = texts
@@ -41,6 +43,38 @@ public sealed class ShippedTextTests
         host.LoadScene(ReelixScene.Name);
         host.Scene.Instantiate(host.Services.Resources.LoadTemplate(QuestionScreenTemplate.Name)!);
         return host.Scene.FindAll<Label>().Select(label => (label.SceneObject.Path, label.Text)).ToList();
+    }
+
+    /// <summary>Every text the code writes, in <see cref="Texts"/>: each state of a toggle, every prompt and tutorial page.</summary>
+    private static IEnumerable<(string, string)> GameTexts(Type texts)
+    {
+        foreach (var nested in texts.GetNestedTypes())
+        {
+            foreach (var field in nested.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                var where = $"{nested.Name}.{field.Name}";
+                switch (field.GetValue(null))
+                {
+                    case string text:
+                        yield return (where, text);
+                        break;
+                    case IEnumerable<string> list:
+                        foreach (var text in list)
+                        {
+                            yield return (where, text);
+                        }
+
+                        break;
+                    case IEnumerable<(string Title, string Text)> pages:
+                        foreach (var page in pages)
+                        {
+                            yield return (where, page.Title + " " + page.Text);
+                        }
+
+                        break;
+                }
+            }
+        }
     }
 
     /// <summary>Every string value of the shipped designer data (questions, settings, category looks).</summary>

@@ -31,7 +31,7 @@ public sealed class MinimisedWindowTests
         // The time-out comes one second after the clock shows 0: 21 s of play, however long the window was down.
         game.Host.Advance(1.1);
         Assert.True(game.Host.IsActive(Feedback));
-        Assert.Equal(TextFeedbackView.TIME_OUT_TEXT, game.Host.Label(Feedback));
+        Assert.Equal(Texts.Round.TimeOut, game.Host.Label(Feedback));
     }
 
     [Fact]

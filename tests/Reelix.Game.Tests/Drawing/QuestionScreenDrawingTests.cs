@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Testing;
 using Xunit;
 
@@ -16,9 +17,9 @@ public sealed class QuestionScreenDrawingTests
     }
 
     [Theory]
-    [InlineData(Judging.Correct, TextFeedbackView.CORRECT_ANSWER_TEXT)]
-    [InlineData(Judging.Wrong, TextFeedbackView.INCORRECT_ANSWER_TEXT)]
-    [InlineData(Judging.TimeOut, TextFeedbackView.TIME_OUT_TEXT)]
+    [InlineData(Judging.Correct, Texts.Round.Correct)]
+    [InlineData(Judging.Wrong, Texts.Round.Incorrect)]
+    [InlineData(Judging.TimeOut, Texts.Round.TimeOut)]
     public void The_feedback_word_lies_over_the_header_clear_of_the_question_lines_the_answers_and_the_clock(Judging judging, string word)
     {
         using var game = Judged(judging);

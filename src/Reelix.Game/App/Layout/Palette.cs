@@ -28,6 +28,25 @@ public static class Palette
     public static readonly Color PanelFace = Color.FromHex("#FFF8EC");
     public static readonly Color Overlay = new(0f, 0f, 0f, 0.6f);
 
+    /// <summary>The lighter dim round the settings corner, which leaves the menu readable behind it.</summary>
+    public static readonly Color SettingsSurround = new(0f, 0f, 0f, 0.4f);
+
+    /// <summary>The thin dark edge of every button.</summary>
+    public static readonly Color ButtonEdge = new(0f, 0f, 0f, 0.18f);
+
+    /// <summary>The shadow under an answer plate.</summary>
+    public static readonly Color AnswerShadow = new(0f, 0f, 0f, 0.25f);
+
+    /// <summary>The slot screen's top bar, darkest at its top.</summary>
+    public static readonly Color TopBarTop = new(0f, 0f, 0f, 0.28f);
+    public static readonly Color TopBarBottom = new(0f, 0f, 0f, 0.05f);
+
+    /// <summary>The bottom of the gradients of the prize plate, the cabinet's frame, its inside and the reel windows.</summary>
+    public static readonly Color PrizePlateBottom = Color.FromHex("#E0A82E");
+    public static readonly Color CabinetFrameBottom = Color.FromHex("#D99A1E");
+    public static readonly Color CabinetInnerBottom = Color.FromHex("#25093F");
+    public static readonly Color ReelWindowBottom = Color.FromHex("#E9DDC3");
+
     /// <summary>The question header before a category is known, and the locked tile.</summary>
     public static readonly Color Neutral = Color.FromHex("#5D6D7E");
 

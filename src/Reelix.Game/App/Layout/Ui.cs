@@ -63,7 +63,7 @@ public static class Ui
     {
         var image = Panel(scene, parent, name, rect, color, Math.Min(rect.Height / 2f, 36f));
         image.ShadowDepth = 8f;
-        image.OutlineColor = new Color(0f, 0f, 0f, 0.18f);
+        image.OutlineColor = Palette.ButtonEdge;
         image.OutlineWidth = 3f;
         var button = image.SceneObject.AddComponent<Button>();
         button.TargetImage = image;

@@ -15,20 +15,20 @@ internal sealed class MainMenuUnit(SymbolArt art, int turns, string surveyAddres
     {
         var glow = Ui.Picture(scene, root, "Glow", new RectF(110, 230, 500, 500), art.Glyph("Glow"), Palette.GoldLight.WithAlpha(0.35f));
         glow.PreserveAspect = false;
-        var title = Ui.Text(scene, root, "Title", new RectF(40, 130, 640, 150), "REELIX", 132f, Palette.Gold);
+        var title = Ui.Text(scene, root, "Title", new RectF(40, 130, 640, 150), Texts.Menu.Title, 132f, Palette.Gold);
         title.OutlineColor = Palette.GoldDark;
         title.OutlineWidth = 7f;
         title.Wrap = false;
-        Ui.Text(scene, root, "Tagline", new RectF(60, 280, 600, 60), "¡Gira, responde y gana!", 40f, Palette.TextOnDark);
+        Ui.Text(scene, root, "Tagline", new RectF(60, 280, 600, 60), Texts.Menu.Tagline, 40f, Palette.TextOnDark);
         var mascot = Ui.Picture(scene, root, "Mascot", new RectF(185, 350, 350, 350), art.Mascot);
         var idle = new TweenClip(2.4f, (node, t) => node.Scale = 1f + (0.035f * MathF.Sin(t * MathF.Tau)), loop: true);
         mascot.SceneObject.AddComponent<Animator>().AddClip("Idle", new StillWhenReduced(idle, comfort)).SetTrigger("Idle");
 
-        var play = Ui.Button(scene, root, MainMenuParts.PlayButton.Name, new RectF(120, 780, 480, 124), Palette.Primary, "JUGAR", 58f);
+        var play = Ui.Button(scene, root, MainMenuParts.PlayButton.Name, new RectF(120, 780, 480, 124), Palette.Primary, Texts.Menu.Play, 58f);
         play.TargetImage!.OutlineColor = Palette.PrimaryPressed;
-        var survey = Ui.Button(scene, root, MainMenuParts.SurveyButton.Name, new RectF(160, 940, 400, 92), Palette.Secondary, "Encuesta", 40f);
+        var survey = Ui.Button(scene, root, MainMenuParts.SurveyButton.Name, new RectF(160, 940, 400, 92), Palette.Secondary, Texts.Menu.Survey, 40f);
         survey.TargetImage!.ShadowDepth = 6f;
-        var unavailable = Ui.Text(scene, root, MainMenuParts.SurveyUnavailable.Name, new RectF(110, 1044, 500, 44), "La encuesta no está disponible por ahora.", 28f, Palette.TextOnDark.WithAlpha(0.85f));
+        var unavailable = Ui.Text(scene, root, MainMenuParts.SurveyUnavailable.Name, new RectF(110, 1044, 500, 44), Texts.Menu.SurveyUnavailable, 28f, Palette.TextOnDark.WithAlpha(0.85f));
         unavailable.Bold = false;
         unavailable.SceneObject.SetActive(false);
 

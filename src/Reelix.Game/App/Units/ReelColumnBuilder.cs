@@ -21,7 +21,7 @@ internal static class ReelColumnBuilder
     public static JackPot Build(Scene scene, SceneObject parent, string name, float x, float y, SymbolArt art, float waitTime, int index, ComfortChoices comfort)
     {
         var window = Ui.Panel(scene, parent, name, new RectF(x, y, CellWidth, CellHeight * 3f), Palette.ReelWindow, 22f);
-        window.GradientBottom = Color.FromHex("#E9DDC3");
+        window.GradientBottom = Palette.ReelWindowBottom;
         window.SceneObject.ClipChildren = true;
 
         var strip = Ui.Node(scene, window.SceneObject, "Strip", new RectF(0, 0, CellWidth, CellHeight * 3f));

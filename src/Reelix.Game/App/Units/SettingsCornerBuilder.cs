@@ -19,7 +19,7 @@ internal static class SettingsCornerBuilder
         var open = Ui.IconButton(scene, menu, MainMenuParts.SettingsButton.Name, new RectF(Canvas.Width - Margin - 88f, Margin, 88, 88), Palette.Secondary, art.Glyph("Gear"));
 
         var root = Ui.Node(scene, menu, MainMenuParts.SettingsPanel.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
-        var outside = Ui.Panel(scene, root, "Outside", new RectF(0, 0, Canvas.Width, Canvas.Height), new Color(0f, 0f, 0f, 0.4f));
+        var outside = Ui.Panel(scene, root, "Outside", new RectF(0, 0, Canvas.Width, Canvas.Height), Palette.SettingsSurround);
         outside.SceneObject.BlocksPointer = true;
         var panel = Ui.Panel(scene, root, MainMenuParts.SettingsFace.Name, new RectF(Canvas.Width - Margin - PanelWidth, 136, PanelWidth, PanelHeight), Palette.PanelFace, 40f);
         panel.OutlineColor = Palette.Gold;
@@ -28,11 +28,11 @@ internal static class SettingsCornerBuilder
         panel.SceneObject.BlocksPointer = true;
         var face = panel.SceneObject;
 
-        Ui.Text(scene, face, "Title", new RectF(Margin, 20, 400, 76), "Ajustes", 52f, Palette.Secondary, HorizontalAlignment.Left);
+        Ui.Text(scene, face, "Title", new RectF(Margin, 20, 400, 76), Texts.Settings.Title, 52f, Palette.Secondary, HorizontalAlignment.Left);
         var close = Ui.IconButton(scene, face, MainMenuParts.SettingsCloseButton.Name, new RectF(PanelWidth - 24f - 80f, 18, 80, 80), Palette.Secondary, art.Glyph("Close"));
 
-        var (music, musicValue) = VolumeRow(scene, face, "Music", "Música", 108f);
-        var (effects, effectsValue) = VolumeRow(scene, face, "Effects", "Efectos", 260f);
+        var (music, musicValue) = VolumeRow(scene, face, "Music", Texts.Settings.Music, 108f);
+        var (effects, effectsValue) = VolumeRow(scene, face, "Effects", Texts.Settings.Effects, 260f);
         var (mute, muteLabel, muteIcon) = ToggleRow(scene, face, MainMenuParts.MuteButton.Name, FirstToggleTop, art.Glyph("SoundOn"));
         var (fullscreen, fullscreenLabel, _) = ToggleRow(scene, face, MainMenuParts.FullscreenButton.Name, FirstToggleTop + RowStep, art.Glyph("Fullscreen"));
         var (reducedMotion, reducedMotionLabel, _) = ToggleRow(scene, face, MainMenuParts.ReducedMotionButton.Name, FirstToggleTop + (2f * RowStep), art.Glyph("Motion"));

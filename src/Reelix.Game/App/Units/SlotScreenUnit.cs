@@ -26,11 +26,11 @@ internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes, ComfortCh
         var (home, prize, tutorial, quit, quitText) = BuildTopBar(scene, root);
         var (columns, cells, ring) = BuildCabinet(scene, root);
 
-        var spin = Ui.Button(scene, root, SlotScreenParts.SpinButton.Name, new RectF(150, 950, 420, 140), Palette.Primary, "Spin (0)", 58f);
+        var spin = Ui.Button(scene, root, SlotScreenParts.SpinButton.Name, new RectF(150, 950, 420, 140), Palette.Primary, Texts.Slot.Spin(0), 58f);
         spin.TargetImage!.OutlineColor = Palette.PrimaryPressed;
         spin.TargetImage.OutlineWidth = 5f;
 
-        Ui.Text(scene, root, "Hint", new RectF(60, 1110, 600, 110), "Gira, elige una casilla con categoría y responde antes de que acabe el tiempo.", 30f, Palette.TextOnDark.WithAlpha(0.85f)).Bold = false;
+        Ui.Text(scene, root, "Hint", new RectF(60, 1110, 600, 110), Texts.Slot.Hint, 30f, Palette.TextOnDark.WithAlpha(0.85f)).Bold = false;
         var widgets = new SlotScreenWidgets(spin, home, tutorial, quit, quitText, prize, columns[0], columns[1], columns[2]);
         return new SlotScreen(root, widgets, cells, ring, BindKeys);
     }
@@ -82,13 +82,13 @@ internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes, ComfortCh
 
     private (Button Home, Label Prize, Button Tutorial, Button Quit, Label QuitText) BuildTopBar(Scene scene, SceneObject root)
     {
-        var bar = Ui.Panel(scene, root, "TopBar", new RectF(0, 0, Canvas.Width, 150), new Color(0f, 0f, 0f, 0.28f));
-        bar.GradientBottom = new Color(0f, 0f, 0f, 0.05f);
+        var bar = Ui.Panel(scene, root, "TopBar", new RectF(0, 0, Canvas.Width, 150), Palette.TopBarTop);
+        bar.GradientBottom = Palette.TopBarBottom;
 
         var home = Ui.IconButton(scene, root, SlotScreenParts.HomeButton.Name, new RectF(24, 32, 88, 88), Palette.Secondary, art.Glyph("Home"));
 
         var plate = Ui.Panel(scene, root, "PrizePlate", new RectF(124, 30, 352, 92), Palette.Gold, 28f);
-        plate.GradientBottom = Color.FromHex("#E0A82E");
+        plate.GradientBottom = Palette.PrizePlateBottom;
         plate.OutlineColor = Palette.GoldDark;
         plate.OutlineWidth = 4f;
         plate.ShadowDepth = 6f;
@@ -97,19 +97,19 @@ internal sealed class SlotScreenUnit(SymbolArt art, float[] waitTimes, ComfortCh
         var tutorial = Ui.IconButton(scene, root, SlotScreenParts.TutorialButton.Name, new RectF(488, 32, 88, 88), Palette.Secondary, art.Glyph("Help"));
 
         var quit = Ui.Button(scene, root, SlotScreenParts.QuitButton.Name, new RectF(588, 32, 112, 88), Palette.Danger, string.Empty);
-        var quitText = Ui.Text(scene, quit.SceneObject, Ui.LabelName, new RectF(8, 0, 96, 88), "Salir", 30f, Color.White);
+        var quitText = Ui.Text(scene, quit.SceneObject, Ui.LabelName, new RectF(8, 0, 96, 88), Texts.Slot.Quit, 30f, Color.White);
         return (home, prize, tutorial, quit, quitText);
     }
 
     private (JackPot[] Columns, List<Button> Cells, SceneObject Ring) BuildCabinet(Scene scene, SceneObject root)
     {
         var frame = Ui.Panel(scene, root, "Cabinet", new RectF(22, CabinetTop, 676, 668), Palette.Gold, 48f);
-        frame.GradientBottom = Color.FromHex("#D99A1E");
+        frame.GradientBottom = Palette.CabinetFrameBottom;
         frame.OutlineColor = Palette.GoldDark;
         frame.OutlineWidth = 6f;
         frame.ShadowDepth = 16f;
         var inner = Ui.Panel(scene, frame.SceneObject, "Inner", new RectF(22, 22, 632, 624), Palette.Cabinet, 32f);
-        inner.GradientBottom = Color.FromHex("#25093F");
+        inner.GradientBottom = Palette.CabinetInnerBottom;
 
         var payline = Ui.Panel(scene, root, "Payline", new RectF(40, ReelsTop + ReelColumnBuilder.CellHeight - 8, 640, ReelColumnBuilder.CellHeight + 16), Palette.Gold.WithAlpha(0.55f), 18f);
         payline.OutlineColor = Palette.GoldLight;

@@ -16,20 +16,21 @@ internal sealed class TutorialUnit(SymbolArt art) : PopupUnit<TutorialPopup>
     protected internal override TutorialPopup Build(Scene scene, SceneObject root)
     {
         var panel = PanelOf(root);
-        var pages = new List<SceneObject>
-        {
-            Page(scene, panel, 0, "¡Bienvenido a Reelix!", "Pulsa Spin (o Espacio; en el mando, Start) para girar los tres rodillos. Cada giro gasta un turno.", [SlotCategoryType.Sport, SlotCategoryType.Art, SlotCategoryType.Geography], art),
-            Page(scene, panel, 1, "Elige una categoría", "Toca una casilla con categoría, o llega a ella con las flechas o la cruceta y pulsa Intro o A. Luego responde antes de que se acabe el tiempo.", [SlotCategoryType.Science, SlotCategoryType.History, SlotCategoryType.Entertainment], art),
-            Page(scene, panel, 2, "Bonko o candado", "Si aciertas, la casilla se convierte en Bonko. Si fallas, queda bloqueada con un candado.", [SlotCategoryType.Bonko, SlotCategoryType.Locked, SlotCategoryType.Bonko], art),
-            Page(scene, panel, 3, "¡Haz Jackpot!", "Alinea 3 Bonkos en la línea central para ganar. Tres categorías iguales te dan un giro extra.", [SlotCategoryType.Bonko, SlotCategoryType.Bonko, SlotCategoryType.Bonko], art),
-        };
+        SlotCategoryType[][] illustrations =
+        [
+            [SlotCategoryType.Sport, SlotCategoryType.Art, SlotCategoryType.Geography],
+            [SlotCategoryType.Science, SlotCategoryType.History, SlotCategoryType.Entertainment],
+            [SlotCategoryType.Bonko, SlotCategoryType.Locked, SlotCategoryType.Bonko],
+            [SlotCategoryType.Bonko, SlotCategoryType.Bonko, SlotCategoryType.Bonko],
+        ];
+        var pages = Texts.Tutorial.Pages.Select((page, i) => Page(scene, panel, i, page.Title, page.Text, illustrations[i], art)).ToList();
         for (var i = 1; i < pages.Count; i++)
         {
             pages[i].SetActive(false);
         }
 
-        var continueButton = Ui.Button(scene, panel, TutorialParts.ContinueButton.Name, new RectF(60, 690, 480, 96), Palette.Primary, "Continuar", 44f);
-        var skipButton = Ui.Button(scene, panel, TutorialParts.SkipButton.Name, new RectF(160, 800, 280, 72), Palette.Disabled, "Saltar", 34f);
+        var continueButton = Ui.Button(scene, panel, TutorialParts.ContinueButton.Name, new RectF(60, 690, 480, 96), Palette.Primary, Texts.Tutorial.Continue, 44f);
+        var skipButton = Ui.Button(scene, panel, TutorialParts.SkipButton.Name, new RectF(160, 800, 280, 72), Palette.Disabled, Texts.Tutorial.Skip, 34f);
 
         root.BindKeys(continueButton).OnMain(continueButton).OnConfirm(continueButton).OnBack(skipButton);
         return root.AddComponent(new TutorialPopup(continueButton, skipButton, pages));
@@ -48,7 +49,7 @@ internal sealed class TutorialUnit(SymbolArt art) : PopupUnit<TutorialPopup>
         }
 
         Ui.Text(scene, page, "Text", new RectF(40, 380, 520, 220), text, 36f, Palette.TextOnLight);
-        Ui.Text(scene, page, "PageNumber", new RectF(20, 610, 560, 50), $"{index + 1} / 4", 28f, Palette.Disabled);
+        Ui.Text(scene, page, "PageNumber", new RectF(20, 610, 560, 50), Texts.Tutorial.PageNumber(index + 1, TutorialParts.PageCount), 28f, Palette.Disabled);
         return page;
     }
 }

@@ -27,17 +27,17 @@ internal sealed class WinPopupUnit(SymbolArt art, IReadOnlyList<Color> confettiC
 
         confetti.AddComponent(new ConfettiBurst(comfort));
 
-        var title = Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 110), "¡JACKPOT!", 92f, Palette.Gold);
+        var title = Ui.Text(scene, panel, "Title", new RectF(20, 30, 560, 110), Texts.Win.Title, 92f, Palette.Gold);
         title.OutlineColor = Palette.GoldDark;
         title.OutlineWidth = 6f;
         title.Wrap = false;
         var mascot = Ui.Picture(scene, panel, "Mascot", new RectF(170, 140, 260, 260), art.Mascot);
         var dance = new TweenClip(0.9f, (node, t) => node.Scale = 1f + (0.07f * MathF.Abs(MathF.Sin(t * MathF.PI))), loop: true);
         mascot.SceneObject.AddComponent<Animator>().AddClip("Dance", new StillWhenReduced(dance, comfort)).SetTrigger("Dance");
-        Ui.Text(scene, panel, "Subtitle", new RectF(30, 410, 540, 60), "¡Alineaste 3 Bonkos!", 40f, Palette.TextOnLight);
-        var prize = Ui.Text(scene, panel, WinPopupParts.JackpotPrizeText.Name, new RectF(30, 470, 540, 110), "¡El premio es tuyo!", 44f, Palette.Secondary);
-        var take = Ui.Button(scene, panel, WinPopupParts.TakeJackpotButton.Name, new RectF(PopupLayout.ButtonLeft, 600, 480, 96), Palette.Gold, "Cobrar premio", 42f, Palette.GoldDark);
-        var replay = Ui.Button(scene, panel, WinPopupParts.ReplayButton.Name, new RectF(PopupLayout.ButtonLeft, 710, 480, 84), Palette.Primary, "Jugar de nuevo", 38f);
+        Ui.Text(scene, panel, "Subtitle", new RectF(30, 410, 540, 60), Texts.Win.Subtitle, 40f, Palette.TextOnLight);
+        var prize = Ui.Text(scene, panel, WinPopupParts.JackpotPrizeText.Name, new RectF(30, 470, 540, 110), Texts.Win.Prize, 44f, Palette.Secondary);
+        var take = Ui.Button(scene, panel, WinPopupParts.TakeJackpotButton.Name, new RectF(PopupLayout.ButtonLeft, 600, 480, 96), Palette.Gold, Texts.Win.Take, 42f, Palette.GoldDark);
+        var replay = Ui.Button(scene, panel, WinPopupParts.ReplayButton.Name, new RectF(PopupLayout.ButtonLeft, 710, 480, 84), Palette.Primary, Texts.Win.Replay, 38f);
         root.BindKeys(take).OnBack(take);
         return new WinPopup(root, prize, take, replay);
     }

@@ -20,7 +20,7 @@ internal static class AnswerButtonTemplate
         var plate = Ui.Panel(scene, parent, name, new RectF((Canvas.Width - WIDTH) / 2f, top, WIDTH, height), Color.White);
         plate.CornerRadius = 28f;
         plate.ShadowDepth = 6f;
-        plate.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+        plate.ShadowColor = Palette.AnswerShadow;
         var button = plate.SceneObject.AddComponent(new Button { TargetImage = plate, DimWhenDisabled = false });
 
         var text = Ui.Text(scene, plate.SceneObject, QuestionScreenParts.TextName, new RectF(inset, 0f, WIDTH - (2f * inset) - markSize, height), string.Empty, layout.AnswerSize, Palette.TextOnLight);

@@ -1,24 +1,21 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 
 namespace Corvane.Presentation.Screens.Question;
 
 /// <summary>The large outcome label of a judged round.</summary>
 public sealed class TextFeedbackView : Component
 {
-    public const string CORRECT_ANSWER_TEXT = "Perfect!";
-    public const string INCORRECT_ANSWER_TEXT = "Incorect!";
-    public const string TIME_OUT_TEXT = "¡TIME OUT!";
-
     public required Label feedbackText;
     public Color correctAnswerColor;
     public Color incorrectAnswerColor;
     public Color timeOutColor;
 
-    public void SetForCorrectAnswer() => Show(CORRECT_ANSWER_TEXT, correctAnswerColor);
+    public void SetForCorrectAnswer() => Show(Texts.Round.Correct, correctAnswerColor);
 
-    public void SetForIncorrectAnswer() => Show(INCORRECT_ANSWER_TEXT, incorrectAnswerColor);
+    public void SetForIncorrectAnswer() => Show(Texts.Round.Incorrect, incorrectAnswerColor);
 
-    public void SetForTimeOut() => Show(TIME_OUT_TEXT, timeOutColor);
+    public void SetForTimeOut() => Show(Texts.Round.TimeOut, timeOutColor);
 
     /// <summary>Hides the label; for designer wiring.</summary>
     public void Disable() => SceneObject.SetActive(false);

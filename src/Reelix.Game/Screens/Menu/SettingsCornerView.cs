@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Sound;
 using R3;
 
@@ -13,15 +14,6 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 /// </summary>
 public sealed class SettingsCornerView(SettingsCornerWidgets widgets) : Component
 {
-    public const string SoundOnText = "Sonido: sí";
-    public const string SoundOffText = "Sonido: no";
-    public const string FullscreenOnText = "Pantalla completa: sí";
-    public const string FullscreenOffText = "Pantalla completa: no";
-    public const string ReducedMotionOnText = "Reducir movimiento: sí";
-    public const string ReducedMotionOffText = "Reducir movimiento: no";
-    public const string LargerTextOnText = "Texto grande: sí";
-    public const string LargerTextOffText = "Texto grande: no";
-
     private PlayerSettings? _settings;
 
     public void Init(PlayerSettings settings, ISoundManager soundManager)
@@ -60,10 +52,10 @@ public sealed class SettingsCornerView(SettingsCornerWidgets widgets) : Componen
         widgets.Effects.Slider.Value = settings.Volume(AudioBus.Effects);
         widgets.Music.Value.Text = Percent(settings.Volume(AudioBus.Music));
         widgets.Effects.Value.Text = Percent(settings.Volume(AudioBus.Effects));
-        widgets.Mute.Label.Text = settings.Muted ? SoundOffText : SoundOnText;
+        widgets.Mute.Label.Text = settings.Muted ? Texts.Settings.SoundOff : Texts.Settings.SoundOn;
         widgets.MuteIcon.Sprite = settings.Muted ? widgets.SoundOffIcon : widgets.SoundOnIcon;
-        widgets.Fullscreen.Label.Text = settings.Fullscreen ? FullscreenOnText : FullscreenOffText;
-        widgets.ReducedMotion.Label.Text = settings.ReducedMotion ? ReducedMotionOnText : ReducedMotionOffText;
-        widgets.LargerText.Label.Text = settings.LargerText ? LargerTextOnText : LargerTextOffText;
+        widgets.Fullscreen.Label.Text = settings.Fullscreen ? Texts.Settings.FullscreenOn : Texts.Settings.FullscreenOff;
+        widgets.ReducedMotion.Label.Text = settings.ReducedMotion ? Texts.Settings.ReducedMotionOn : Texts.Settings.ReducedMotionOff;
+        widgets.LargerText.Label.Text = settings.LargerText ? Texts.Settings.LargerTextOn : Texts.Settings.LargerTextOff;
     }
 }

@@ -1,8 +1,8 @@
-using System.Globalization;
 using Corvane.Analytics;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.Events;
 using Corvane.Scripts.Presentation;
 using Corvane.Scripts.Repository;
@@ -98,7 +98,7 @@ public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template q
     }
 
     public virtual void ShowCurrentTurn(int currentTurn) =>
-        SpinLabel().Text = string.Create(CultureInfo.InvariantCulture, $"Spin ({currentTurn})");
+        SpinLabel().Text = Texts.Slot.Spin(currentTurn);
 
     public virtual void ShowReward(int turn)
     {
@@ -106,7 +106,7 @@ public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template q
         _events!.Tag(new GameFinish(turn, IsWinner: true));
     }
 
-    public virtual void ShowBuyTurnButton() => SpinLabel().Text = "$$$";
+    public virtual void ShowBuyTurnButton() => SpinLabel().Text = Texts.Slot.BuyTurns;
 
     public virtual void ShowTurnCost(int cost)
     {
