@@ -18,7 +18,7 @@ public sealed class QuestionsSceneTests
         using var scene = new StandaloneScene(seed);
         var artQuestions = new QuestionService(scene.Host.Services.Resources, scene.Host.Log, QuestionService.FILE_PATH).GetQuestionsBy(SlotCategoryType.Art);
 
-        var shown = scene.Gameplay.question!;
+        var shown = scene.Gameplay.Question!;
         Assert.Equal("Art", shown.Category);
         Assert.Contains(artQuestions, question => question.Text == shown.Text);
         Assert.True(scene.Host.IsActive(QuestionScreenParts.Root));
@@ -34,7 +34,7 @@ public sealed class QuestionsSceneTests
     public void The_round_sounds_through_the_scenes_sound_manager_and_its_judged_question_stays_on_show()
     {
         using var scene = new StandaloneScene();
-        var shown = scene.Gameplay.question!;
+        var shown = scene.Gameplay.Question!;
         var wrong = scene.IndexOf(shown.Answers.First(answer => !answer.IsCorrect).Text);
 
         Assert.True(scene.Host.Click(QuestionScreenParts.Answer(wrong)));
@@ -44,7 +44,7 @@ public sealed class QuestionsSceneTests
         Assert.True(scene.Host.IsActive(QuestionScreenParts.Root));
         Assert.True(scene.Host.IsActive(QuestionScreenParts.Feedback));
         Assert.Equal(shown.Text, scene.Host.Label(QuestionScreenParts.CardText));
-        Assert.Same(shown, scene.Gameplay.question);
+        Assert.Same(shown, scene.Gameplay.Question);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class QuestionsSceneTests
         scene.Gameplay.ShowQuestionFor(SlotCategoryType.Sport);
         scene.Host.Step(TimeSpan.Zero);
 
-        Assert.Same(sport, scene.Gameplay.question);
+        Assert.Same(sport, scene.Gameplay.Question);
         Assert.True(scene.Host.IsActive(QuestionScreenParts.Root));
         Assert.Equal(sport.Text, scene.Host.Label(QuestionScreenParts.CardText));
         Assert.Equal("20", scene.Host.Label(QuestionScreenParts.TimerText));
@@ -103,12 +103,12 @@ public sealed class QuestionsSceneTests
     public void A_category_without_questions_is_reported_and_leaves_the_screen_as_it_was()
     {
         using var scene = new StandaloneScene();
-        var shown = scene.Gameplay.question;
+        var shown = scene.Gameplay.Question;
         scene.Gameplay.Init(new FixedBank(SlotCategoryType.Sport));
 
         scene.Gameplay.ShowQuestionFor(SlotCategoryType.Geography);
 
-        Assert.Same(shown, scene.Gameplay.question);
+        Assert.Same(shown, scene.Gameplay.Question);
         Assert.Contains(scene.Host.Log.Entries, entry => entry.Type == LogType.Warning && entry.Message.Contains("Geography", StringComparison.Ordinal));
     }
 

@@ -38,7 +38,7 @@ public sealed class ViewContextTests
         using var scene = new StandaloneScene(alsoBuild: built =>
         {
             var manager = built.Find(QuestionsSceneParts.SoundManager)!.GetComponent<SoundManager>()!;
-            second = built.CreateObject("SecondContext").AddComponent(new ViewContext { soundManager = manager });
+            second = built.CreateObject("SecondContext").AddComponent(new ViewContext([], manager));
         });
 
         Assert.True(second!.IsDestroyed);

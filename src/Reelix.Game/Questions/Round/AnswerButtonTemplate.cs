@@ -28,15 +28,7 @@ internal static class AnswerButtonTemplate
         var checkMark = Mark(scene, plate.SceneObject, QuestionScreenParts.CheckName, markRect, check);
         var crossMark = Mark(scene, plate.SceneObject, QuestionScreenParts.CrossName, markRect, cross);
 
-        var view = plate.SceneObject.AddComponent(new AnswerButtonView
-        {
-            answerText = text,
-            button = button,
-            checkMark = checkMark,
-            crossMark = crossMark,
-            textColor = Palette.TextOnLight,
-            judgedTextColor = Palette.TextOnJudged,
-        });
+        var view = plate.SceneObject.AddComponent(new AnswerButtonView(text, button, checkMark, crossMark, Palette.TextOnLight, Palette.TextOnJudged));
         button.OnClick.Subscribe(view, static (_, answer) => answer.AnswerButtonClick());
         return view;
     }

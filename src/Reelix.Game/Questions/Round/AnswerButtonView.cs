@@ -3,24 +3,15 @@ using Corvane.Engine;
 namespace Corvane.Presentation.Screens.Question;
 
 /// <summary>One answer button: its text, its colour after judging and a check or cross beside the colour.</summary>
-public sealed class AnswerButtonView : Component
+/// <param name="button">Its image is what turns green or red.</param>
+/// <param name="checkMark">Shown on the right answer once judged, so the outcome does not rely on colour alone.</param>
+/// <param name="crossMark">Shown on a wrong pick once judged.</param>
+/// <param name="textColor">The answer's colour on the white plate.</param>
+/// <param name="judgedTextColor">The answer's colour on a green or red plate, dark enough to read on both.</param>
+public sealed class AnswerButtonView(Label answerText, Button button, Image checkMark, Image crossMark, Color textColor, Color judgedTextColor) : Component
 {
-    public required Label answerText;
-
-    /// <summary>Its image is what turns green or red.</summary>
-    public required Button button;
-
-    /// <summary>Shown on the right answer once judged, so the outcome does not rely on colour alone.</summary>
-    public required Image checkMark;
-
-    /// <summary>Shown on a wrong pick once judged.</summary>
-    public required Image crossMark;
-
-    /// <summary>The answer's colour on the white plate.</summary>
-    public Color textColor;
-
-    /// <summary>The answer's colour on a green or red plate, dark enough to read on both.</summary>
-    public Color judgedTextColor;
+    /// <summary>The button a click or a key presses.</summary>
+    public Button Button => button;
 
     private Action<int>? _onAnswerButtonClick;
     private int _buttonIndex;

@@ -42,12 +42,7 @@ internal static class CountdownTemplate
             .AddClip(TimerView.BEAT_TRIGGER, new StillWhenReduced(new TweenClip(0.3f, static (target, t) => target.Scale = 1f + (0.08f * Easing.Pulse(t))), comfort))
             .AddClip(TimerView.ALARM_TRIGGER, new StillWhenReduced(new TweenClip(0.4f, static (target, t) => Alarm(target, t)), comfort));
 
-        return node.AddComponent(new TimerView
-        {
-            clockImage = ring,
-            clockText = seconds,
-            BackgroundColor = background,
-        });
+        return node.AddComponent(new TimerView(ring, seconds, background));
     }
 
     private static void Rest(SceneObject target)

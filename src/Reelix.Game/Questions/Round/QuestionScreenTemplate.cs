@@ -43,10 +43,10 @@ public static class QuestionScreenTemplate
     {
         Key[] digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
         Key[] keypad = [Key.Keypad1, Key.Keypad2, Key.Keypad3, Key.Keypad4];
-        var keys = root.BindKeys(view.answerButtons[0].button).On(Key.C, view.CheatCorrectAnswer);
+        var keys = root.BindKeys(view.AnswerButtons[0].Button).On(Key.C, view.CheatCorrectAnswer);
         for (var i = 0; i < ANSWER_COUNT; i++)
         {
-            var answer = view.answerButtons[i].button;
+            var answer = view.AnswerButtons[i].Button;
             keys.On(digits[i], answer).On(keypad[i], answer);
         }
     }
@@ -101,26 +101,10 @@ public static class QuestionScreenTemplate
         });
         feedbackLabel.OutlineColor = Palette.TextOnLight;
         feedbackLabel.OutlineWidth = 5f;
-        var feedback = feedbackLabel.SceneObject.AddComponent(new TextFeedbackView
-        {
-            feedbackText = feedbackLabel,
-            correctAnswerColor = Palette.Correct,
-            incorrectAnswerColor = Palette.Wrong,
-            timeOutColor = Palette.TimeOut,
-        });
+        var feedback = feedbackLabel.SceneObject.AddComponent(new TextFeedbackView(feedbackLabel, Palette.Correct, Palette.Wrong, Palette.TimeOut));
         feedbackLabel.SceneObject.SetActive(false);
 
-        var view = root.AddComponent(new QuestionScreenView
-        {
-            questionText = question,
-            answerButtons = buttons,
-            timer = timer,
-            categoryTitle = title,
-            headerImage = header,
-            categoryIcon = icon,
-            textFeedbackView = feedback,
-            questionSettings = settings,
-        });
+        var view = root.AddComponent(new QuestionScreenView(new QuestionScreenWidgets(question, buttons, timer, title, header, icon, feedback), settings));
         BindKeys(root, view);
         return root;
     }

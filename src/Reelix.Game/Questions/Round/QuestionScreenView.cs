@@ -13,26 +13,16 @@ namespace Corvane.Presentation.Screens.Question;
 /// The question screen. <see cref="Init"/> is its one entry point; the other operations are for its presenter.
 /// The owner shows, hides or destroys the screen's object itself.
 /// </summary>
-public sealed class QuestionScreenView : Component
+/// <param name="widgets">The screen's widgets, as its template placed them.</param>
+/// <param name="questionSettings">The category looks the header is dressed in.</param>
+public sealed class QuestionScreenView(QuestionScreenWidgets widgets, QuestionSettings[] questionSettings) : Component
 {
     public const int ANSWER_SECONDS = 20;
 
     public static readonly TimeSpan RoundEndDelay = TimeSpan.FromSeconds(1.4);
 
-    public required Label questionText;
-
-    /// <summary>Four, in screen order.</summary>
-    public required AnswerButtonView[] answerButtons;
-
-    public required TimerView timer;
-    public required Label categoryTitle;
-    public required Image headerImage;
-    public required Image categoryIcon;
-    public required TextFeedbackView textFeedbackView;
-    public QuestionSettings[] questionSettings = [];
-
-    /// <summary>The header colour when no settings entry dresses the category.</summary>
-    public Color neutralHeaderColor = Palette.Neutral;
+    /// <summary>The four answers, in screen order.</summary>
+    public IReadOnlyList<AnswerButtonView> AnswerButtons => widgets.AnswerButtons;
 
     private QuestionScreenViewPresenter? _presenter;
     private ISoundManager? _soundManager;
@@ -57,45 +47,45 @@ public sealed class QuestionScreenView : Component
     /// <summary>Answers the round right, as a debugging aid (nothing before a round starts).</summary>
     public void CheatCorrectAnswer() => _presenter?.CheatCorrectAnswer();
 
-    public void SetQuestionText(string question) => questionText.Text = question;
+    public void SetQuestionText(string question) => widgets.QuestionText.Text = question;
 
     public void LoadAnswers(List<Answer> answers)
     {
         ArgumentNullException.ThrowIfNull(answers);
         var presenter = Presenter;
-        for (var i = 0; i < answers.Count && i < answerButtons.Length; i++)
+        for (var i = 0; i < answers.Count && i < widgets.AnswerButtons.Length; i++)
         {
-            answerButtons[i].Init(i, answers[i].Text, presenter.ValidateAnswer);
+            widgets.AnswerButtons[i].Init(i, answers[i].Text, presenter.ValidateAnswer);
         }
     }
 
-    public void StartTimer() => timer.StartTimer(ANSWER_SECONDS, Presenter.OnTimeOut, _soundManager);
+    public void StartTimer() => widgets.Timer.StartTimer(ANSWER_SECONDS, Presenter.OnTimeOut, _soundManager);
 
-    public void StopTimer() => timer.Stop();
+    public void StopTimer() => widgets.Timer.Stop();
 
     public void SetAnswerButtonsClickable(bool canBeClicked)
     {
-        foreach (var answerButton in answerButtons)
+        foreach (var answerButton in widgets.AnswerButtons)
         {
             answerButton.SetCanBeClicked(canBeClicked);
         }
     }
 
-    public void ShowButtonFeedback(int buttonIndex, bool isCorrect) => answerButtons[buttonIndex].ShowFeedback(isCorrect);
+    public void ShowButtonFeedback(int buttonIndex, bool isCorrect) => widgets.AnswerButtons[buttonIndex].ShowFeedback(isCorrect);
 
     public void ShowFeedback(FeedbackType feedbackType)
     {
-        textFeedbackView.SceneObject.SetActive(true);
+        widgets.Feedback.SceneObject.SetActive(true);
         switch (feedbackType)
         {
             case FeedbackType.CorrectAnswer:
-                textFeedbackView.SetForCorrectAnswer();
+                widgets.Feedback.SetForCorrectAnswer();
                 break;
             case FeedbackType.IncorrectAnswer:
-                textFeedbackView.SetForIncorrectAnswer();
+                widgets.Feedback.SetForIncorrectAnswer();
                 break;
             case FeedbackType.TimeOut:
-                textFeedbackView.SetForTimeOut();
+                widgets.Feedback.SetForTimeOut();
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(feedbackType), feedbackType, "Unknown feedback.");
@@ -116,14 +106,14 @@ public sealed class QuestionScreenView : Component
         {
             Scene.Services.Log.Warning($"No question settings dress the category {slotCategoryType}; the question screen keeps its neutral look.");
             ShowIcon(null);
-            categoryTitle.Text = string.Empty;
-            headerImage.Color = neutralHeaderColor;
+            widgets.CategoryTitle.Text = string.Empty;
+            widgets.HeaderImage.Color = Palette.Neutral;
             return;
         }
 
         ShowIcon(Scene.Services.Resources.LoadSprite(settings.Icon));
-        categoryTitle.Text = settings.CategoryTitle;
-        headerImage.Color = settings.CategoryColor;
+        widgets.CategoryTitle.Text = settings.CategoryTitle;
+        widgets.HeaderImage.Color = settings.CategoryColor;
     }
 
     protected override void OnDestroyed()
@@ -137,7 +127,7 @@ public sealed class QuestionScreenView : Component
     private void ShowIcon(Sprite? icon)
     {
         // Without a picture the image would draw a plain box.
-        categoryIcon.Sprite = icon;
-        categoryIcon.SceneObject.SetActive(icon is not null);
+        widgets.CategoryIcon.Sprite = icon;
+        widgets.CategoryIcon.SceneObject.SetActive(icon is not null);
     }
 }

@@ -4,13 +4,9 @@ using Corvane.Scripts.EngineDelivery.Scenes;
 namespace Corvane.Presentation.Screens.Question;
 
 /// <summary>The large outcome label of a judged round.</summary>
-public sealed class TextFeedbackView : Component
+/// <param name="feedbackText">The word's label.</param>
+public sealed class TextFeedbackView(Label feedbackText, Color correctAnswerColor, Color incorrectAnswerColor, Color timeOutColor) : Component
 {
-    public required Label feedbackText;
-    public Color correctAnswerColor;
-    public Color incorrectAnswerColor;
-    public Color timeOutColor;
-
     public void SetForCorrectAnswer() => Show(Texts.Round.Correct, correctAnswerColor);
 
     public void SetForIncorrectAnswer() => Show(Texts.Round.Incorrect, incorrectAnswerColor);

@@ -9,7 +9,10 @@ namespace Corvane.Presentation.Screens.Question;
 /// The answer countdown: one tick at once and one a second, each showing the seconds left and filling the clock;
 /// the time-out comes one second after the tick that shows 0.
 /// </summary>
-public sealed class TimerView : Component
+/// <param name="clockImage">Filled as time passes: 0 at the first tick, 1 at the last.</param>
+/// <param name="clockText">The seconds left.</param>
+/// <param name="background">The clock's face, yellow until the alarm turns it red.</param>
+public sealed class TimerView(Image clockImage, Label clockText, Image background) : Component
 {
     /// <summary>Seconds left below which the hurry-up sound plays (and at or below which the alarm look shows).</summary>
     public const int RemainingTimeUpAlert = 5;
@@ -22,13 +25,6 @@ public sealed class TimerView : Component
     public static readonly Color StartBackgroundColor = new(0.9372549f, 0.8509804f, 0.13333334f, 1f);
 
     public static readonly Color AlarmBackgroundColor = Color.Red;
-
-    /// <summary>Filled as time passes: 0 at the first tick, 1 at the last.</summary>
-    public required Image clockImage;
-
-    public required Label clockText;
-
-    public required Image BackgroundColor;
 
     private int actualTimer;
     private int auxActualTimer;
@@ -72,7 +68,7 @@ public sealed class TimerView : Component
             .Subscribe(UpdateTime, _ => onTimeOut());
         actualTimer = auxActualTimer = _seconds;
         SetTrigger(IDLE_TRIGGER);
-        BackgroundColor.Color = StartBackgroundColor;
+        background.Color = StartBackgroundColor;
     }
 
     private void UpdateTime(long time)
@@ -100,7 +96,7 @@ public sealed class TimerView : Component
             else
             {
                 SetTrigger(ALARM_TRIGGER);
-                BackgroundColor.Color = AlarmBackgroundColor;
+                background.Color = AlarmBackgroundColor;
             }
         }
 

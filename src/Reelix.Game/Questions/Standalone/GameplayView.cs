@@ -1,6 +1,5 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Core.MainApplication.Infrastructure.Repositories;
-using Corvane.Core.MainApplication.Infrastructure.Roulette;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
@@ -13,21 +12,14 @@ namespace Corvane.Presentation.Screens.Gameplay;
 /// Runs question rounds on the scene's own question screen: at scene start it loads a bank of its own and asks
 /// an Art question. The screen is reused and never destroyed here.
 /// </summary>
-public sealed class GameplayView : Component
+/// <param name="soundManager">Where the round's sounds go; without one the round is silent.</param>
+public sealed class GameplayView(QuestionScreenView questionScreenView, ISoundManager? soundManager) : Component
 {
-    public required QuestionScreenView questionScreenView;
-
-    /// <summary>Designer data: the roulette category this view stands for.</summary>
-    public RouletteSlot Slot;
-
-    /// <summary>The question on show.</summary>
-    public TriviaQuestion? question;
-
-    /// <summary>Where the round's sounds go; without one the round is silent.</summary>
-    public ISoundManager? soundManager;
-
     private ProgressRepository? _progressRepository;
     private IQuestionService? _questionService;
+
+    /// <summary>The question on show.</summary>
+    public TriviaQuestion? Question { get; private set; }
 
     public ProgressRepository ProgressRepository => _progressRepository ??= new ProgressRepository();
 
@@ -48,8 +40,8 @@ public sealed class GameplayView : Component
             return;
         }
 
-        question = questions[Scene.Services.Random.Range(0, questions.Count)];
-        ShowQuestionScreen(question);
+        Question = questions[Scene.Services.Random.Range(0, questions.Count)];
+        ShowQuestionScreen(Question);
     }
 
     public void ShowCategorySelection() => questionScreenView.SceneObject.SetActive(false);

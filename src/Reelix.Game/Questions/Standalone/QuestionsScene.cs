@@ -1,4 +1,3 @@
-using Corvane.Core.MainApplication.Infrastructure.Roulette;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Sound;
@@ -28,13 +27,8 @@ public static class QuestionsScene
         var settings = QuestionSettingsLoader.Load(resources, log);
 
         var soundManager = scene.CreateObject(QuestionsSceneParts.SoundManager.Name).AddComponent(new SoundManager { sounds = SoundList.Load(resources, log) });
-        var context = scene.CreateObject(QuestionsSceneParts.ViewContext.Name).AddComponent(new ViewContext { questionSettings = settings, soundManager = soundManager });
+        var context = scene.CreateObject(QuestionsSceneParts.ViewContext.Name).AddComponent(new ViewContext(settings, soundManager));
         var screen = scene.Instantiate(QuestionScreenTemplate.Create(resources, context.QuestionSettings)).GetComponent<QuestionScreenView>()!;
-        scene.CreateObject(QuestionsSceneParts.Gameplay.Name).AddComponent(new GameplayView
-        {
-            questionScreenView = screen,
-            Slot = RouletteSlot.Arts,
-            soundManager = context.SoundManager,
-        });
+        scene.CreateObject(QuestionsSceneParts.Gameplay.Name).AddComponent(new GameplayView(screen, context.SoundManager));
     }
 }

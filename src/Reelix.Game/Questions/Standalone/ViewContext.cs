@@ -12,16 +12,14 @@ namespace Corvane.Presentation.Screens.Gameplay;
 /// out the progress stores (each made on first use), loads a question bank and starts the music. A scene keeps
 /// one: a second one destroys its own object.
 /// </summary>
-public sealed class ViewContext : Component
+/// <param name="questionSettings">The category looks of the scene's question screens.</param>
+/// <param name="soundManager">The scene's sounds.</param>
+public sealed class ViewContext(QuestionSettings[] questionSettings, SoundManager soundManager) : Component
 {
     public const float MENU_MUSIC_VOLUME = 0.6f;
 
     // Kept per flow of execution, like the engine's Current, so hosts running side by side in tests never meet.
     private static readonly AsyncLocal<ViewContext?> Registered = new();
-
-    public QuestionSettings[] questionSettings = [];
-
-    public required SoundManager soundManager;
 
     private AnswerQuestionRepository? _answerQuestionRepository;
     private QuestionService? _questionService;
