@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Xunit;
 
-namespace Corvane.Engine.Raylib.Tests;
+namespace Corvane.Engine.Sdl.Tests;
 
 /// <summary>Runs this test assembly's <see cref="Program"/> in a child process and collects what it printed.</summary>
 internal static class ChildProcess
