@@ -7,10 +7,12 @@ namespace Corvane.Engine.Sdl.Tests;
 public static class Program
 {
     public const string OpenWindowCommand = "open-window";
+    public const string TapCommand = "tap";
 
     public static int Main(string[] args) => args switch
     {
         [OpenWindowCommand] => OpenWindow(),
+        [TapCommand, var taps] => TapSession.Run(int.Parse(taps, System.Globalization.CultureInfo.InvariantCulture)),
         _ => 64,
     };
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using SDL;
 
@@ -139,6 +140,7 @@ public sealed unsafe partial class SdlHost
     {
         if (_clickEcho.IsEchoPress(button.button, button.x, button.y, button.timestamp))
         {
+            Log.Detail(string.Create(CultureInfo.InvariantCulture, $"A click repeated at once at window ({button.x:0.#}, {button.y:0.#}) is taken as one (the window manager sent it again)."));
             return;
         }
 
