@@ -171,15 +171,19 @@ public sealed unsafe partial class SdlHost
     {
         _clickEcho.Interrupt();
         var engineKey = ScancodeKeys.Find(key.scancode);
-        if (engineKey != Key.None && !key.repeat)
+        if (engineKey != Key.None)
         {
-            Services.Input.PressKey(engineKey);
+            Services.Input.PressKey(engineKey, key.repeat);
         }
     }
 
     private void KeyUp(in SDL_KeyboardEvent key)
     {
-        _ = ScancodeKeys.Find(key.scancode);
+        var engineKey = ScancodeKeys.Find(key.scancode);
+        if (engineKey != Key.None)
+        {
+            Services.Input.ReleaseKey(engineKey);
+        }
     }
 
     /// <summary>The canvas point under a window point (in the desktop's units), or null on the border or outside.</summary>
