@@ -7,7 +7,7 @@ namespace Corvane.Engine;
 /// A pressable area: a click stream, an interactable flag and the image that shows it. Held, it and everything on
 /// it are drawn slightly smaller; not interactable, its image is drawn in grey.
 /// </summary>
-public sealed class Button : Component, IPointerTarget, ISubtreeLook
+public sealed class Button : Component, IPointerTarget, ISubtreeLook, IFocusable
 {
     /// <summary>The size a held button (and everything on it) is drawn at.</summary>
     public const float PressedScale = 0.95f;
@@ -68,6 +68,14 @@ public sealed class Button : Component, IPointerTarget, ISubtreeLook
     public bool CanBeClicked => Interactable && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     bool IPointerTarget.AcceptsPointer => CanBeClicked;
+
+    bool IFocusable.CanTakeFocus => CanBeClicked;
+
+    (RectF Rect, float CornerRadius) IFocusable.FocusArea => (SceneObject.WorldRect, (_targetImage?.CornerRadius ?? 0f) * SceneObject.WorldTransform.Scale);
+
+    bool IFocusable.PressFocused() => Click();
+
+    bool IFocusable.StepFocused(int direction) => false;
 
     /// <summary>Clicks the button as the pointer would; returns whether it reacted.</summary>
     public bool Click()

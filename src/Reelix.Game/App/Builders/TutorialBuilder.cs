@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
@@ -27,6 +28,7 @@ internal static class TutorialBuilder
         var continueButton = Ui.Button(scene, panel, TutorialParts.ContinueButton.Name, new RectF(60, 690, 480, 96), Palette.Primary, "Continuar", 44f);
         var skipButton = Ui.Button(scene, panel, TutorialParts.SkipButton.Name, new RectF(160, 800, 280, 72), Palette.Disabled, "Saltar", 34f);
 
+        root.BindKeys(continueButton).OnMain(continueButton).OnConfirm(continueButton).OnBack(skipButton);
         var popup = root.AddComponent<TutorialPopup>();
         popup.continueButton = continueButton;
         popup.skipButton = skipButton;

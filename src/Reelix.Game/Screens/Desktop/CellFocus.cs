@@ -1,5 +1,6 @@
 using System.Numerics;
 using Corvane.Engine;
+using R3;
 
 namespace Corvane.Scripts.EngineDelivery.Views;
 
@@ -90,10 +91,14 @@ public sealed class CellFocus : Component, IPointerTarget
         _pressed = null;
     }
 
-    protected override void OnCreated() => SceneObject.SetActive(false);
+    // Checked every frame too, so a ring left over cells a click or a timer closed goes at once.
+    protected override void OnCreated()
+    {
+        SceneObject.SetActive(false);
+        Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, focus) => focus.Refresh());
+    }
 
     private Button? FocusedCell => Focused is { } cell ? cells[cell] : null;
-
 
     private bool CanPick => view is { CellsCanBePicked: true };
 
