@@ -8,7 +8,7 @@ namespace Corvane.Engine.Sdl;
 /// pad presses and releases, and the left stick as the D-pad's directions. It only reads the events its host
 /// hands it, on the thread that polls them.
 /// </summary>
-public sealed unsafe class SdlGamepads : IDisposable
+public sealed unsafe class SdlGamepads : ISdlEventSink, IDisposable
 {
     private readonly EngineLog _log;
     private readonly HeldPadButtons _held;

@@ -1,56 +1,50 @@
-using Raylib_cs;
-using RlColor = Raylib_cs.Color;
+using Reelix.Testing;
 
-namespace Corvane.Engine.Raylib.Tests;
+namespace Corvane.Engine.Sdl.Tests;
 
 /// <summary>
-/// The pixels of a saved PNG, decoded by raylib's image loader. Positions and areas are given in canvas units and
-/// read at the screenshot's own size (a window of 540 × 960 saves the canvas at three quarters).
+/// The pixels of a saved PNG. Positions and areas are given in canvas units and read at the screenshot's own size
+/// (a window of 540 × 960 saves the canvas at three quarters).
 /// </summary>
 internal sealed class Screenshot
 {
-    private readonly RlColor[] _pixels;
+    private readonly PngImage _image;
 
-    private Screenshot(int width, int height, RlColor[] pixels)
+    private Screenshot(PngImage image)
     {
-        Width = width;
-        Height = height;
-        _pixels = pixels;
+        _image = image;
     }
 
-    public int Width { get; }
+    public int Width => _image.Width;
 
-    public int Height { get; }
+    public int Height => _image.Height;
 
-    public int DistinctColours => _pixels.Distinct().Count();
-
-    public static unsafe Screenshot Load(string path)
+    public int DistinctColours
     {
-        var image = Raylib_cs.Raylib.LoadImage(path);
-        try
+        get
         {
-            if (image.Width == 0)
+            var seen = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < Height; y++)
             {
-                throw new InvalidOperationException($"{path} is not a readable picture.");
+                for (var x = 0; x < Width; x++)
+                {
+                    seen.Add(_image[x, y]);
+                }
             }
 
-            Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var pixels = new ReadOnlySpan<RlColor>(image.Data, image.Width * image.Height).ToArray();
-            return new Screenshot(image.Width, image.Height, pixels);
-        }
-        finally
-        {
-            Raylib_cs.Raylib.UnloadImage(image);
+            return seen.Count;
         }
     }
 
+    public static Screenshot Load(string path) => new(PngImage.Read(path));
+
     /// <summary>The pixel under the canvas point (<paramref name="x"/>, <paramref name="y"/>).</summary>
-    public RlColor this[int x, int y] => Pixel(PixelX(x), PixelY(y));
+    public (byte R, byte G, byte B) this[int x, int y] => Pixel(PixelX(x), PixelY(y));
 
     /// <summary>How many pixels of the area are within <paramref name="tolerance"/> of <paramref name="colour"/> in every channel.</summary>
     public int Count(RectF area, Color colour, int tolerance = 24)
     {
-        var wanted = colour.ToRaylib();
+        var wanted = (R: ToByte(colour.R), G: ToByte(colour.G), B: ToByte(colour.B));
         var count = 0;
         var bottom = Math.Max(PixelY(area.Y) + 1, PixelY(area.Bottom));
         var right = Math.Max(PixelX(area.X) + 1, PixelX(area.Right));
@@ -77,7 +71,9 @@ internal sealed class Screenshot
         return $"({x}, {y}) is #{pixel.R:X2}{pixel.G:X2}{pixel.B:X2}";
     }
 
-    private RlColor Pixel(int x, int y) => _pixels[(y * Width) + x];
+    private (byte R, byte G, byte B) Pixel(int x, int y) => _image[x, y];
+
+    private static int ToByte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     private int PixelX(float canvasX) => Math.Clamp((int)(canvasX * Width / Canvas.Width), 0, Width - 1);
 

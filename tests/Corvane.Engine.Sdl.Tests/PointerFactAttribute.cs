@@ -1,13 +1,13 @@
 using Xunit;
 
-namespace Corvane.Engine.Raylib.Tests;
+namespace Corvane.Engine.Sdl.Tests;
 
 /// <summary>A windowed test that also presses the real mouse button; needs a display and XTest.</summary>
 public sealed class PointerFactAttribute : FactAttribute
 {
     public PointerFactAttribute()
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!Reelix.Testing.TestDisplay.IsNamed)
         {
             Skip = "No display: run the tests under xvfb-run -a to include the windowed checks.";
         }

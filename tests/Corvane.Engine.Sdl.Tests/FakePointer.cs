@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Corvane.Engine.Raylib.Tests;
+namespace Corvane.Engine.Sdl.Tests;
 
 /// <summary>
 /// Moves, presses and releases the X server's mouse as a player would (XTest), for real input checks. All of it

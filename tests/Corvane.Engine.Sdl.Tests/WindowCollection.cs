@@ -1,8 +1,8 @@
 using Xunit;
 
-namespace Corvane.Engine.Raylib.Tests;
+namespace Corvane.Engine.Sdl.Tests;
 
-/// <summary>Raylib drives one window per process: windowed tests run one after another.</summary>
+/// <summary>SDL's video runs on one thread per process: windowed tests run one after another.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Xunit;
 
-namespace Corvane.Engine.Raylib.Tests;
+namespace Corvane.Engine.Sdl.Tests;
 
 /// <summary>Sends input to the X server from another process, as a player's device would, through the xdotool program.</summary>
 internal static class Xdotool
