@@ -26,7 +26,9 @@ public static class Launcher
           -help, -h, -?               shows this text (whatever else is given)
         """;
 
-    public static int Run(AppIdentity identity, UserFolders folders, IReadOnlyList<string> tokens, TextWriter output, TextWriter errors)
+    /// <param name="messageBox">Shows the errors that stop a start where <paramref name="errors"/> is not read.</param>
+    /// <param name="errorsRedirected">Whether <paramref name="errors"/> goes anywhere but a terminal.</param>
+    public static int Run(AppIdentity identity, UserFolders folders, IReadOnlyList<string> tokens, TextWriter output, TextWriter errors, IMessageBox? messageBox = null, bool errorsRedirected = false)
     {
         ArgumentNullException.ThrowIfNull(identity);
         ArgumentNullException.ThrowIfNull(folders);
@@ -57,11 +59,14 @@ public static class Launcher
             return QuestionAssetValidator.Run(file.Length > 0 ? file : QuestionAssetValidator.DefaultFile, output);
         }
 
+        var startup = new StartupErrors(errors, identity.Title, StartupErrors.IsBoxWanted(errorsRedirected, options) ? messageBox : null);
         using var instance = InstanceLock.TryTake(ReelixApplication.LockFile(folders));
         if (instance is null)
         {
-            errors.WriteLine($"{identity.Title} ya está abierto con la carpeta de usuario {folders.State}; ciérralo antes de abrirlo otra vez.");
-            errors.WriteLine($"{identity.Title} is already running on the user folder {folders.State}; close it before starting it again.");
+            startup.Report($"""
+                {identity.Title} ya está abierto con la carpeta de usuario {folders.State}; ciérralo antes de abrirlo otra vez.
+                {identity.Title} is already running on the user folder {folders.State}; close it before starting it again.
+                """);
             return LaunchExitCode.AlreadyRunning;
         }
 
@@ -74,18 +79,24 @@ public static class Launcher
 
         try
         {
-            return Play(identity, folders, options, log, errors, signals);
+            return Play(identity, folders, options, log, startup, signals);
         }
         catch (Exception error)
         {
             log.Exception(error);
-            errors.WriteLine($"Reelix stopped because of an unexpected error: {error.Message}");
-            errors.WriteLine($"The details are in {log.FilePath ?? "the console output above"}.");
+            var detalles = log.FilePath ?? "la salida de la consola, más arriba";
+            var details = log.FilePath ?? "the console output above";
+            startup.Report($"""
+                Reelix se detuvo por un error inesperado: {error.Message}
+                Los detalles están en {detalles}.
+                Reelix stopped because of an unexpected error: {error.Message}
+                The details are in {details}.
+                """);
             return LaunchExitCode.Failure;
         }
     }
 
-    private static int Play(AppIdentity identity, UserFolders folders, LaunchOptions options, EngineLog log, TextWriter errors, EndSignals signals)
+    private static int Play(AppIdentity identity, UserFolders folders, LaunchOptions options, EngineLog log, StartupErrors errors, EndSignals signals)
     {
         // The data checks, the settings and the analytics clients are made while the window opens; it stays hidden
         // until they pass, so a broken data file never shows a window.
@@ -121,7 +132,10 @@ public static class Launcher
                 return ReportBrokenData(unused.Problems, errors);
             }
 
-            errors.WriteLine($"Reelix cannot open its window: {error.Message}");
+            errors.Report($"""
+                Reelix no puede abrir su ventana: {error.Message}
+                Reelix cannot open its window: {error.Message}
+                """);
             return LaunchExitCode.NoDisplay;
         }
 
@@ -203,14 +217,15 @@ public static class Launcher
         return new LaunchPreparation(problems, deployment, clients, QuestionService.From(questions!, log));
     }
 
-    private static int ReportBrokenData(IReadOnlyList<string> problems, TextWriter errors)
+    private static int ReportBrokenData(IReadOnlyList<string> problems, StartupErrors errors)
     {
-        errors.WriteLine("Reelix cannot start because a data file is broken:");
-        foreach (var problem in problems)
-        {
-            errors.WriteLine($"  {problem}");
-        }
-
+        var list = string.Join(Environment.NewLine, problems.Select(problem => $"  {problem}"));
+        errors.Report($"""
+            Reelix no puede arrancar porque un archivo de datos está dañado:
+            {list}
+            Reelix cannot start because a data file is broken:
+            {list}
+            """);
         return LaunchExitCode.BrokenData;
     }
 
