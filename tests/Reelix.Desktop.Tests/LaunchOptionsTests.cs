@@ -1,5 +1,5 @@
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Corvane.Scripts.Domain;
 using Reelix.Desktop.Launch;
 using Xunit;
@@ -39,7 +39,7 @@ public sealed class LaunchOptionsTests
         Assert.Null(options.Seed);
         Assert.Empty(options.Clicks);
         Assert.False(options.WindowSizeGiven);
-        Assert.Equal((RaylibHostOptions.DefaultWindowWidth, RaylibHostOptions.DefaultWindowHeight), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal((SdlHostOptions.DefaultWindowWidth, SdlHostOptions.DefaultWindowHeight), (options.WindowWidth, options.WindowHeight));
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;

@@ -1,4 +1,4 @@
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Reelix.Desktop.Launch;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;
