@@ -118,6 +118,7 @@ public static class Launcher
                 WindowWidth = options.WindowWidth,
                 WindowHeight = options.WindowHeight,
                 ClearColor = WindowBorder,
+                Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
                 WindowIcon = WindowIcon,
                 Fullscreen = options.Fullscreen,
                 StartHidden = true,
