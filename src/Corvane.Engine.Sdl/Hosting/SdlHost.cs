@@ -112,6 +112,17 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     /// <summary>The window's size in the desktop's units (what pointer events are given in).</summary>
     public (int Width, int Height) WindowSize => _windowSize;
 
+    /// <summary>Where the window's top-left corner is on the desktop.</summary>
+    public (int X, int Y) WindowPosition
+    {
+        get
+        {
+            int x, y;
+            SDL3.SDL_GetWindowPosition(_window, &x, &y);
+            return (x, y);
+        }
+    }
+
     /// <summary>The window's size in real pixels (larger on a high-density screen).</summary>
     public (int Width, int Height) PixelSize => _pixelSize;
 
