@@ -1,15 +1,16 @@
 using System.Diagnostics;
 using System.Globalization;
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
-using static Raylib_cs.Raylib;
+using Corvane.Engine.Sdl;
+using Corvane.Scripts.Domain;
+using SDL;
 
 namespace Reelix.Benchmarks;
 
 /// <summary>
 /// The game's own work per frame in a real window (Xvfb): the update on the headless host's frame loop (posted
 /// work, starts, pointer, timers and frame streams) and the draw submission of the window host (the scene recorded
-/// into its draw list and the list executed into the window, flushed to the driver), each timed and its allocations on the
+/// into its draw list, built into triangles and drawn through SDL's renderer), each timed and its allocations on the
 /// main thread counted, on the menu, during spins and during countdowns; then scene reloads. Needs a display.
 /// </summary>
 public static class FrameProfile
@@ -21,15 +22,26 @@ public static class FrameProfile
     private const int CountdownFramesMeasured = 1100;
     private const int SampleEvery = 100;
 
-    public static int Run(int frames, int reloads)
+    public static unsafe int Run(int frames, int reloads)
     {
-        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        InitWindow(540, 960, "Reelix frame profile");
         using var log = new EngineLog();
-        var mapping = LetterboxMapping.Fit(540, 960);
-        var executor = new DrawListExecutor(ResourceLoader.DefaultRoot, mapping.Scale, log);
+        if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            Console.Error.WriteLine($"No window: {SDL3.SDL_GetError()}");
+            return 1;
+        }
+
+        var window = SDL3.SDL_CreateWindow("Reelix frame profile", 540, 960, SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var renderer = SDL3.SDL_CreateRenderer(window, (byte*)null);
+        SDL3.SDL_SetRenderVSync(renderer, 1);
+        int width, height;
+        SDL3.SDL_GetWindowSizeInPixels(window, &width, &height);
+        var mapping = LetterboxMapping.Fit(width, height);
+        var textures = new SdlTextures(renderer);
+        var fonts = TextFonts.Load(ReelixFonts.Options(ResourceLoader.DefaultRoot), log);
+        var builder = new FrameMeshBuilder(textures, fonts);
         using var game = new BenchGame();
-        var profile = new Profiler(game, executor, mapping);
+        var profile = new Profiler(game, new Drawing(renderer, textures, builder, fonts), mapping);
         try
         {
             Report("menu", profile.Menu(frames));
@@ -39,9 +51,13 @@ public static class FrameProfile
         }
         finally
         {
-            // Textures and fonts go back to the driver while its context is still there.
-            executor.Dispose();
-            CloseWindow();
+            // Textures go back to the driver while its context is still there.
+            builder.Dispose();
+            fonts.Dispose();
+            textures.Dispose();
+            SDL3.SDL_DestroyRenderer(renderer);
+            SDL3.SDL_DestroyWindow(window);
+            SDL3.SDL_Quit();
         }
 
         return log.ErrorCount == 0 ? 0 : 1;
@@ -65,9 +81,21 @@ public static class FrameProfile
         return string.Create(CultureInfo.InvariantCulture, $"median {median:0} B per frame, {allocating} of {bytes.Length} frames allocate, {bytes.Sum()} B in all, at most {bytes.Max()} B");
     }
 
-    private sealed class Profiler(BenchGame game, DrawListExecutor executor, LetterboxMapping mapping)
+    private sealed unsafe class Drawing(SDL_Renderer* renderer, SdlTextures textures, FrameMeshBuilder builder, TextFonts fonts)
+    {
+        public SDL_Renderer* Renderer => renderer;
+
+        public SdlTextures Textures => textures;
+
+        public FrameMeshBuilder Builder => builder;
+
+        public TextFonts Fonts => fonts;
+    }
+
+    private sealed unsafe class Profiler(BenchGame game, Drawing drawing, LetterboxMapping mapping)
     {
         private readonly DrawList _list = new();
+        private readonly FrameMesh _mesh = new();
 
         public List<FrameSample> Menu(int frames)
         {
@@ -123,7 +151,7 @@ public static class FrameProfile
                 started = Stopwatch.GetTimestamp();
                 Draw();
                 firstDraws.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-                EndDrawing();
+                SDL3.SDL_RenderPresent(drawing.Renderer);
                 if (reload % SampleEvery == 0)
                 {
                     memory.Add(ManagedMemory());
@@ -164,16 +192,16 @@ public static class FrameProfile
                     drawBytes));
 
                 // Presenting keeps the driver from queuing frames without end; it is not counted.
-                EndDrawing();
+                SDL3.SDL_RenderPresent(drawing.Renderer);
             }
         }
 
         private void Draw()
         {
-            BeginDrawing();
-            SceneDrawer.Record(game.Scene, _list, executor.Metrics);
-            executor.Execute(_list, mapping);
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            SceneDrawer.Record(game.Scene, _list, drawing.Fonts);
+            drawing.Builder.Build(_list, mapping, _mesh);
+            MeshRenderer.Clear(drawing.Renderer, Color.Black);
+            MeshRenderer.Draw(drawing.Renderer, drawing.Textures, _mesh, out _);
         }
 
         private static long ManagedMemory()

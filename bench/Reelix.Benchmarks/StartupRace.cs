@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Reelix.Benchmarks;
 
 /// <summary>
-/// Start-up to the first presented frame, the game against a bare raylib program of ours, each in its own child
+/// Start-up to the first presented frame, the game against a bare SDL program of ours, each in its own child
 /// process, taking turns. Both write a log line stamped with the time their first frame was presented; the
 /// figure is that stamp minus the moment just before the process was started. Where GNU time is installed, each
 /// child runs under it, which also gives its peak resident memory and its processor time. Needs a display (xvfb-run).
@@ -50,7 +50,7 @@ public static class StartupRace
                 }
             }
 
-            Console.WriteLine($"bare raylib window:            {Summary.Of([.. bare.Select(start => start.Milliseconds)]).Format("ms", "0")}");
+            Console.WriteLine($"bare SDL window:               {Summary.Of([.. bare.Select(start => start.Milliseconds)]).Format("ms", "0")}");
             Usage(bare);
             Report("game, menu (Release build):   ", game, bare);
             for (var i = 0; i < published.Count; i++)

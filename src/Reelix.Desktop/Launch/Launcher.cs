@@ -216,9 +216,9 @@ public static class Launcher
     private static int ReportBrokenData(IReadOnlyList<string> problems, StartupErrors errors)
     {
         var list = string.Join(Environment.NewLine, problems.Select(problem => $"  {problem}"));
+        // The faults name files and fields, the same in both languages: listed once.
         errors.Report($"""
-            Reelix no puede arrancar porque un archivo de datos está dañado:
-            {list}
+            Reelix no puede arrancar porque un archivo de datos está dañado.
             Reelix cannot start because a data file is broken:
             {list}
             """);
