@@ -127,7 +127,6 @@ public static class Launcher
                 Screenshots = options.ScreenshotPath is { } path ? [new ScreenshotRequest(path, options.ScreenshotFrame)] : [],
                 Log = log,
                 Preferences = new DeferredPreferences(preferences),
-                Browser = new SdlBrowser(log),
                 Audio = SdlAudioBackend.TryOpen,
                 Seed = options.Seed ?? Environment.TickCount,
                 FixedFrameTime = options.Frames is null ? null : TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60),
