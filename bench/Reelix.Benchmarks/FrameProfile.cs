@@ -39,7 +39,7 @@ public static class FrameProfile
         var mapping = LetterboxMapping.Fit(width, height);
         var textures = new SdlTextures(renderer);
         var fonts = TextFonts.Load(ReelixFonts.Options(ResourceLoader.DefaultRoot), log);
-        var builder = new FrameMeshBuilder(textures, fonts);
+        var builder = new FrameMeshBuilder(textures, fonts, log);
         using var game = new BenchGame();
         var profile = new Profiler(game, new Drawing(renderer, textures, builder, fonts), mapping);
         try

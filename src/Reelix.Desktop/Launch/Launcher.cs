@@ -122,6 +122,7 @@ public static class Launcher
                 WindowIcon = WindowIcon,
                 Fullscreen = options.Fullscreen,
                 StartHidden = true,
+                FirstFrameSprites = warmUp,
                 FrameLimit = options.Frames,
                 ScriptedClicks = options.Clicks,
                 Screenshots = options.ScreenshotPath is { } path ? [new ScreenshotRequest(path, options.ScreenshotFrame)] : [],

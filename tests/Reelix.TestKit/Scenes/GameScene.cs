@@ -42,6 +42,7 @@ public sealed class GameScene : IDisposable
             Audio = options.Audio,
             Log = options.Log,
             ResourceRoot = options.ResourceRoot,
+            TextMetrics = options.TextMetrics,
             ThrowOnErrors = options.ThrowOnErrors,
         });
         var deployment = new ReelixDeployment

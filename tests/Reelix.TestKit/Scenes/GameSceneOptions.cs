@@ -31,6 +31,9 @@ public sealed record GameSceneOptions
     /// <summary>The sound backend; the headless host's recording one by default.</summary>
     public IAudioBackend? Audio { get; init; }
 
+    /// <summary>The widths labels lay out with; the headless host's estimate by default.</summary>
+    public ITextMetrics? TextMetrics { get; init; }
+
     public bool ThrowOnErrors { get; init; } = true;
 
     /// <summary>The Amplitude client the game talks to; <see cref="GameScene.Amplitude"/> by default.</summary>

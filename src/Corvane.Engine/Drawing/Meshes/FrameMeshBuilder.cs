@@ -6,7 +6,8 @@ namespace Corvane.Engine;
 /// Turns a frame's <see cref="DrawList"/> into the triangles a backend draws: shapes tessellated for the size they
 /// have in the window, everything in window pixels through the letterbox mapping, clips as the batches' clip
 /// rectangles (never beyond the canvas, so nothing spills into the border), text from glyphs rasterised at the
-/// size shown. Reuses its buffers, so a quiet frame is built without allocating. Main thread only; disposing it
+/// size shown, sprites from textures made once per file (with smaller copies for sprites shown small, and grey
+/// copies for the disabled look). Reuses its buffers, so a quiet frame is built without allocating. Main thread only; disposing it
 /// releases the textures it made.
 /// </summary>
 public sealed class FrameMeshBuilder : IDisposable
@@ -14,17 +15,25 @@ public sealed class FrameMeshBuilder : IDisposable
     private readonly MeshSink _sink = new();
     private readonly ShapeTessellator _shapes = new();
     private readonly TextTessellator _text;
+    private readonly SpriteTessellator _sprites;
     private LetterboxMapping _mapping;
     private PixelRect _canvas;
 
     /// <param name="textures">Where the builder's textures (glyph atlases, sprites) are made.</param>
     /// <param name="fonts">The fonts texts are drawn in; the same the labels are laid out with.</param>
-    public FrameMeshBuilder(ITextureUploader textures, TextFonts fonts)
+    /// <param name="log">Where sprite files that cannot be read are reported, once each.</param>
+    /// <param name="decoding">Sprite pictures being decoded ahead of their first frame, if any.</param>
+    public FrameMeshBuilder(ITextureUploader textures, TextFonts fonts, EngineLog log, Task<DecodedSprites>? decoding = null)
     {
         ArgumentNullException.ThrowIfNull(textures);
         ArgumentNullException.ThrowIfNull(fonts);
+        ArgumentNullException.ThrowIfNull(log);
         _text = new TextTessellator(fonts, textures);
+        _sprites = new SpriteTessellator(textures, log, decoding);
     }
+
+    /// <summary>How many sprite files have been drawn (or tried) so far.</summary>
+    public int SpriteFiles => _sprites.Textures.Count;
 
     /// <summary>How many glyph atlas pages are held now.</summary>
     public int GlyphPages => _text.Atlas.PageCount;
@@ -59,7 +68,14 @@ public sealed class FrameMeshBuilder : IDisposable
         }
     }
 
-    public void Dispose() => _text.Dispose();
+    /// <summary>Drops the pictures decoded ahead that the first frame did not draw.</summary>
+    public void ReleaseDecodedSprites() => _sprites.Textures.ReleaseDecoded();
+
+    public void Dispose()
+    {
+        _text.Dispose();
+        _sprites.Dispose();
+    }
 
     private void Add(in DrawCommand command)
     {
@@ -92,6 +108,12 @@ public sealed class FrameMeshBuilder : IDisposable
                     break;
                 }
 
+            case DrawKind.Sprite:
+                _sprites.Sprite(_sink, command.Sprite!, ToWindow(command.Rect), command.Source, command.Color, command.Grey);
+                break;
+            case DrawKind.SpriteSweep:
+                _sprites.Sweep(_sink, command.Sprite!, ToWindow(command.Rect), command.Amount, command.Flip, command.Color, command.Grey);
+                break;
             case DrawKind.Text:
                 _text.Line(_sink, command.Text!, _mapping.CanvasToWindow(new Vector2(command.Rect.X, command.Rect.Y)), command.FontSize * scale, command.Bold, command.Color, command.SecondColor, command.Width * scale);
                 break;

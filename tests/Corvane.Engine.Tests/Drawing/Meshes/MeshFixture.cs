@@ -30,7 +30,9 @@ internal sealed class MeshFixture
 
     public MemoryTextures Textures { get; } = new();
 
-    public FrameMeshBuilder Builder => field ??= new FrameMeshBuilder(Textures, TestFonts.Fonts);
+    public EngineLog Log { get; } = new(TextWriter.Null);
+
+    public FrameMeshBuilder Builder => field ??= new FrameMeshBuilder(Textures, TestFonts.Fonts, Log);
 
     public MeshRasterizer Render()
     {

@@ -127,7 +127,7 @@ public sealed class TextMeshTests
         Assert.Contains("no text is shown", logged, StringComparison.Ordinal);
 
         var fixture = new MeshFixture();
-        using var builder = new FrameMeshBuilder(fixture.Textures, none);
+        using var builder = new FrameMeshBuilder(fixture.Textures, none, log);
         fixture.List.DrawText("Hola", new Vector2(10f, 10f), 50f, 30f, false, Ink);
         builder.Build(fixture.List, fixture.Mapping, fixture.Mesh);
         Assert.Equal(0, fixture.Mesh.VertexCount);
