@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reelix.Testing;
 
 namespace Corvane.Engine.Sdl.Tests;
 

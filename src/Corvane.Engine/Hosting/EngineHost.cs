@@ -165,7 +165,7 @@ public sealed class EngineHost
 
         // What each press ended on, for a player's support log (and for tests that drive the window from outside).
         var name = captured is Component { IsDestroyed: false } component ? component.SceneObject.Path : captured.GetType().Name;
-        Services.Log.Detail(string.Create(CultureInfo.InvariantCulture, $"{(over ? "Click on" : "Press released off")} {name} at ({position.X:0.#}, {position.Y:0.#})."));
+        Services.Log.Detail(string.Create(CultureInfo.InvariantCulture, $"{(over ? "Click on" : "Press released off")} {name} at ({position.X:0.#}, {position.Y:0.#})."), now: true);
     }
 
     private void Cancel()

@@ -1,13 +1,13 @@
 using Xunit;
 
-namespace Corvane.Engine.Sdl.Tests;
+namespace Reelix.Testing;
 
 /// <summary>A windowed test that sends input from another process; needs a display and the xdotool program.</summary>
 public sealed class XdotoolFactAttribute : FactAttribute
 {
     public XdotoolFactAttribute()
     {
-        if (!Reelix.Testing.TestDisplay.IsNamed)
+        if (!TestDisplay.IsNamed)
         {
             Skip = "No display: run the tests under xvfb-run -a to include the windowed checks.";
         }
