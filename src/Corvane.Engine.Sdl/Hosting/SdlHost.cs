@@ -346,6 +346,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         }
 
         _disposed = true;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Window closed after {FrameCount} frames, {PresentedFrames} of them drawn and presented."));
         DisposeDrawing();
         foreach (var sink in _sinks)
         {
