@@ -41,6 +41,9 @@ public sealed record GameSceneOptions
 
     public string AmplitudeApiKey { get; init; } = string.Empty;
 
+    /// <summary>Whether the desktop asks for less motion.</summary>
+    public bool DesktopReducesMotion { get; init; }
+
     /// <summary>Whether the recording clients keep every call; a long run only counts the events.</summary>
     public bool KeepCalls { get; init; } = true;
 }
