@@ -7,8 +7,8 @@ namespace Corvane.Engine;
 /// have in the window, everything in window pixels through the letterbox mapping, clips as the batches' clip
 /// rectangles (never beyond the canvas, so nothing spills into the border), text from glyphs rasterised at the
 /// size shown, sprites from textures made once per file (with smaller copies for sprites shown small, and grey
-/// copies for the disabled look). Reuses its buffers, so a quiet frame is built without allocating. Main thread only; disposing it
-/// releases the textures it made.
+/// copies for the disabled look). Reuses its buffers, so a quiet frame is built without allocating. Main thread
+/// only; disposing it releases the textures it made.
 /// </summary>
 public sealed class FrameMeshBuilder : IDisposable
 {
@@ -32,9 +32,6 @@ public sealed class FrameMeshBuilder : IDisposable
         _sprites = new SpriteTessellator(textures, log, decoding);
     }
 
-    /// <summary>How many sprite files have been drawn (or tried) so far.</summary>
-    public int SpriteFiles => _sprites.Textures.Count;
-
     /// <summary>How many glyph atlas pages are held now.</summary>
     public int GlyphPages => _text.Atlas.PageCount;
 
@@ -52,10 +49,19 @@ public sealed class FrameMeshBuilder : IDisposable
             return;
         }
 
+        var commands = list.Commands;
         _text.BeginFrame(mapping.Scale);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (commands[i].Kind == DrawKind.Text)
+            {
+                _text.Prepare(commands[i].Text!, commands[i].FontSize * mapping.Scale, commands[i].Bold);
+            }
+        }
+
+        _text.Upload();
         try
         {
-            var commands = list.Commands;
             for (var i = 0; i < commands.Length; i++)
             {
                 Add(commands[i]);
@@ -63,7 +69,6 @@ public sealed class FrameMeshBuilder : IDisposable
         }
         finally
         {
-            _text.EndFrame();
             _sink.End();
         }
     }
@@ -79,13 +84,16 @@ public sealed class FrameMeshBuilder : IDisposable
 
     private void Add(in DrawCommand command)
     {
+        // A number gone wrong upstream (a division by zero in an animation) draws nothing rather than
+        // vertices no renderer can place; under a clip of such a rectangle nothing is drawn either.
+        var finite = Finite(command);
         if (command.Kind == DrawKind.Clip)
         {
-            _sink.SetClip(command.Clipped ? Pixels(command.Rect) : _canvas);
+            _sink.SetClip(!command.Clipped ? _canvas : finite ? Pixels(command.Rect) : default);
             return;
         }
 
-        if (!_sink.Visible)
+        if (!_sink.Visible || !finite)
         {
             return;
         }
@@ -119,6 +127,13 @@ public sealed class FrameMeshBuilder : IDisposable
                 break;
         }
     }
+
+    private static bool Finite(in DrawCommand command) =>
+        Finite(command.Rect) && Finite(command.Source) && float.IsFinite(command.Radius) && float.IsFinite(command.Width) &&
+        float.IsFinite(command.Amount) && float.IsFinite(command.FontSize);
+
+    private static bool Finite(RectF rect) =>
+        float.IsFinite(rect.X) && float.IsFinite(rect.Y) && float.IsFinite(rect.Width) && float.IsFinite(rect.Height);
 
     private RectF ToWindow(RectF rect) =>
         new(_mapping.OffsetX + (rect.X * _mapping.Scale), _mapping.OffsetY + (rect.Y * _mapping.Scale), rect.Width * _mapping.Scale, rect.Height * _mapping.Scale);

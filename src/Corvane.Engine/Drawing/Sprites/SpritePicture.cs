@@ -2,7 +2,12 @@ using StbImageSharp;
 
 namespace Corvane.Engine;
 
-/// <summary>A sprite's pixels on the processor: RGBA, 4 bytes a pixel, straight alpha, rows top first.</summary>
+/// <summary>
+/// A sprite's pixels on the processor: RGBA, 4 bytes a pixel, straight alpha, rows top first. Decoded and halved
+/// pictures have the colour of their visible edge pixels spread into the invisible pixels beside them, so a
+/// renderer filtering between an edge pixel and its invisible neighbour never mixes in the black a picture file
+/// keeps there (a dark seam around every sprite).
+/// </summary>
 public sealed class SpritePicture
 {
     // Brightness weights of the disabled look, the same as Color.Desaturate's.
@@ -47,7 +52,7 @@ public sealed class SpritePicture
         {
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             fault = null;
-            return new SpritePicture(image.Width, image.Height, image.Data);
+            return new SpritePicture(image.Width, image.Height, image.Data).WithEdgesSpread();
         }
         // The decoder reports a broken file with plain exceptions of several kinds.
         catch (Exception error) when (error is not OutOfMemoryException)
@@ -104,7 +109,47 @@ public sealed class SpritePicture
             }
         }
 
-        return new SpritePicture(width, height, halved);
+        return new SpritePicture(width, height, halved).WithEdgesSpread();
+    }
+
+    /// <summary>Gives each invisible pixel beside visible ones the mean colour of those, weighted by their alpha; returns this picture.</summary>
+    internal SpritePicture WithEdgesSpread()
+    {
+        var source = (byte[])Pixels.Clone();
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var at = ((y * Width) + x) * 4;
+                if (source[at + 3] != 0)
+                {
+                    continue;
+                }
+
+                float r = 0f, g = 0f, b = 0f, weight = 0f;
+                for (var dy = Math.Max(0, y - 1); dy <= Math.Min(Height - 1, y + 1); dy++)
+                {
+                    for (var dx = Math.Max(0, x - 1); dx <= Math.Min(Width - 1, x + 1); dx++)
+                    {
+                        var near = ((dy * Width) + dx) * 4;
+                        var alpha = source[near + 3];
+                        r += source[near] * alpha;
+                        g += source[near + 1] * alpha;
+                        b += source[near + 2] * alpha;
+                        weight += alpha;
+                    }
+                }
+
+                if (weight > 0f)
+                {
+                    Pixels[at] = (byte)MathF.Round(r / weight);
+                    Pixels[at + 1] = (byte)MathF.Round(g / weight);
+                    Pixels[at + 2] = (byte)MathF.Round(b / weight);
+                }
+            }
+        }
+
+        return this;
     }
 
     /// <summary>The picture in grey of the same brightness, alpha kept: the look of a control that cannot be used.</summary>

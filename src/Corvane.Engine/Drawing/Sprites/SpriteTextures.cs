@@ -23,8 +23,6 @@ internal sealed class SpriteTextures : IDisposable
         _decoding = decoding;
     }
 
-    public int Count => _entries.Count;
-
     /// <summary>
     /// The texture to draw <paramref name="file"/> with, its part of <paramref name="sourceWidth"/> × <paramref name="sourceHeight"/>
     /// (0..1) shown <paramref name="shownWidth"/> × <paramref name="shownHeight"/> window pixels large; none when the file cannot be read.

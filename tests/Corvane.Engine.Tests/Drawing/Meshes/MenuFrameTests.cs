@@ -39,15 +39,9 @@ public sealed class MenuFrameTests
     [Fact]
     public void The_menu_looks_as_in_its_screenshot()
     {
-        var log = new EngineLog(TextWriter.Null);
-        using var fonts = TextFonts.Load(ReelixFonts.Options(ResourceLoader.DefaultRoot), log);
-        using var game = new GameScene(new GameSceneOptions { Seed = 11, TextMetrics = fonts, Survey = string.Empty });
-        game.Host.Advance(0.3);
-        var textures = new MemoryTextures();
-        using var builder = new FrameMeshBuilder(textures, fonts, log);
-        var mesh = new FrameMesh();
-        builder.Build(game.Host.Draw(), LetterboxMapping.Fit(Width, Height), mesh);
-        var drawn = new MeshRasterizer(Width, Height, Color.FromHex("#0B0614")).Draw(mesh, textures).ToRgb();
+        using var menu = new Menu(0.3);
+        menu.Builder.Build(menu.List, LetterboxMapping.Fit(Width, Height), menu.Mesh);
+        var drawn = new MeshRasterizer(Width, Height, Color.FromHex("#0B0614")).Draw(menu.Mesh, menu.Textures).ToRgb();
         var expected = PngImage.Read(Path.Combine(RepositoryRoot(), "docs", "screenshots", "menu.png"));
         Assert.Equal((Width, Height, 3), (expected.Width, expected.Height, expected.Channels));
         var shown = expected.Pixels();
@@ -67,20 +61,14 @@ public sealed class MenuFrameTests
     [Fact]
     public void A_quiet_menu_frame_is_built_again_without_allocating()
     {
-        var log = new EngineLog(TextWriter.Null);
-        using var fonts = TextFonts.Load(ReelixFonts.Options(ResourceLoader.DefaultRoot), log);
-        using var game = new GameScene(new GameSceneOptions { Seed = 11, TextMetrics = fonts, Survey = string.Empty });
-        game.Host.Advance(2.0);
-        var textures = new MemoryTextures();
-        using var builder = new FrameMeshBuilder(textures, fonts, log);
-        var mesh = new FrameMesh();
-        var list = game.Host.Draw();
+        using var menu = new Menu(2.0);
+        var (builder, textures) = (menu.Builder, menu.Textures);
         var mapping = LetterboxMapping.Fit(1080, 1920);
-        builder.Build(list, mapping, mesh);
+        builder.Build(menu.List, mapping, menu.Mesh);
         var (made, uploaded) = (textures.Created, textures.Updated);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        builder.Build(list, mapping, mesh);
+        builder.Build(menu.List, mapping, menu.Mesh);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
@@ -119,5 +107,37 @@ public sealed class MenuFrameTests
         }
 
         return folder?.FullName ?? throw new InvalidOperationException("The tests do not run inside the repository.");
+    }
+
+    /// <summary>The real menu of seed 11, as the README's screenshot was taken, laid out and drawn in the game's fonts.</summary>
+    private sealed class Menu : IDisposable
+    {
+        private readonly TextFonts _fonts;
+        private readonly GameScene _game;
+
+        public Menu(double seconds)
+        {
+            var log = new EngineLog(TextWriter.Null);
+            _fonts = TextFonts.Load(ReelixFonts.Options(ResourceLoader.DefaultRoot), log);
+            _game = new GameScene(new GameSceneOptions { Seed = 11, TextMetrics = _fonts, Survey = string.Empty });
+            _game.Host.Advance(seconds);
+            List = _game.Host.Draw();
+            Builder = new FrameMeshBuilder(Textures, _fonts, log);
+        }
+
+        public DrawList List { get; }
+
+        public MemoryTextures Textures { get; } = new();
+
+        public FrameMeshBuilder Builder { get; }
+
+        public FrameMesh Mesh { get; } = new();
+
+        public void Dispose()
+        {
+            Builder.Dispose();
+            _game.Dispose();
+            _fonts.Dispose();
+        }
     }
 }

@@ -33,13 +33,13 @@ public sealed class SpriteMeshTests : IDisposable
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Red, pixels[25, 25], Near);
-        Assert.Equal(Blue, pixels[55, 25], Near);
-        Assert.Equal(Yellow, pixels[25, 55], Near);
-        Assert.Equal(Green, pixels[55, 55], Near);
-        Assert.Equal(Background, pixels[19, 25], Near);
-        Assert.Equal(Background, pixels[60, 25], Near);
-        Assert.Equal(Color.Lerp(Background, Red, 0.5f), pixels[62, 62], Near);
+        Assert.Equal(Red, pixels[25, 25], MeshFixture.Near);
+        Assert.Equal(Blue, pixels[55, 25], MeshFixture.Near);
+        Assert.Equal(Yellow, pixels[25, 55], MeshFixture.Near);
+        Assert.Equal(Green, pixels[55, 55], MeshFixture.Near);
+        Assert.Equal(Background, pixels[19, 25], MeshFixture.Near);
+        Assert.Equal(Background, pixels[60, 25], MeshFixture.Near);
+        Assert.Equal(Color.Lerp(Background, Red, 0.5f), pixels[62, 62], MeshFixture.Near);
     }
 
     [Fact]
@@ -53,13 +53,13 @@ public sealed class SpriteMeshTests : IDisposable
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Blue, pixels[5, 5], Near);
-        Assert.Equal(Red, pixels[35, 5], Near);
-        Assert.Equal(Green, pixels[5, 35], Near);
-        Assert.Equal(Yellow, pixels[35, 35], Near);
-        Assert.Equal(Blue, pixels[55, 55], Near);
-        Assert.Equal(Blue, pixels[68, 55], Near);
-        Assert.Equal(Green, pixels[60, 85], Near);
+        Assert.Equal(Blue, pixels[5, 5], MeshFixture.Near);
+        Assert.Equal(Red, pixels[35, 5], MeshFixture.Near);
+        Assert.Equal(Green, pixels[5, 35], MeshFixture.Near);
+        Assert.Equal(Yellow, pixels[35, 35], MeshFixture.Near);
+        Assert.Equal(Blue, pixels[55, 55], MeshFixture.Near);
+        Assert.Equal(Blue, pixels[68, 55], MeshFixture.Near);
+        Assert.Equal(Green, pixels[60, 85], MeshFixture.Near);
     }
 
     [Fact]
@@ -72,9 +72,9 @@ public sealed class SpriteMeshTests : IDisposable
         var pixels = fixture.Render();
         fixture.Render();
 
-        Assert.Equal(Red.Desaturate(1f), pixels[25, 25], Near);
-        Assert.Equal(Green.Desaturate(1f), pixels[55, 55], Near);
-        Assert.Equal(Red, pixels[72, 22], Near);
+        Assert.Equal(Red.Desaturate(1f), pixels[25, 25], MeshFixture.Near);
+        Assert.Equal(Green.Desaturate(1f), pixels[55, 55], MeshFixture.Near);
+        Assert.Equal(Red, pixels[72, 22], MeshFixture.Near);
         Assert.Equal(2, fixture.Textures.Created);
     }
 
@@ -96,6 +96,24 @@ public sealed class SpriteMeshTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Invisible_pixels_beside_a_picture_s_edge_take_its_colour_so_filtering_never_darkens_the_edge()
+    {
+        // White inside, transparent black around it, as the asset generator writes its pictures.
+        var file = TestPng.Write(_folder.File("Edge.png"), 8, 8, (x, y) => x is >= 2 and < 6 && y is >= 2 and < 6 ? ((byte)255, (byte)255, (byte)255, (byte)255) : ((byte)0, (byte)0, (byte)0, (byte)0));
+
+        var picture = SpritePicture.Decode(file, out _)!;
+        var halved = picture.Halved();
+
+        Assert.Equal((255, 255, 255, 0), Pixel(picture, 1, 3));
+        Assert.Equal((255, 255, 255, 0), Pixel(picture, 6, 6));
+        Assert.Equal((0, 0, 0, 0), Pixel(picture, 0, 0));
+        Assert.Equal((255, 255, 255, 255), Pixel(picture, 3, 3));
+        Assert.Equal((255, 255, 255, 255), Pixel(halved, 1, 1));
+        Assert.Equal((255, 255, 255, 0), Pixel(halved, 0, 0));
+        Assert.Equal((255, 255, 255, 0), Pixel(halved, 3, 3));
+    }
+
     [Theory]
     [InlineData(0.25f, false, new[] { "Blue" })]
     [InlineData(0.5f, false, new[] { "Blue", "Green" })]
@@ -114,7 +132,7 @@ public sealed class SpriteMeshTests : IDisposable
         foreach (var (x, y, colour) in probes)
         {
             var expected = shown.Contains(colour) ? Named(colour) : Background;
-            Assert.Equal(expected, pixels[x, y], Near);
+            Assert.Equal(expected, pixels[x, y], MeshFixture.Near);
         }
     }
 
@@ -154,7 +172,7 @@ public sealed class SpriteMeshTests : IDisposable
         builder.ReleaseDecodedSprites();
 
         var pixels = new MeshRasterizer(100, 100, Background).Draw(fixture.Mesh, fixture.Textures);
-        Assert.Equal(Red, pixels[25, 25], Near);
+        Assert.Equal(Red, pixels[25, 25], MeshFixture.Near);
         Assert.Equal(0, DecodedSprites.Await(decoding).Count);
     }
 
@@ -183,11 +201,15 @@ public sealed class SpriteMeshTests : IDisposable
         _ => Green,
     };
 
+    private static (int R, int G, int B, int A) Pixel(SpritePicture picture, int x, int y)
+    {
+        var at = ((y * picture.Width) + x) * 4;
+        return (picture.Pixels[at], picture.Pixels[at + 1], picture.Pixels[at + 2], picture.Pixels[at + 3]);
+    }
+
     private static (byte, byte, byte, byte) Bytes(Color color) =>
         ((byte)MathF.Round(color.R * 255f), (byte)MathF.Round(color.G * 255f), (byte)MathF.Round(color.B * 255f), (byte)MathF.Round(color.A * 255f));
 
-    private static bool Near(Color expected, Color actual) =>
-        MathF.Abs(expected.R - actual.R) < 0.02f && MathF.Abs(expected.G - actual.G) < 0.02f && MathF.Abs(expected.B - actual.B) < 0.02f;
 
     private Sprite Picture(string name, int width, int height, Func<int, int, Color> pixel)
     {
