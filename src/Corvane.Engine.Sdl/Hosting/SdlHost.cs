@@ -73,7 +73,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         var audio = OpenAudio(options, log);
         _hasAudioDevice = audio is not null;
         _audio = audio ?? new SilentAudioBackend();
-        var services = EngineServices.Create(log, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SystemBrowser(log), _audio, this);
+        var services = EngineServices.Create(log, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SdlBrowser(log), _audio, this);
         _engine = new EngineHost(services);
         ReadWindowSize();
     }
