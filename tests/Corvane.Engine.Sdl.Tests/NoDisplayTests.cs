@@ -22,8 +22,7 @@ public sealed class NoDisplayTests
 
         Assert.Equal(HostExitCode.NoDisplay, exitCode);
         Assert.Contains(DisplayUnavailableException.NoDisplayMessage, output, StringComparison.Ordinal);
-        Assert.Contains("no hay ninguna pantalla", output, StringComparison.Ordinal);
-        Assert.Contains("No display is available", output, StringComparison.Ordinal);
+        Assert.Contains(DisplayUnavailableException.NoDisplaySpanishMessage, output, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
     }
 }

@@ -8,6 +8,7 @@ namespace Corvane.Engine.Sdl.Tests;
 public static class Program
 {
     public const string OpenWindowCommand = "open-window";
+    public const string TapCommand = "tap";
     public const string PlayAudioCommand = "play-audio";
     public const string OpenAudioCommand = "open-audio";
     public const string OpenUrlCommand = "open-url";
@@ -17,6 +18,7 @@ public static class Program
     public static int Main(string[] args) => args switch
     {
         [OpenWindowCommand] => OpenWindow(),
+        [TapCommand, var taps] => TapSession.Run(int.Parse(taps, System.Globalization.CultureInfo.InvariantCulture)),
         [PlayAudioCommand, var folder] => AudioSession.Run(folder),
         [OpenAudioCommand] => AudioSession.OpenOnly(),
         [OpenUrlCommand, .. var addresses] => OpenUrls(addresses),
@@ -35,6 +37,7 @@ public static class Program
         }
         catch (DisplayUnavailableException error)
         {
+            Console.Error.WriteLine(error.SpanishMessage);
             Console.Error.WriteLine(error.Message);
             return HostExitCode.NoDisplay;
         }

@@ -1,10 +1,19 @@
 namespace Corvane.Engine.Sdl;
 
-/// <summary>The window could not be opened because there is no usable display.</summary>
+/// <summary>
+/// The window could not be opened because there is no usable display. <see cref="Exception.Message"/> says so in
+/// English, <see cref="SpanishMessage"/> in Spanish; both say what to do.
+/// </summary>
 public sealed class DisplayUnavailableException : Exception
 {
+    public const string NoDisplayMessage =
+        "no display is available. Start it from a graphical desktop (X11 or Wayland); if you are on one, check that DISPLAY or WAYLAND_DISPLAY is set.";
+
+    public const string NoDisplaySpanishMessage =
+        "no hay ninguna pantalla disponible. Ábrelo desde un escritorio gráfico (X11 o Wayland); si ya estás en uno, comprueba que DISPLAY o WAYLAND_DISPLAY estén definidas.";
+
     public DisplayUnavailableException()
-        : base(NoDisplayMessage)
+        : this(NoDisplayMessage)
     {
     }
 
@@ -18,8 +27,5 @@ public sealed class DisplayUnavailableException : Exception
     {
     }
 
-    /// <summary>What a player reads when no window can be opened: what is missing and what to do, in Spanish and English.</summary>
-    public const string NoDisplayMessage =
-        "no hay ninguna pantalla disponible; ábrelo desde un escritorio gráfico (X11 o Wayland) o indica cuál usar con DISPLAY o WAYLAND_DISPLAY. " +
-        "No display is available; start it from a graphical desktop (X11 or Wayland) or name one with DISPLAY or WAYLAND_DISPLAY.";
+    public string SpanishMessage => Message == NoDisplayMessage ? NoDisplaySpanishMessage : Message;
 }

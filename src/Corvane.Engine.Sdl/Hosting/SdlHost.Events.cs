@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using SDL;
 
@@ -139,6 +140,7 @@ public sealed unsafe partial class SdlHost
     {
         if (_clickEcho.IsEchoPress(button.button, button.x, button.y, button.timestamp))
         {
+            Log.Detail(string.Create(CultureInfo.InvariantCulture, $"A click repeated at once at window ({button.x:0.#}, {button.y:0.#}) is taken as one (the window manager sent it again)."));
             return;
         }
 
@@ -169,15 +171,19 @@ public sealed unsafe partial class SdlHost
     {
         _clickEcho.Interrupt();
         var engineKey = ScancodeKeys.Find(key.scancode);
-        if (engineKey != Key.None && !key.repeat)
+        if (engineKey != Key.None)
         {
-            Services.Input.PressKey(engineKey);
+            Services.Input.PressKey(engineKey, key.repeat);
         }
     }
 
     private void KeyUp(in SDL_KeyboardEvent key)
     {
-        _ = ScancodeKeys.Find(key.scancode);
+        var engineKey = ScancodeKeys.Find(key.scancode);
+        if (engineKey != Key.None)
+        {
+            Services.Input.ReleaseKey(engineKey);
+        }
     }
 
     /// <summary>The canvas point under a window point (in the desktop's units), or null on the border or outside.</summary>

@@ -30,6 +30,8 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     private readonly SDL_Renderer* _renderer;
     private readonly SDL_WindowID _windowId;
     private readonly SdlTextures _textures;
+    private readonly TextFonts _fonts;
+    private readonly FrameMeshBuilder _builder;
     private readonly FrameMesh _mesh = new();
     private readonly DrawList _drawList = new();
     private readonly PresentedFrame _presented = new();
@@ -56,7 +58,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     // Looked up on another thread: the first lookup loads the process API, milliseconds the first frame need not wait.
     private readonly Task<DateTime> _processStarted = Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
 
-    private SdlHost(SdlHostOptions options, EngineLog log, bool ownsLog, SDL_Window* window, SDL_Renderer* renderer, bool vsync, TimeSpan refresh)
+    private SdlHost(SdlHostOptions options, EngineLog log, bool ownsLog, SDL_Window* window, SDL_Renderer* renderer, bool vsync, TimeSpan refresh, TextFonts fonts)
     {
         _options = options;
         _ownsLog = ownsLog;
@@ -64,6 +66,8 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         _renderer = renderer;
         _windowId = SDL3.SDL_GetWindowID(window);
         _textures = new SdlTextures(renderer);
+        _fonts = fonts;
+        _builder = new FrameMeshBuilder(_textures, fonts);
         _pacer = new FramePacer(refresh);
         VsyncRequested = vsync;
         Log = log;
@@ -108,6 +112,17 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     /// <summary>The window's size in the desktop's units (what pointer events are given in).</summary>
     public (int Width, int Height) WindowSize => _windowSize;
 
+    /// <summary>Where the window's top-left corner is on the desktop.</summary>
+    public (int X, int Y) WindowPosition
+    {
+        get
+        {
+            int x, y;
+            SDL3.SDL_GetWindowPosition(_window, &x, &y);
+            return (x, y);
+        }
+    }
+
     /// <summary>The window's size in real pixels (larger on a high-density screen).</summary>
     public (int Width, int Height) PixelSize => _pixelSize;
 
@@ -147,12 +162,14 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         options.Validate();
         var ownsLog = options.Log is null;
         var log = options.Log ?? new EngineLog(Console.Out);
+        var fonts = LoadFonts(options, log);
         SdlLog.Attach(log);
 
         // A click that brings the window to the front is still a click in it, as players expect.
         SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
+            Discard(fonts);
             Fail(log, ownsLog, $"No window can be opened: {SdlError.Text()}.");
         }
 
@@ -176,7 +193,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
             SDL3.SDL_SetWindowMinimumSize(window, SdlHostOptions.MinimumWindowWidth, SdlHostOptions.MinimumWindowHeight);
             var vsync = SDL3.SDL_SetRenderVSync(renderer, 1);
-            var host = new SdlHost(options, log, ownsLog, window, renderer, vsync, RefreshInterval(window));
+            var host = new SdlHost(options, log, ownsLog, window, renderer, vsync, RefreshInterval(window), fonts.GetAwaiter().GetResult());
             log.Info($"Window opened through SDL {SdlVersion()}: video {host.VideoDriver}, renderer {host.RendererName}, {host._pixelSize.Width}x{host._pixelSize.Height} pixels, vsync {(vsync ? "on" : "refused")}.");
             if (options.WindowIcon is { } icon)
             {
@@ -197,6 +214,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         }
         catch
         {
+            Discard(fonts);
             if (renderer is not null)
             {
                 SDL3.SDL_DestroyRenderer(renderer);
@@ -434,7 +452,6 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         }
 
         var screenshotNow = HasScreenshotAt(frame);
-        PrepareFonts();
         RecordScene();
         if (!_needsRedraw && !screenshotNow && _presented.Shows(_drawList, Mapping))
         {

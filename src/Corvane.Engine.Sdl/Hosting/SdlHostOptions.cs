@@ -23,6 +23,9 @@ public sealed class SdlHostOptions
 
     public float CanvasHeight { get; init; } = Canvas.Height;
 
+    /// <summary>The fonts texts are drawn in (read while the window opens); null: texts are laid out but not drawn.</summary>
+    public FontOptions? Fonts { get; init; }
+
     /// <summary>What the window shows around and behind the canvas.</summary>
     public Color ClearColor { get; init; } = Color.Black;
 

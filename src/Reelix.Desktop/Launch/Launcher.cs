@@ -1,6 +1,6 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
@@ -11,6 +11,12 @@ namespace Reelix.Desktop.Launch;
 /// <summary>Start-up of the desktop game: options, data checks, configuration, analytics, the window, the scene.</summary>
 public static class Launcher
 {
+    /// <summary>What the window shows around the canvas when its shape is not the canvas's.</summary>
+    public static readonly Color WindowBorder = Color.FromHex("#0B0614");
+
+    /// <summary>The window's icon, a resource copied from the application icons.</summary>
+    public const string WindowIcon = "Icons/reelix";
+
     /// <summary>The command-line help, naming the program as the player starts it.</summary>
     public static string Usage(AppIdentity identity) => $"""
         {identity.Title} — usage: {identity.Name} [options]
@@ -103,23 +109,26 @@ public static class Launcher
         var preparing = Task.Run(() => Prepare(folders, options, log));
         var preferences = Task.Run(() => OpenPreferences(folders, options, log));
         var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.FromResult<IReadOnlyList<string>>([]);
-        var (width, height) = WindowSize(options, log);
-        RaylibHost host;
+        SdlHost host;
         try
         {
-            host = RaylibHost.Open(new RaylibHostOptions
+            host = SdlHost.Open(new SdlHostOptions
             {
                 Title = identity.Title,
-                WindowWidth = width,
-                WindowHeight = height,
+                WindowWidth = options.WindowWidth,
+                WindowHeight = options.WindowHeight,
+                ClearColor = WindowBorder,
+                Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
+                WindowIcon = WindowIcon,
                 Fullscreen = options.Fullscreen,
                 StartHidden = true,
-                FirstFrameSprites = warmUp,
                 FrameLimit = options.Frames,
                 ScriptedClicks = options.Clicks,
                 Screenshots = options.ScreenshotPath is { } path ? [new ScreenshotRequest(path, options.ScreenshotFrame)] : [],
                 Log = log,
                 Preferences = new DeferredPreferences(preferences),
+                Browser = new SdlBrowser(log),
+                Audio = SdlAudioBackend.TryOpen,
                 Seed = options.Seed ?? Environment.TickCount,
                 FixedFrameTime = options.Frames is null ? null : TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60),
             });
@@ -133,7 +142,7 @@ public static class Launcher
             }
 
             errors.Report($"""
-                Reelix no puede abrir su ventana: {error.Message}
+                Reelix no puede abrir su ventana: {error.SpanishMessage}
                 Reelix cannot open its window: {error.Message}
                 """);
             return LaunchExitCode.NoDisplay;
@@ -176,29 +185,16 @@ public static class Launcher
             // A signal ends the game between two frames, never in the middle of one.
             signals.OnEnd(() => host.Services.MainThread.Post(host.RequestClose));
             warmUp.GetAwaiter().GetResult();
+            if (SdlGamepads.TryOpen(log, host.Services.Input.PressPad, host.Services.Input.ReleasePad) is { } pads)
+            {
+                host.AddEventSink(pads);
+            }
+
             ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
             QuestionsScene.Register(host.Services.Scenes);
             host.LoadScene(options.Scene);
             return host.Run();
         }
-    }
-
-    /// <summary>A size asked for with -window that the screen cannot hold is scaled down to fit it.</summary>
-    private static (int Width, int Height) WindowSize(LaunchOptions options, EngineLog log)
-    {
-        var asked = (options.WindowWidth, options.WindowHeight);
-        if (!options.WindowSizeGiven || ScreenSize.Query(Environment.GetEnvironmentVariable("DISPLAY")) is not { } screen)
-        {
-            return asked;
-        }
-
-        var fitted = ScreenSize.Fit(asked.WindowWidth, asked.WindowHeight, screen.Width, screen.Height);
-        if (fitted != asked)
-        {
-            log.Info($"The window {asked.WindowWidth}x{asked.WindowHeight} is larger than the screen ({screen.Width}x{screen.Height}); it opens at {fitted.Width}x{fitted.Height}.");
-        }
-
-        return fitted;
     }
 
     /// <summary>Runs off the main thread: nothing here touches the window or the scene.</summary>
