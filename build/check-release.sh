@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Lists each release archive and checks that it holds what a player needs on its platform: the executable built
-# for that processor with the runtime and the game inside, the native SDL 3 library, the game's assets with the version name, the read-me and the
-# licences, the platform's icon and desktop files, and no deployment settings or debug files.
+# for that processor with the runtime and the game inside (Linux: compiled to native code ahead of time; the others:
+# one bundled file), the native SDL library, the game's assets with the version name, the read-me and the licences,
+# the platform's icon and desktop files, and no deployment settings or debug files.
 # usage: build/check-release.sh ARCHIVE...
 set -euo pipefail
 repo=$(cd "$(dirname "$0")/.." && pwd)
@@ -53,10 +54,21 @@ for archive in "$@"; do
     [ "$rid" = win-x64 ] || [ -x "$app/$exe" ] || fail "$exe is not executable"
     # Started from Explorer, a console program would open a console window behind the game.
     [ "$rid" != win-x64 ] || file -b "$app/$exe" | grep -q '(GUI)' || fail "$exe is a console program"
-    # One file holds the runtime and the game's code: its bundle lists them by name.
-    for assembly in System.Private.CoreLib.dll Reelix.dll Reelix.Game.dll Corvane.Engine.Sdl.dll SDL3-CS.dll R3.dll; do
-      grep -q -a -F "$assembly" "$app/$exe" || fail "$exe does not bundle $assembly"
-    done
+    case "$rid" in
+      linux-*)
+        # Native code throughout (the ahead-of-time compiler's code section), and no host that looks for a runtime.
+        sections=$(readelf -S "$app/$exe" 2>/dev/null || true)
+        [[ "$sections" == *__managedcode* ]] || fail "$exe is not compiled ahead of time"
+        ! grep -q -a -F 'libhostfxr' "$app/$exe" || fail "$exe starts a runtime instead of running native code"
+        [ -z "$(find "$app" -maxdepth 1 -name 'libcoreclr.so' -o -maxdepth 1 -name 'libclrjit.so')" ] || fail "the runtime lies beside the executable"
+        ;;
+      *)
+        # One file holds the runtime and the game's code: its bundle lists them by name.
+        for assembly in System.Private.CoreLib.dll Reelix.dll Reelix.Game.dll Corvane.Engine.Sdl.dll SDL3-CS.dll R3.dll; do
+          grep -q -a -F "$assembly" "$app/$exe" || fail "$exe does not bundle $assembly"
+        done
+        ;;
+    esac
   fi
   [ -z "$(find "$app" -maxdepth 1 -name '*.dll' ! -name "$native")" ] || fail "assemblies lie beside the executable instead of inside it"
 

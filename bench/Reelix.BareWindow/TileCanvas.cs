@@ -1,127 +1,64 @@
 using System.Diagnostics;
 using System.Globalization;
-using SDL;
+using System.Numerics;
+using Corvane.Engine;
 
 namespace Reelix.BareWindow;
 
 /// <summary>
-/// A bare SDL frame of about the game's weight: sixty rounded tiles (triangle fans) and a line of text on a
-/// 720 × 1280 canvas texture, scaled into the window.
+/// A bare frame of about the game's weight: sixty rounded tiles and a line of text on a 720 × 1280 canvas, turned
+/// into triangles by the engine's builder at the window's pixels and drawn with one SDL geometry call a batch.
 /// </summary>
-internal sealed unsafe class TileCanvas(SDL_Renderer* renderer) : IDisposable
+internal static class TileCanvas
 {
-    private const int Width = 720;
-    private const int Height = 1280;
-    private const int CornerSteps = 8;
-    private readonly SDL_Texture* _canvas = SDL3.SDL_CreateTexture(renderer, SDL3.SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, Width, Height);
-    private readonly SDL_Vertex[] _vertices = new SDL_Vertex[60 * ((4 * (CornerSteps + 1)) + 1)];
-    private readonly int[] _indices = new int[60 * 4 * (CornerSteps + 1) * 3];
+    private static readonly Color Background = new(42 / 255f, 14 / 255f, 92 / 255f);
+    private static readonly Color Tile = new(240 / 255f, 200 / 255f, 70 / 255f);
 
-    public void Loop(int frames)
+    public static unsafe void Loop(Window window, int frames)
     {
-        Frame(0);
+        using var log = new EngineLog();
+        using var textures = new Textures(window.Renderer);
+        using var fonts = TextFonts.Load(Fonts(), log);
+        using var builder = new FrameMeshBuilder(textures, fonts, log);
+        var list = new DrawList();
+        var mesh = new FrameMesh();
+        Frame(window, builder, list, mesh, textures, 0);
         var before = Process.GetCurrentProcess().TotalProcessorTime;
         for (var frame = 1; frame <= frames; frame++)
         {
-            Frame(frame);
+            Frame(window, builder, list, mesh, textures, frame);
         }
 
         var used = Process.GetCurrentProcess().TotalProcessorTime - before;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"processor-ms-per-frame {used.TotalMilliseconds / frames:0.000}"));
     }
 
-    public void Standing(TimeSpan length)
+    private static void Frame(Window window, FrameMeshBuilder builder, DrawList list, FrameMesh mesh, Textures textures, int frame)
     {
-        var interval = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
-        var clock = Stopwatch.StartNew();
-        var slot = TimeSpan.Zero;
-        for (var frame = 0; clock.Elapsed < length; frame++)
-        {
-            Frame(frame);
-            slot += interval;
-            var wait = slot - clock.Elapsed;
-            if (wait > TimeSpan.Zero)
-            {
-                SDL3.SDL_DelayPrecise((ulong)(wait.Ticks * 100));
-            }
-            else
-            {
-                slot = clock.Elapsed;
-            }
-        }
-    }
-
-    public static void Waiting(TimeSpan length)
-    {
-        var clock = Stopwatch.StartNew();
-        SDL_Event sdlEvent;
-        while (clock.Elapsed < length)
-        {
-            SDL3.SDL_WaitEventTimeout(&sdlEvent, (int)Math.Max(1, (length - clock.Elapsed).TotalMilliseconds));
-        }
-    }
-
-    public void Dispose() => SDL3.SDL_DestroyTexture(_canvas);
-
-    private void Frame(int frame)
-    {
-        SDL3.SDL_SetRenderTarget(renderer, _canvas);
-        SDL3.SDL_SetRenderDrawColor(renderer, 42, 14, 92, 255);
-        SDL3.SDL_RenderClear(renderer);
-        var vertices = 0;
-        var indices = 0;
+        list.Clear();
+        list.FillRoundedRectangle(new RectF(0, 0, Canvas.Width, Canvas.Height), 0f, Background, Background);
         for (var tile = 0; tile < 60; tile++)
         {
             var x = 30 + (tile % 6 * 112) + (frame % 8);
             var y = 60 + (tile / 6 * 112);
-            Tile(x, y, 100, 25, ref vertices, ref indices);
+            list.FillRoundedRectangle(new RectF(x, y, 100, 100), 25f, Tile, Tile);
         }
 
-        fixed (SDL_Vertex* vertex = _vertices)
-        fixed (int* index = _indices)
-        {
-            SDL3.SDL_RenderGeometry(renderer, null, vertex, vertices, index, indices);
-        }
-
-        SDL3.SDL_SetRenderDrawColor(renderer, 255, 255, 255, 255);
-        SDL3.SDL_SetRenderScale(renderer, 4f, 4f);
-        SDL3.SDL_RenderDebugText(renderer, 10, 300, "Gira, responde y gana!");
-        SDL3.SDL_SetRenderScale(renderer, 1f, 1f);
-
-        SDL3.SDL_SetRenderTarget(renderer, null);
-        SDL3.SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
-        SDL3.SDL_RenderClear(renderer);
-        int windowWidth, windowHeight;
-        SDL3.SDL_GetRenderOutputSize(renderer, &windowWidth, &windowHeight);
-        var scale = Math.Min(windowWidth / (float)Width, windowHeight / (float)Height);
-        var target = new SDL_FRect { x = 0, y = 0, w = Width * scale, h = Height * scale };
-        SDL3.SDL_RenderTexture(renderer, _canvas, null, &target);
-        SDL3.SDL_RenderPresent(renderer);
+        list.DrawText("¡Gira, responde y gana!", new Vector2(40, 1200), 640, 48, bold: true, Color.White);
+        var (width, height) = window.PixelSize;
+        builder.Build(list, LetterboxMapping.Fit(width, height), mesh);
+        window.Present(mesh, textures.Find);
     }
 
-    /// <summary>A rounded square as a fan around its centre.</summary>
-    private void Tile(float x, float y, float side, float radius, ref int vertices, ref int indices)
+    private static FontOptions Fonts()
     {
-        var colour = new SDL_FColor { r = 240 / 255f, g = 200 / 255f, b = 70 / 255f, a = 1f };
-        var centre = vertices;
-        _vertices[vertices++] = new SDL_Vertex { position = new SDL_FPoint { x = x + (side / 2), y = y + (side / 2) }, color = colour };
-        var first = vertices;
-        (float X, float Y, float Angle)[] corners = [(x + side - radius, y + radius, -MathF.PI / 2), (x + side - radius, y + side - radius, 0), (x + radius, y + side - radius, MathF.PI / 2), (x + radius, y + radius, MathF.PI)];
-        foreach (var (cx, cy, start) in corners)
+        var folder = Path.Combine(AppContext.BaseDirectory, "Assets", "Resources", "Fonts");
+        return new FontOptions
         {
-            for (var step = 0; step <= CornerSteps; step++)
-            {
-                var angle = start + (step * MathF.PI / 2 / CornerSteps);
-                _vertices[vertices++] = new SDL_Vertex { position = new SDL_FPoint { x = cx + (MathF.Cos(angle) * radius), y = cy + (MathF.Sin(angle) * radius) }, color = colour };
-            }
-        }
-
-        var count = vertices - first;
-        for (var i = 0; i < count; i++)
-        {
-            _indices[indices++] = centre;
-            _indices[indices++] = first + i;
-            _indices[indices++] = first + ((i + 1) % count);
-        }
+            RegularFile = Path.Combine(folder, "Quicksand-Bold.ttf"),
+            BoldFile = Path.Combine(folder, "Quicksand-Bold.ttf"),
+            LargestSize = 96f,
+            Characters = [.. Enumerable.Range(32, 224)],
+        };
     }
 }

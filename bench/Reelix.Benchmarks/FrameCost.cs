@@ -11,7 +11,7 @@ namespace Reelix.Benchmarks;
 
 /// <summary>
 /// Processor time per presented frame (every thread of the process: the software rasteriser's too), the game's window
-/// host against a bare SDL loop of ours, taking turns in one run: the bare loop in a child process
+/// host against a bare SDL loop of ours drawing sixty tiles, taking turns in one run: the bare loop in a child process
 /// (<c>Reelix.BareWindow loop</c>), then the real scene in this process's window host on the menu, in a spin and
 /// in a countdown, each frame run, drawn and presented by the host as in the game. Needs a display.
 /// </summary>
@@ -29,7 +29,15 @@ public static class FrameCost
         var preferences = new InMemoryPreferences();
         preferences.SetString("TutorialDone2", "DONE");
         using var log = new EngineLog();
-        using var host = SdlHost.Open(new SdlHostOptions { Log = log, Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot), FrameLimit = 1, FixedFrameTime = FrameTime, Preferences = preferences, Seed = 5 });
+        using var host = SdlHost.Open(new SdlHostOptions
+        {
+            Log = log,
+            FrameLimit = 1,
+            FixedFrameTime = FrameTime,
+            Preferences = preferences,
+            Seed = 5,
+            Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
+        });
         var analytics = new SilentAnalyticsClient();
         var deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics, SurveyAddress = "https://encuestas.example.com/reelix" };
         ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions { Deployment = deployment });
@@ -46,18 +54,18 @@ public static class FrameCost
 
         var bare = Summary.Of(floor);
         Console.WriteLine($"Processor time per presented frame, {rounds} rounds of {frames} frames, 540 × 960 window:");
-        Console.WriteLine($"  bare SDL loop  {bare.Format("ms", "0.00")}");
+        Console.WriteLine($"  bare SDL loop     {bare.Format("ms", "0.00")}");
         Report("menu     ", menu, bare);
         Report("spin     ", spin, bare);
         Report("countdown", countdown, bare);
-        Console.WriteLine($"  video {host.VideoDriver}, renderer {host.RendererName}; frame pacing: {(host.Pacer.Capped ? "timed cap" : "vsync or slower frames")} at {host.Pacer.Interval.TotalMilliseconds:0.00} ms");
+        Console.WriteLine($"  renderer {host.RendererName}; frame pacing: {(host.Pacer.Capped ? "timed cap" : "vsync or slower frames")} at {host.Pacer.Interval.TotalMilliseconds:0.00} ms");
         return log.ErrorCount == 0 ? 0 : 1;
     }
 
     private static void Report(string state, List<double> perFrame, Summary floor)
     {
         var summary = Summary.Of(perFrame);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {state}         {summary.Format("ms", "0.00")}  ratio of medians {summary.Median / floor.Median:0.00} (target at most 2)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {state}         {summary.Format("ms", "0.00")}  ratio of medians {summary.Median / floor.Median:0.00} (target at most 1.5)"));
     }
 
     private static double Menu(SdlHost host, int frames)

@@ -29,10 +29,11 @@ public sealed partial class AudioBackendTests : IDisposable
         Assert.Contains("loop after stop: False", output, StringComparison.Ordinal);
         Assert.Contains("after shutdown: False", output, StringComparison.Ordinal);
 
-        // The tone's peak is 0.5; the music bus is at half.
-        Assert.InRange(Figure(output, "music peak"), 0.24, 0.26);
+        // The mono tone's peak is 0.5, the music bus is at half, and mono is spread over both channels 3 dB down
+        // (0.177); the stereo effect at full volume comes on top of it.
+        Assert.InRange(Figure(output, "music peak"), 0.17, 0.185);
         Assert.InRange(Figure(output, "longest gap"), 0, 1);
-        Assert.InRange(Figure(output, "effect peak"), 0.6, 0.76);
+        Assert.InRange(Figure(output, "effect peak"), 0.5, 0.68);
         Assert.Equal(0, Figure(output, "muted peak"));
     }
 

@@ -13,6 +13,7 @@ namespace Corvane.Engine.Sdl;
 internal sealed unsafe class StreamVoice : IDisposable
 {
     private readonly GCHandle _self;
+    private readonly int _deviceChannels;
     private SDL_AudioStream* _stream;
     private SDL_AudioSpec _input;
     private LoadedSound? _sound;
@@ -24,6 +25,7 @@ internal sealed unsafe class StreamVoice : IDisposable
     {
         _stream = stream;
         _input = input;
+        _deviceChannels = input.channels;
         _self = GCHandle.Alloc(this);
         SDL_SetAudioStreamGetCallback(stream, &TopUp, GCHandle.ToIntPtr(_self));
     }
@@ -96,7 +98,8 @@ internal sealed unsafe class StreamVoice : IDisposable
             return;
         }
 
-        SDL_SetAudioStreamGain(_stream, AudioLevels.Volume(Volume, mixer.Gain(Bus)));
+        var spread = _sound is { } sound ? AudioLevels.Spread(sound.Spec.channels, _deviceChannels) : 1f;
+        SDL_SetAudioStreamGain(_stream, AudioLevels.Volume(Volume, mixer.Gain(Bus)) * spread);
         SDL_SetAudioStreamFrequencyRatio(_stream, AudioLevels.Pitch(Pitch));
     }
 

@@ -66,7 +66,7 @@ public sealed class SdlHostOptions
     /// <summary>The preferences store; by default an empty in-memory one.</summary>
     public IPreferences? Preferences { get; init; }
 
-    /// <summary>How web addresses are opened; by default SDL's hand-over to the desktop's handler.</summary>
+    /// <summary>How web addresses are opened; by default through SDL, the system's own way.</summary>
     public IBrowser? Browser { get; init; }
 
     /// <summary>
