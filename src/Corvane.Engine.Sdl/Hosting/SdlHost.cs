@@ -53,6 +53,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     private bool _closeRequested;
     private bool _screenshotFailed;
     private bool _needsRedraw = true;
+    private bool _preciseWait;
     private bool _disposed;
 
     // Looked up on another thread: the first lookup loads the process API, milliseconds the first frame need not wait.
@@ -147,6 +148,9 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
     /// <summary>How the frame rate is kept.</summary>
     public FramePacer Pacer => _pacer;
+
+    /// <summary>SDL's window, for the host's own tests.</summary>
+    internal SDL_Window* Window => _window;
 
     /// <summary>The window's X11 window number (0 on other video drivers), for tools that drive the window from outside.</summary>
     public long X11Window => SDL3.SDL_GetNumberProperty(SDL3.SDL_GetWindowProperties(_window), SDL3.SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
@@ -459,6 +463,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         {
             // Nothing on screen would change: no drawing, no present, and the next frame comes on the clock.
             _nextFrameDue = started + _pacer.Interval;
+            _preciseWait = false;
             return;
         }
 
@@ -490,6 +495,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
         var now = _clock.Elapsed;
         _nextFrameDue = now + _pacer.AfterPresent(now);
+        _preciseWait = _pacer.Capped;
     }
 
     private TimeSpan RealFrameTime(TimeSpan now)
