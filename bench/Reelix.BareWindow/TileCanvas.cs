@@ -19,7 +19,7 @@ internal static class TileCanvas
         using var log = new EngineLog();
         using var textures = new Textures(window.Renderer);
         using var fonts = TextFonts.Load(Fonts(), log);
-        using var builder = new FrameMeshBuilder(textures, fonts);
+        using var builder = new FrameMeshBuilder(textures, fonts, log);
         var list = new DrawList();
         var mesh = new FrameMesh();
         Frame(window, builder, list, mesh, textures, 0);

@@ -36,7 +36,7 @@ public static class FrameProfile
         using var log = new EngineLog();
         var textures = new SdlTextures(renderer);
         var fonts = TextFonts.Load(ReelixFonts.Options(ResourceLoader.DefaultRoot), log);
-        var builder = new FrameMeshBuilder(textures, fonts);
+        var builder = new FrameMeshBuilder(textures, fonts, log);
         using var game = new BenchGame();
         var profile = new Profiler(game, new Drawer(renderer, textures, builder, fonts, LetterboxMapping.Fit(540, 960)));
         try

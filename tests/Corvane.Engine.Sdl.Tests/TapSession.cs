@@ -1,4 +1,5 @@
 using System.Globalization;
+using Reelix.Testing;
 
 namespace Corvane.Engine.Sdl.Tests;
 
@@ -25,14 +26,21 @@ internal static class TapSession
             button = play.AddComponent<Button>();
         });
         host.LoadScene("Button");
-        RunFrames(host, 30);
+        RunFrames(host, 60);
         var window = host.X11Window.ToString(CultureInfo.InvariantCulture);
         for (var tap = 0; tap < taps; tap++)
         {
             // A different point each time, so a tap never repeats the one before on purpose.
             var point = host.Mapping.CanvasToWindow(new System.Numerics.Vector2(200 + (tap * 30), 550 + (tap * 20)));
             Xdotool.Run("mousemove", "--window", window, ((int)point.X).ToString(CultureInfo.InvariantCulture), ((int)point.Y).ToString(CultureInfo.InvariantCulture), "click", "1");
-            RunFrames(host, 15);
+
+            // Until the tap has come in (a busy machine may take a while), then long enough for a copy to follow it.
+            for (var frame = 0; frame < 300 && button!.ClickCount <= tap; frame++)
+            {
+                host.Run();
+            }
+
+            RunFrames(host, 10);
         }
 
         Console.WriteLine(ClicksLine + button!.ClickCount.ToString(CultureInfo.InvariantCulture));

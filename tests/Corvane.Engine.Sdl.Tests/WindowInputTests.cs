@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Reelix.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;

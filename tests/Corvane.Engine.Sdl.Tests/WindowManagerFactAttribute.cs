@@ -1,3 +1,4 @@
+using Reelix.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;

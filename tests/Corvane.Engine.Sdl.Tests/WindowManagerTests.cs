@@ -18,7 +18,8 @@ public sealed class WindowManagerTests
             var (exitCode, output) = ChildProcess.Run([Program.TapCommand, Taps.ToString(System.Globalization.CultureInfo.InvariantCulture)], display.Use);
 
             Assert.True(exitCode == 0, output);
-            Assert.Contains(TapSession.ClicksLine + Taps + "\n", output, StringComparison.Ordinal);
+            var clicks = output.Split('\n').Single(line => line.StartsWith(TapSession.ClicksLine, StringComparison.Ordinal));
+            Assert.True(clicks == TapSession.ClicksLine + Taps, $"{clicks} for {Taps} taps:\n{output}");
         }
         finally
         {
@@ -37,8 +38,27 @@ public sealed class WindowManagerTests
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
 
-        // The manager takes the screen in well under a second; windows opened before it are still managed.
-        Thread.Sleep(500);
+        // Ready once it has announced itself on the root window (a loaded machine may take seconds).
+        var waited = Stopwatch.StartNew();
+        while (!Announced(display) && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(50);
+        }
+
         return process;
+    }
+
+    private static bool Announced(PrivateDisplay display)
+    {
+        var start = new ProcessStartInfo("xprop") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in (string[])["-display", display.Name!, "-root", "_NET_SUPPORTING_WM_CHECK"])
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var xprop = Process.Start(start)!;
+        var output = xprop.StandardOutput.ReadToEnd();
+        xprop.WaitForExit();
+        return output.Contains("window id", StringComparison.Ordinal);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Reelix.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;

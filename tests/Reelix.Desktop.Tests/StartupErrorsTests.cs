@@ -37,7 +37,7 @@ public sealed class StartupErrorsTests
     {
         using var temp = new TempFolder();
         var folders = new UserFolders(Path.Combine(temp.Path, "config"), Path.Combine(temp.Path, "data"), Path.Combine(temp.Path, "state"));
-        using var first = InstanceLock.TryTake(ReelixApplication.LockFile(folders));
+        using var first = InstanceLock.TryTake(ReelixApplication.LockFiles(folders), out _);
         var box = new RecordingMessageBox();
         var errors = new StringWriter();
 

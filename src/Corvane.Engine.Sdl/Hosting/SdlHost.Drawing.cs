@@ -7,6 +7,10 @@ public sealed partial class SdlHost
     private static Task<TextFonts> LoadFonts(SdlHostOptions options, EngineLog log) =>
         options.Fonts is { } fonts ? Task.Run(() => TextFonts.Load(fonts, log)) : Task.FromResult(TextFonts.None());
 
+    /// <summary>Decodes the pictures the first frame will draw on another thread, once their list is known.</summary>
+    private static Task<DecodedSprites>? DecodeFirstSprites(SdlHostOptions options) =>
+        options.FirstFrameSprites?.ContinueWith(static files => DecodedSprites.Decode(files.Result), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
     /// <summary>Frees fonts read for a window that did not open, once they are read.</summary>
     private static void Discard(Task<TextFonts> fonts) =>
         fonts.ContinueWith(static read => read.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);

@@ -58,7 +58,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     // Looked up on another thread: the first lookup loads the process API, milliseconds the first frame need not wait.
     private readonly Task<DateTime> _processStarted = Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
 
-    private SdlHost(SdlHostOptions options, EngineLog log, bool ownsLog, SDL_Window* window, SDL_Renderer* renderer, bool vsync, TimeSpan refresh, TextFonts fonts)
+    private SdlHost(SdlHostOptions options, EngineLog log, bool ownsLog, SDL_Window* window, SDL_Renderer* renderer, bool vsync, TimeSpan refresh, TextFonts fonts, Task<DecodedSprites>? sprites)
     {
         _options = options;
         _ownsLog = ownsLog;
@@ -67,7 +67,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         _windowId = SDL3.SDL_GetWindowID(window);
         _textures = new SdlTextures(renderer);
         _fonts = fonts;
-        _builder = new FrameMeshBuilder(_textures, fonts);
+        _builder = new FrameMeshBuilder(_textures, fonts, log, sprites);
         _pacer = new FramePacer(refresh);
         VsyncRequested = vsync;
         Log = log;
@@ -163,6 +163,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         var ownsLog = options.Log is null;
         var log = options.Log ?? new EngineLog(Console.Out);
         var fonts = LoadFonts(options, log);
+        var sprites = DecodeFirstSprites(options);
         SdlLog.Attach(log);
 
         // A click that brings the window to the front is still a click in it, as players expect.
@@ -193,7 +194,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
             SDL3.SDL_SetWindowMinimumSize(window, SdlHostOptions.MinimumWindowWidth, SdlHostOptions.MinimumWindowHeight);
             var vsync = SDL3.SDL_SetRenderVSync(renderer, 1);
-            var host = new SdlHost(options, log, ownsLog, window, renderer, vsync, RefreshInterval(window), fonts.GetAwaiter().GetResult());
+            var host = new SdlHost(options, log, ownsLog, window, renderer, vsync, RefreshInterval(window), fonts.GetAwaiter().GetResult(), sprites);
             log.Info($"Window opened through SDL {SdlVersion()}: video {host.VideoDriver}, renderer {host.RendererName}, {host._pixelSize.Width}x{host._pixelSize.Height} pixels, vsync {(vsync ? "on" : "refused")}.");
             if (options.WindowIcon is { } icon)
             {
@@ -345,6 +346,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         }
 
         _disposed = true;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Window closed after {FrameCount} frames, {PresentedFrames} of them drawn and presented."));
         DisposeDrawing();
         foreach (var sink in _sinks)
         {
@@ -479,6 +481,8 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         PresentedFrames++;
         if (PresentedFrames == 1)
         {
+            _builder.ReleaseDecodedSprites();
+
             // Start-up as the player sees it; the log line's own time stamp is what the start-up benchmark reads.
             var startedAt = _processStarted.GetAwaiter().GetResult();
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started."));

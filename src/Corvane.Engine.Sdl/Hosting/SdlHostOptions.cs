@@ -51,6 +51,12 @@ public sealed class SdlHostOptions
     /// <summary>A PNG resource (path without ".png", as for sprites) shown as the window's icon; none by default.</summary>
     public string? WindowIcon { get; init; }
 
+    /// <summary>
+    /// Sprite files the first frame is expected to draw, once known; they are decoded on another thread while the
+    /// window opens. None by default: every sprite is decoded when it is first drawn.
+    /// </summary>
+    public Task<IReadOnlyList<string>>? FirstFrameSprites { get; init; }
+
     /// <summary>The resource root; by default the Assets/Resources folder next to the running assembly.</summary>
     public string? ResourceRoot { get; init; }
 

@@ -13,6 +13,7 @@ public sealed class EngineHost
 {
     private readonly KeyLayers _keyLayers = new();
     private IPointerTarget? _captured;
+    private int _handledEvents;
 
     static EngineHost()
     {
@@ -59,6 +60,7 @@ public sealed class EngineHost
     {
         Current.Use(Services);
         Services.MainThread.Drain();
+        _handledEvents = 0;
         var scene = Services.Scenes.ActiveScene;
         if (scene is not null)
         {
@@ -77,7 +79,7 @@ public sealed class EngineHost
         }
 
         Guard(Services.Scenes, static scenes => scenes.ApplyPendingLoad());
-        Services.Input.EndFrame();
+        Services.Input.EndFrame(scene is null ? int.MaxValue : _handledEvents);
         FrameCount++;
     }
 
@@ -89,9 +91,9 @@ public sealed class EngineHost
     private void DispatchInput(Scene scene)
     {
         var events = Services.Input.Events;
-        for (var i = 0; i < events.Count; i++)
+        for (; _handledEvents < events.Count; _handledEvents++)
         {
-            Guard((Host: this, Scene: scene, Input: events[i]), static step => step.Host.Dispatch(step.Scene, step.Input));
+            Guard((Host: this, Scene: scene, Input: events[_handledEvents]), static step => step.Host.Dispatch(step.Scene, step.Input));
         }
 
         if (_captured is { AcceptsPointer: false })
@@ -165,7 +167,7 @@ public sealed class EngineHost
 
         // What each press ended on, for a player's support log (and for tests that drive the window from outside).
         var name = captured is Component { IsDestroyed: false } component ? component.SceneObject.Path : captured.GetType().Name;
-        Services.Log.Detail(string.Create(CultureInfo.InvariantCulture, $"{(over ? "Click on" : "Press released off")} {name} at ({position.X:0.#}, {position.Y:0.#})."));
+        Services.Log.Detail(string.Create(CultureInfo.InvariantCulture, $"{(over ? "Click on" : "Press released off")} {name} at ({position.X:0.#}, {position.Y:0.#})."), now: true);
     }
 
     private void Cancel()

@@ -147,5 +147,6 @@ public sealed class InputState
         ReleasePointer(position);
     }
 
-    internal void EndFrame() => _events.Clear();
+    /// <summary>Drops the events the frame handled; those delivered while it ran (by a timer, say) wait for the next.</summary>
+    internal void EndFrame(int handled) => _events.RemoveRange(0, Math.Min(handled, _events.Count));
 }

@@ -9,8 +9,8 @@ namespace Corvane.Engine;
 /// </summary>
 public sealed class KeyBindings : Component
 {
-    private readonly List<(Key Key, bool Repeats, Action Act)> _keys = [];
-    private readonly List<(PadButton Button, Action Act)> _pad = [];
+    private readonly List<(Key Key, bool Repeats, Func<bool> Act)> _keys = [];
+    private readonly List<(PadButton Button, Func<bool> Act)> _pad = [];
 
     /// <summary>Bound keys that work whatever screen or popup is in front (sound, fullscreen).</summary>
     public bool Global { get; init; }
@@ -22,11 +22,24 @@ public sealed class KeyBindings : Component
     public KeyBindings On(Key key, Action act, bool repeats = false)
     {
         ArgumentNullException.ThrowIfNull(act);
+        return Try(key, () => Taken(act), repeats);
+    }
+
+    public KeyBindings On(PadButton button, Action act)
+    {
+        ArgumentNullException.ThrowIfNull(act);
+        return Try(button, () => Taken(act));
+    }
+
+    /// <summary>A binding that may let the key pass: <paramref name="act"/> returns false to leave it to the focus and the layers below.</summary>
+    public KeyBindings Try(Key key, Func<bool> act, bool repeats = false)
+    {
+        ArgumentNullException.ThrowIfNull(act);
         _keys.Add((key, repeats, act));
         return this;
     }
 
-    public KeyBindings On(PadButton button, Action act)
+    public KeyBindings Try(PadButton button, Func<bool> act)
     {
         ArgumentNullException.ThrowIfNull(act);
         _pad.Add((button, act));
@@ -57,12 +70,7 @@ public sealed class KeyBindings : Component
             {
                 if (key == input.Key)
                 {
-                    if (!input.Repeat || repeats)
-                    {
-                        act();
-                    }
-
-                    return true;
+                    return (input.Repeat && !repeats) || act();
                 }
             }
         }
@@ -72,12 +80,17 @@ public sealed class KeyBindings : Component
             {
                 if (button == input.Pad)
                 {
-                    act();
-                    return true;
+                    return act();
                 }
             }
         }
 
         return false;
+    }
+
+    private static bool Taken(Action act)
+    {
+        act();
+        return true;
     }
 }

@@ -58,6 +58,9 @@ public sealed class Button : Component, IPointerTarget, ISubtreeLook, IFocusable
         }
     }
 
+    /// <summary>Whether the keys' focus can land on it; off for buttons the game reaches by keys its own way.</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Whether the pointer is held down on the button right now (drawn slightly smaller).</summary>
     public bool IsPressed { get; private set; }
 
@@ -69,7 +72,7 @@ public sealed class Button : Component, IPointerTarget, ISubtreeLook, IFocusable
 
     bool IPointerTarget.AcceptsPointer => CanBeClicked;
 
-    bool IFocusable.CanTakeFocus => CanBeClicked;
+    bool IFocusable.CanTakeFocus => Focusable && CanBeClicked;
 
     (RectF Rect, float CornerRadius) IFocusable.FocusArea => (SceneObject.WorldRect, (_targetImage?.CornerRadius ?? 0f) * SceneObject.WorldTransform.Scale);
 

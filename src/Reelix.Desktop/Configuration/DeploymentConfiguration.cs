@@ -18,10 +18,10 @@ public static partial class DeploymentConfiguration
     {
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(folders);
-        var builder = new ConfigurationBuilder()
-            .AddJsonFile(Path.Combine(AppContext.BaseDirectory, FileName), optional: true)
-            .AddJsonFile(Path.Combine(folders.Config, FileName), optional: true)
-            .AddEnvironmentVariables(EnvironmentPrefix);
+        var builder = new ConfigurationBuilder();
+        SettingsFile.AddTo(builder, Path.Combine(AppContext.BaseDirectory, FileName), log);
+        SettingsFile.AddTo(builder, Path.Combine(folders.Config, FileName), log);
+        builder.AddEnvironmentVariables(EnvironmentPrefix);
         if (overrides is not null)
         {
             builder.AddInMemoryCollection(overrides);

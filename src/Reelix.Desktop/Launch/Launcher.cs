@@ -66,19 +66,20 @@ public static class Launcher
         }
 
         var startup = new StartupErrors(errors, identity.Title, StartupErrors.IsBoxWanted(errorsRedirected, options) ? messageBox : null);
-        using var instance = InstanceLock.TryTake(ReelixApplication.LockFile(folders));
+        using var instance = InstanceLock.TryTake(ReelixApplication.LockFiles(folders), out var held);
         if (instance is null)
         {
+            var folder = Path.GetDirectoryName(held);
             startup.Report($"""
-                {identity.Title} ya está abierto con la carpeta de usuario {folders.State}; ciérralo antes de abrirlo otra vez.
-                {identity.Title} is already running on the user folder {folders.State}; close it before starting it again.
+                {identity.Title} ya está abierto con la carpeta de usuario {folder}; ciérralo antes de abrirlo otra vez.
+                {identity.Title} is already running on the user folder {folder}; close it before starting it again.
                 """);
             return LaunchExitCode.AlreadyRunning;
         }
 
         using var signals = new EndSignals();
         using var log = new EngineLog(output, ReelixApplication.LogFile(folders));
-        if (instance.Problem is { } problem)
+        foreach (var problem in instance.Problems)
         {
             log.Warning($"Reelix {problem}.");
         }
@@ -109,6 +110,7 @@ public static class Launcher
         var preparing = Task.Run(() => Prepare(folders, options, log));
         var preferences = Task.Run(() => OpenPreferences(folders, options, log));
         var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.FromResult<IReadOnlyList<string>>([]);
+        var lessMotion = Task.Run(() => DesktopMotion.AsksForLessMotion(UserFolders.CurrentPlatform(), new ProgramRunner(TimeSpan.FromSeconds(1))));
         SdlHost host;
         try
         {
@@ -122,12 +124,12 @@ public static class Launcher
                 WindowIcon = WindowIcon,
                 Fullscreen = options.Fullscreen,
                 StartHidden = true,
+                FirstFrameSprites = warmUp,
                 FrameLimit = options.Frames,
                 ScriptedClicks = options.Clicks,
                 Screenshots = options.ScreenshotPath is { } path ? [new ScreenshotRequest(path, options.ScreenshotFrame)] : [],
                 Log = log,
                 Preferences = new DeferredPreferences(preferences),
-                Browser = new SdlBrowser(log),
                 Audio = SdlAudioBackend.TryOpen,
                 Seed = options.Seed ?? Environment.TickCount,
                 FixedFrameTime = options.Frames is null ? null : TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60),
@@ -181,6 +183,7 @@ public static class Launcher
                 },
                 SettingsAsset = options.SettingsAsset,
                 Questions = prepared.Questions,
+                DesktopReducesMotion = lessMotion.GetAwaiter().GetResult(),
             };
             // A signal ends the game between two frames, never in the middle of one.
             signals.OnEnd(() => host.Services.MainThread.Post(host.RequestClose));
@@ -216,9 +219,9 @@ public static class Launcher
     private static int ReportBrokenData(IReadOnlyList<string> problems, StartupErrors errors)
     {
         var list = string.Join(Environment.NewLine, problems.Select(problem => $"  {problem}"));
+        // The faults name files and fields, the same in both languages: listed once.
         errors.Report($"""
-            Reelix no puede arrancar porque un archivo de datos está dañado:
-            {list}
+            Reelix no puede arrancar porque un archivo de datos está dañado.
             Reelix cannot start because a data file is broken:
             {list}
             """);

@@ -20,4 +20,7 @@ public sealed class ReelixSceneOptions
 
     /// <summary>The reel strips every game starts from.</summary>
     public ISlotCategoryColumnBuilder Strips { get; init; } = new SlotCategoryColumnBuilder();
+
+    /// <summary>Whether the desktop asks for less motion; the game follows it until the player chooses.</summary>
+    public bool DesktopReducesMotion { get; init; }
 }

@@ -3,8 +3,8 @@ namespace Corvane.Engine;
 /// <summary>
 /// Glyphs rasterised at the pixel height they are shown at, on first use, into atlas pages uploaded through the
 /// backend. When the scale shown changes (a resize, fullscreen) every glyph is rasterised again for the new size;
-/// when sizes pile up (text growing in an animation), the pages are emptied between two frames and refilled with
-/// what is still shown.
+/// when sizes pile up (text growing in an animation) and some page went unused in the last frame, the pages are
+/// emptied between two frames and refilled with what is still shown. A frame that needs more pages keeps them.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
@@ -13,7 +13,7 @@ internal sealed class GlyphAtlas : IDisposable
     /// <summary>Empty pixels around each glyph, so filtering never reaches a neighbour.</summary>
     private const int Padding = 1;
 
-    /// <summary>More pages than this are emptied at the start of the next frame.</summary>
+    /// <summary>More pages than this are emptied at the start of the next frame, unless the last frame used them all.</summary>
     private const int MostPages = 4;
 
     private readonly ITextureUploader _textures;
@@ -26,30 +26,33 @@ internal sealed class GlyphAtlas : IDisposable
 
     public int PageCount => _pages.Count;
 
-    public int GlyphCount => _glyphs.Count;
-
     /// <summary>Starts a frame shown at <paramref name="scale"/> window pixels per canvas unit.</summary>
     public void BeginFrame(float scale)
     {
-        if (scale != _scale || _pages.Count > MostPages)
+        if (scale != _scale || (_pages.Count > MostPages && _pages.Exists(static page => !page.Used)))
         {
             Clear();
             _scale = scale;
         }
+
+        foreach (var page in _pages)
+        {
+            page.Used = false;
+        }
     }
 
-    /// <summary>Uploads what the frame rasterised.</summary>
-    public void EndFrame()
+    /// <summary>Uploads what was rasterised since the last upload (new pages get their textures now).</summary>
+    public void Upload()
     {
         foreach (var page in _pages)
         {
-            if (page.Dirty)
-            {
-                _textures.Update(page.Texture, page.Pixels);
-                page.Dirty = false;
-            }
+            page.Upload(_textures);
         }
     }
+
+    /// <summary>The texture of page <paramref name="page"/>, once uploaded.</summary>
+    public TextureId Texture(int page) =>
+        _pages[page].Texture ?? throw new InvalidOperationException("Glyphs are drawn from a page that was not uploaded.");
 
     /// <summary>The glyph of a resolved character of <paramref name="face"/> at <paramref name="pixelHeight"/>, rasterised now if it is new.</summary>
     public GlyphSlot Get(TrueTypeFace face, bool bold, int codepoint, int pixelHeight)
@@ -61,6 +64,11 @@ internal sealed class GlyphAtlas : IDisposable
             _glyphs[key] = slot;
         }
 
+        if (slot.Page >= 0)
+        {
+            _pages[slot.Page].Used = true;
+        }
+
         return slot;
     }
 
@@ -70,7 +78,7 @@ internal sealed class GlyphAtlas : IDisposable
     {
         foreach (var page in _pages)
         {
-            _textures.Release(page.Texture);
+            page.Release(_textures);
         }
 
         _pages.Clear();
@@ -82,10 +90,11 @@ internal sealed class GlyphAtlas : IDisposable
         var (left, top, width, height) = face.GlyphBox(codepoint, pixelHeight);
         if (width == 0 || height == 0)
         {
-            return new GlyphSlot(TextureId.White, 0f, 0f, 0f, 0f, left, top, 0, 0);
+            return new GlyphSlot(-1, 0f, 0f, 0f, 0f, left, top, 0, 0);
         }
 
-        var (page, x, y) = Place(width + (2 * Padding), height + (2 * Padding));
+        var (index, x, y) = Place(width + (2 * Padding), height + (2 * Padding));
+        var page = _pages[index];
         x += Padding;
         y += Padding;
         if (_coverage.Length < width * height)
@@ -107,19 +116,19 @@ internal sealed class GlyphAtlas : IDisposable
 
         page.Dirty = true;
         float size = page.Size;
-        return new GlyphSlot(page.Texture, x / size, y / size, (x + width) / size, (y + height) / size, left, top, width, height);
+        return new GlyphSlot(index, x / size, y / size, (x + width) / size, (y + height) / size, left, top, width, height);
     }
 
-    private (AtlasPage Page, int X, int Y) Place(int width, int height)
+    private (int Page, int X, int Y) Place(int width, int height)
     {
         if (_pages.Count > 0 && _pages[^1].TryPlace(width, height, out var x, out var y))
         {
-            return (_pages[^1], x, y);
+            return (_pages.Count - 1, x, y);
         }
 
-        var page = new AtlasPage(Math.Max(PageSize, Math.Max(width, height)), _textures);
+        var page = new AtlasPage(Math.Max(PageSize, Math.Max(width, height)));
         _pages.Add(page);
         page.TryPlace(width, height, out x, out y);
-        return (page, x, y);
+        return (_pages.Count - 1, x, y);
     }
 }

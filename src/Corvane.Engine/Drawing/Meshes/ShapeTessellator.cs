@@ -69,7 +69,8 @@ internal sealed class ShapeTessellator
 
     /// <summary>
     /// A pie (<paramref name="inner"/> 0) or a ring between the radii, centred on <paramref name="center"/>, swept
-    /// clockwise from twelve o'clock through <paramref name="amount"/> of a turn; smoothed along its arcs.
+    /// clockwise from twelve o'clock through <paramref name="amount"/> of a turn; smoothed along its arcs, and a
+    /// ring across its ends too.
     /// </summary>
     public void Sector(MeshSink sink, Vector2 center, float outer, float inner, float amount, Color color)
     {
@@ -99,9 +100,13 @@ internal sealed class ShapeTessellator
         var full = Math.Min(width, 1f);
         Span<float> radii = [outer + HalfFeather, outer + HalfFeather - full, inner - HalfFeather + full, Math.Max(0f, inner - HalfFeather)];
         Span<float> alphas = [0f, full, full, 0f];
+
+        // A ring short of a whole turn has ends across it: they fade like its arcs, the band ending half a pixel
+        // inside each end (less on a ring too short for that) and fading to nothing half a pixel beyond it.
+        var ends = sweep < 360f ? Math.Min(HalfFeather, float.DegreesToRadians(sweep) * Math.Max(inner - HalfFeather, 0.01f) / 2f) : 0f;
         for (var loop = 0; loop < 4; loop++)
         {
-            WriteArc(sink, loop, center, radii[loop], sweep, steps, color, alphas[loop]);
+            WriteArc(sink, loop, center, radii[loop], sweep, steps, color, alphas[loop], ends);
         }
 
         for (var loop = 0; loop < 3; loop++)
@@ -112,6 +117,32 @@ internal sealed class ShapeTessellator
             {
                 sink.Quad(from[i], to[i], to[i + 1], from[i + 1], TextureId.White);
             }
+        }
+
+        if (ends > 0f)
+        {
+            End(sink, center, radii, 0, -90f, -HalfFeather, color);
+            End(sink, center, radii, steps, -90f + sweep, HalfFeather, color);
+        }
+    }
+
+    /// <summary>Along the tangent from a ring's end, the fade from the band's last points (<paramref name="step"/> of each loop) to nothing.</summary>
+    private void End(MeshSink sink, Vector2 center, ReadOnlySpan<float> radii, int step, float degrees, float along, Color color)
+    {
+        var angle = float.DegreesToRadians(degrees);
+        var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var tangent = new Vector2(-direction.Y, direction.X) * along;
+        var clear = color.WithAlpha(0f);
+        Span<int> faded = stackalloc int[4];
+        for (var loop = 0; loop < 4; loop++)
+        {
+            var point = center + (direction * radii[loop]) + tangent;
+            faded[loop] = sink.Vertex(point.X, point.Y, clear);
+        }
+
+        for (var loop = 0; loop < 3; loop++)
+        {
+            sink.Quad(_loops[loop][step], faded[loop], faded[loop + 1], _loops[loop + 1][step], TextureId.White);
         }
     }
 
@@ -145,14 +176,22 @@ internal sealed class ShapeTessellator
         return loop;
     }
 
-    private int[] WriteArc(MeshSink sink, int slot, Vector2 center, float radius, float sweep, int steps, Color color, float alpha)
+    /// <summary>An arc's points; with <paramref name="ends"/>, its first and last pulled that far inwards along it.</summary>
+    private int[] WriteArc(MeshSink sink, int slot, Vector2 center, float radius, float sweep, int steps, Color color, float alpha, float ends = 0f)
     {
         var loop = _loops[slot];
         var shade = color.WithAlpha(color.A * alpha);
         for (var step = 0; step <= steps; step++)
         {
             var angle = float.DegreesToRadians(-90f + (sweep * step / steps));
-            loop[step] = sink.Vertex(center.X + (MathF.Cos(angle) * radius), center.Y + (MathF.Sin(angle) * radius), shade);
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var point = center + (direction * radius);
+            if (step == 0 || step == steps)
+            {
+                point += new Vector2(-direction.Y, direction.X) * (step == 0 ? ends : -ends);
+            }
+
+            loop[step] = sink.Vertex(point.X, point.Y, shade);
         }
 
         return loop;

@@ -32,7 +32,26 @@ internal sealed class TextTessellator : IDisposable
         _largestPixels = Math.Clamp((int)MathF.Ceiling(_fonts.LargestSize * scale), 1, GlyphAtlas.PageSize / 2);
     }
 
-    public void EndFrame() => _atlas.EndFrame();
+    /// <summary>Rasterises the glyphs of a line not rasterised yet, before any is drawn, so the frame uploads each page once.</summary>
+    public void Prepare(string text, float pixelSize, bool bold)
+    {
+        if (_fonts.Face(bold) is not { } face || pixelSize <= 0f)
+        {
+            return;
+        }
+
+        var rasterPixels = RasterPixels(pixelSize);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (face.TryResolve(rune.Value, out var shown))
+            {
+                _atlas.Get(face, bold, shown, rasterPixels);
+            }
+        }
+    }
+
+    /// <summary>Uploads the glyphs prepared since the last upload.</summary>
+    public void Upload() => _atlas.Upload();
 
     /// <summary>
     /// One line, the top-left of its glyph box at <paramref name="origin"/> (window pixels), <paramref name="pixelSize"/>
@@ -45,7 +64,7 @@ internal sealed class TextTessellator : IDisposable
             return;
         }
 
-        var rasterPixels = Math.Clamp((int)MathF.Round(pixelSize), 1, _largestPixels);
+        var rasterPixels = RasterPixels(pixelSize);
         if (outlinePixels > 0f)
         {
             var directions = outlinePixels > WideOutlinePixels ? WideOutlineDirections : OutlineDirections;
@@ -74,6 +93,8 @@ internal sealed class TextTessellator : IDisposable
         return directions;
     }
 
+    private int RasterPixels(float pixelSize) => Math.Clamp((int)MathF.Round(pixelSize), 1, _largestPixels);
+
     private void Glyphs(MeshSink sink, TrueTypeFace face, bool bold, string text, Vector2 origin, float pixelSize, int rasterPixels, Color color)
     {
         var unitsToPixels = pixelSize / face.Height;
@@ -101,7 +122,7 @@ internal sealed class TextTessellator : IDisposable
                 var b = sink.Vertex(right, top, color, glyph.U1, glyph.V0);
                 var c = sink.Vertex(right, bottom, color, glyph.U1, glyph.V1);
                 var d = sink.Vertex(left, bottom, color, glyph.U0, glyph.V1);
-                sink.Quad(a, b, c, d, glyph.Texture);
+                sink.Quad(a, b, c, d, _atlas.Texture(glyph.Page));
             }
 
             pen += face.Advance(shown) * unitsToPixels;

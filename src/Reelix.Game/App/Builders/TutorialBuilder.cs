@@ -7,16 +7,16 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 /// <summary>The tutorial popup: four pages that teach the game, each with an illustration made of the game's symbols.</summary>
 internal static class TutorialBuilder
 {
-    private const float PanelHeight = 900f;
+    private const float PanelHeight = 872f + Ui.PopupMargin;
 
-    public static TutorialPopup Build(Scene scene, SymbolArt art)
+    public static TutorialPopup Build(Scene scene, SymbolArt art, ComfortChoices comfort)
     {
-        var root = Ui.Popup(scene, null, TutorialParts.Root.Name, PanelHeight);
+        var root = Ui.Popup(scene, null, TutorialParts.Root.Name, comfort, PanelHeight);
         var panel = root.FindChild(Ui.PanelName)!;
         var pages = new List<SceneObject>
         {
-            Page(scene, panel, 0, "¡Bienvenido a Reelix!", "Pulsa Spin para girar los tres rodillos. Cada giro gasta un turno.", [SlotCategoryType.Sport, SlotCategoryType.Art, SlotCategoryType.Geography], art),
-            Page(scene, panel, 1, "Elige una categoría", "Toca una casilla con categoría y responde su pregunta antes de que se acabe el tiempo.", [SlotCategoryType.Science, SlotCategoryType.History, SlotCategoryType.Entertainment], art),
+            Page(scene, panel, 0, "¡Bienvenido a Reelix!", "Pulsa Spin (o Espacio; en el mando, Start) para girar los tres rodillos. Cada giro gasta un turno.", [SlotCategoryType.Sport, SlotCategoryType.Art, SlotCategoryType.Geography], art),
+            Page(scene, panel, 1, "Elige una categoría", "Toca una casilla con categoría, o llega a ella con las flechas o la cruceta y pulsa Intro o A. Luego responde antes de que se acabe el tiempo.", [SlotCategoryType.Science, SlotCategoryType.History, SlotCategoryType.Entertainment], art),
             Page(scene, panel, 2, "Bonko o candado", "Si aciertas, la casilla se convierte en Bonko. Si fallas, queda bloqueada con un candado.", [SlotCategoryType.Bonko, SlotCategoryType.Locked, SlotCategoryType.Bonko], art),
             Page(scene, panel, 3, "¡Haz Jackpot!", "Alinea 3 Bonkos en la línea central para ganar. Tres categorías iguales te dan un giro extra.", [SlotCategoryType.Bonko, SlotCategoryType.Bonko, SlotCategoryType.Bonko], art),
         };

@@ -30,7 +30,13 @@ internal sealed class MeshFixture
 
     public MemoryTextures Textures { get; } = new();
 
-    public FrameMeshBuilder Builder => field ??= new FrameMeshBuilder(Textures, TestFonts.Fonts);
+    public EngineLog Log { get; } = new(TextWriter.Null);
+
+    public FrameMeshBuilder Builder => field ??= new FrameMeshBuilder(Textures, TestFonts.Fonts, Log);
+
+    /// <summary>Whether two colours are the same to within what 8-bit textures and rounding leave.</summary>
+    public static bool Near(Color expected, Color actual) =>
+        MathF.Abs(expected.R - actual.R) < 0.03f && MathF.Abs(expected.G - actual.G) < 0.03f && MathF.Abs(expected.B - actual.B) < 0.03f;
 
     public MeshRasterizer Render()
     {

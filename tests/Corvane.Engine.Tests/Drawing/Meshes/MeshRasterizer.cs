@@ -42,6 +42,21 @@ internal sealed class MeshRasterizer
             : (pixel.B - background.B) / db;
     }
 
+    /// <summary>The area <paramref name="color"/> covers, in pixels: each pixel's coverage added up.</summary>
+    public float CoveredArea(Color color, Color background)
+    {
+        var sum = 0f;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                sum += Coverage(x, y, color, background);
+            }
+        }
+
+        return sum;
+    }
+
     public MeshRasterizer Draw(FrameMesh mesh, MemoryTextures textures)
     {
         var vertices = mesh.Vertices;

@@ -18,19 +18,19 @@ public sealed class ShapeMeshTests
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Gold, pixels[40, 40], Near);
-        Assert.Equal(Gold, pixels[11, 40], Near);
-        Assert.Equal(Background, pixels[9, 40], Near);
-        Assert.Equal(Background, pixels[40, 19], Near);
-        Assert.Equal(Background, pixels[71, 40], Near);
+        Assert.Equal(Gold, pixels[40, 40], MeshFixture.Near);
+        Assert.Equal(Gold, pixels[11, 40], MeshFixture.Near);
+        Assert.Equal(Background, pixels[9, 40], MeshFixture.Near);
+        Assert.Equal(Background, pixels[40, 19], MeshFixture.Near);
+        Assert.Equal(Background, pixels[71, 40], MeshFixture.Near);
 
         // The left edge runs through the middle of column 10; the right one (x = 70.5) through column 70.
         Assert.InRange(pixels.Coverage(10, 40, Gold, Background), 0.4f, 0.6f);
         Assert.InRange(pixels.Coverage(70, 40, Gold, Background), 0.4f, 0.6f);
 
         // The corner is cut by the radius: its pixel is untouched, one radius in is covered.
-        Assert.Equal(Background, pixels[11, 20], Near);
-        Assert.Equal(Gold, pixels[22, 31], Near);
+        Assert.Equal(Background, pixels[11, 20], MeshFixture.Near);
+        Assert.Equal(Gold, pixels[22, 31], MeshFixture.Near);
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public sealed class ShapeMeshTests
         var pixels = fixture.Render();
 
         var area = ellipse ? MathF.PI * rect.Width * rect.Height / 4f : (rect.Width * rect.Height) - ((4f - MathF.PI) * radius * radius);
-        Assert.Equal(area, CoveredArea(pixels, Color.White), area * 0.005f);
+        Assert.Equal(area, pixels.CoveredArea(Color.White, Background), area * 0.005f);
     }
 
     [Fact]
@@ -65,10 +65,10 @@ public sealed class ShapeMeshTests
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Color.Lerp(Gold, Green, 0.005f), pixels[50, 0], Near);
-        Assert.Equal(Color.Lerp(Gold, Green, 0.505f), pixels[50, 50], Near);
-        Assert.Equal(Color.Lerp(Gold, Green, 0.995f), pixels[50, 99], Near);
-        Assert.Equal(pixels[3, 50], pixels[97, 50], Near);
+        Assert.Equal(Color.Lerp(Gold, Green, 0.005f), pixels[50, 0], MeshFixture.Near);
+        Assert.Equal(Color.Lerp(Gold, Green, 0.505f), pixels[50, 50], MeshFixture.Near);
+        Assert.Equal(Color.Lerp(Gold, Green, 0.995f), pixels[50, 99], MeshFixture.Near);
+        Assert.Equal(pixels[3, 50], pixels[97, 50], MeshFixture.Near);
     }
 
     [Fact]
@@ -79,11 +79,11 @@ public sealed class ShapeMeshTests
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Gold, pixels[50, 50], Near);
-        Assert.Equal(Gold, pixels[12, 50], Near);
-        Assert.Equal(Gold, pixels[50, 31], Near);
-        Assert.Equal(Background, pixels[14, 33], Near);
-        Assert.Equal(Background, pixels[85, 66], Near);
+        Assert.Equal(Gold, pixels[50, 50], MeshFixture.Near);
+        Assert.Equal(Gold, pixels[12, 50], MeshFixture.Near);
+        Assert.Equal(Gold, pixels[50, 31], MeshFixture.Near);
+        Assert.Equal(Background, pixels[14, 33], MeshFixture.Near);
+        Assert.Equal(Background, pixels[85, 66], MeshFixture.Near);
     }
 
     [Fact]
@@ -94,13 +94,13 @@ public sealed class ShapeMeshTests
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Green, pixels[50, 10], Near);
-        Assert.Equal(Green, pixels[50, 15], Near);
-        Assert.Equal(Background, pixels[50, 17], Near);
-        Assert.Equal(Background, pixels[50, 50], Near);
-        Assert.Equal(Background, pixels[50, 9], Near);
-        Assert.Equal(Green, pixels[89, 50], Near);
-        Assert.Equal(Background, pixels[90, 50], Near);
+        Assert.Equal(Green, pixels[50, 10], MeshFixture.Near);
+        Assert.Equal(Green, pixels[50, 15], MeshFixture.Near);
+        Assert.Equal(Background, pixels[50, 17], MeshFixture.Near);
+        Assert.Equal(Background, pixels[50, 50], MeshFixture.Near);
+        Assert.Equal(Background, pixels[50, 9], MeshFixture.Near);
+        Assert.Equal(Green, pixels[89, 50], MeshFixture.Near);
+        Assert.Equal(Background, pixels[90, 50], MeshFixture.Near);
     }
 
     [Theory]
@@ -114,7 +114,7 @@ public sealed class ShapeMeshTests
         var pixels = fixture.Render();
 
         var area = (80f * 80f) - ((80f - (2f * width)) * (80f - (2f * width)));
-        Assert.Equal(area, CoveredArea(pixels, Color.White), area * 0.03f);
+        Assert.Equal(area, pixels.CoveredArea(Color.White, Background), area * 0.03f);
     }
 
     [Theory]
@@ -134,10 +134,10 @@ public sealed class ShapeMeshTests
         {
             var angle = float.DegreesToRadians(-45f + (90f * quarter));
             var probe = new Vector2(50f + (MathF.Cos(angle) * 25f), 50f + (MathF.Sin(angle) * 25f));
-            Assert.Equal(coveredQuarters.Contains(quarter) ? Gold : Background, pixels[(int)probe.X, (int)probe.Y], Near);
+            Assert.Equal(coveredQuarters.Contains(quarter) ? Gold : Background, pixels[(int)probe.X, (int)probe.Y], MeshFixture.Near);
         }
 
-        Assert.Equal(Background, pixels[50, 8], Near);
+        Assert.Equal(Background, pixels[50, 8], MeshFixture.Near);
     }
 
     [Fact]
@@ -148,14 +148,30 @@ public sealed class ShapeMeshTests
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Green, pixels[55, 15], Near);
-        Assert.Equal(Background, pixels[55, 30], Near);
-        Assert.Equal(Background, pixels[50, 50], Near);
+        Assert.Equal(Green, pixels[55, 15], MeshFixture.Near);
+        Assert.Equal(Background, pixels[55, 30], MeshFixture.Near);
+        Assert.Equal(Background, pixels[50, 50], MeshFixture.Near);
 
         // 0.3 of a turn ends at 108°: past three o'clock, short of the bottom.
-        Assert.Equal(Green, pixels[85, 52], Near);
-        Assert.Equal(Background, pixels[50, 85], Near);
-        Assert.Equal(Background, pixels[15, 50], Near);
+        Assert.Equal(Green, pixels[85, 52], MeshFixture.Near);
+        Assert.Equal(Background, pixels[50, 85], MeshFixture.Near);
+        Assert.Equal(Background, pixels[15, 50], MeshFixture.Near);
+    }
+
+    [Fact]
+    public void A_ring_s_ends_fade_across_the_pixel_they_halve_and_its_area_is_its_share_of_the_band()
+    {
+        // Centred half a pixel down, a quarter ring ends along y = 50.5: through the middle of row 50.
+        var fixture = new MeshFixture();
+        fixture.List.FillSector(new RectF(10f, 10.5f, 80f, 80f), 10f, 0.25f, Color.White);
+
+        var pixels = fixture.Render();
+
+        Assert.InRange(pixels.Coverage(85, 50, Color.White, Background), 0.35f, 0.65f);
+        Assert.Equal(1f, pixels.Coverage(85, 49, Color.White, Background), 0.02f);
+        Assert.Equal(0f, pixels.Coverage(85, 51, Color.White, Background), 0.02f);
+        var area = MathF.PI * ((40f * 40f) - (30f * 30f)) / 4f;
+        Assert.Equal(area, pixels.CoveredArea(Color.White, Background), area * 0.01f);
     }
 
     [Fact]
@@ -170,14 +186,14 @@ public sealed class ShapeMeshTests
 
         var pixels = fixture.Render();
 
-        Assert.Equal(Gold, pixels[50, 5], Near);
-        Assert.Equal(Gold, pixels[249, 5], Near);
-        Assert.Equal(Background, pixels[49, 5], Near);
-        Assert.Equal(Background, pixels[250, 5], Near);
-        Assert.Equal(Green, pixels[50, 80], Near);
-        Assert.Equal(Green, pixels[149, 199], Near);
-        Assert.Equal(Background, pixels[150, 80], Near);
-        Assert.Equal(Background, pixels[100, 79], Near);
+        Assert.Equal(Gold, pixels[50, 5], MeshFixture.Near);
+        Assert.Equal(Gold, pixels[249, 5], MeshFixture.Near);
+        Assert.Equal(Background, pixels[49, 5], MeshFixture.Near);
+        Assert.Equal(Background, pixels[250, 5], MeshFixture.Near);
+        Assert.Equal(Green, pixels[50, 80], MeshFixture.Near);
+        Assert.Equal(Green, pixels[149, 199], MeshFixture.Near);
+        Assert.Equal(Background, pixels[150, 80], MeshFixture.Near);
+        Assert.Equal(Background, pixels[100, 79], MeshFixture.Near);
         Assert.All(fixture.Mesh.Batches, batch => Assert.NotNull(batch.Clip));
     }
 
@@ -215,20 +231,5 @@ public sealed class ShapeMeshTests
         Assert.True(fixture.Mesh.Batches.Count >= 2);
     }
 
-    private static float CoveredArea(MeshRasterizer pixels, Color color)
-    {
-        var sum = 0f;
-        for (var y = 0; y < pixels.Height; y++)
-        {
-            for (var x = 0; x < pixels.Width; x++)
-            {
-                sum += pixels.Coverage(x, y, color, Background);
-            }
-        }
 
-        return sum;
-    }
-
-    private static bool Near(Color expected, Color actual) =>
-        MathF.Abs(expected.R - actual.R) < 0.02f && MathF.Abs(expected.G - actual.G) < 0.02f && MathF.Abs(expected.B - actual.B) < 0.02f;
 }

@@ -63,10 +63,10 @@ public sealed class TextMeshTests
         var ink = InkBounds(pixels, Ink, least: 0.9f);
         var middle = (ink.Top + ink.Bottom) / 2;
 
-        Assert.Equal(Ink, pixels[(ink.Left + ink.Right) / 2, middle], Near);
-        Assert.Equal(Edge, pixels[ink.Left - 2, middle], Near);
-        Assert.Equal(Edge, pixels[ink.Right + 2, middle], Near);
-        Assert.Equal(Background, pixels[ink.Right + 7, middle], Near);
+        Assert.Equal(Ink, pixels[(ink.Left + ink.Right) / 2, middle], MeshFixture.Near);
+        Assert.Equal(Edge, pixels[ink.Left - 2, middle], MeshFixture.Near);
+        Assert.Equal(Edge, pixels[ink.Right + 2, middle], MeshFixture.Near);
+        Assert.Equal(Background, pixels[ink.Right + 7, middle], MeshFixture.Near);
     }
 
     [Fact]
@@ -106,6 +106,46 @@ public sealed class TextMeshTests
     }
 
     [Fact]
+    public void Glyph_pages_are_uploaded_once_a_frame_with_the_frame_s_glyphs_already_in_them()
+    {
+        var fixture = new MeshFixture();
+        fixture.List.DrawText("Gira", new Vector2(10f, 10f), 60f, 20f, true, Ink, Edge, 2f);
+        fixture.List.DrawText("gana", new Vector2(10f, 40f), 60f, 20f, false, Ink);
+
+        fixture.Render();
+        Assert.Equal((1, 0), (fixture.Textures.Created, fixture.Textures.Updated));
+        fixture.Render();
+        Assert.Equal((1, 0), (fixture.Textures.Created, fixture.Textures.Updated));
+
+        fixture.List.DrawText("¡Responde!", new Vector2(10f, 70f), 60f, 20f, false, Ink);
+        var pixels = fixture.Render();
+        Assert.Equal((1, 1), (fixture.Textures.Created, fixture.Textures.Updated));
+        Assert.True(InkBounds(pixels, Ink).Bottom > 75);
+    }
+
+    [Fact]
+    public void Pages_piled_up_by_growing_text_are_emptied_but_a_frame_that_needs_them_all_keeps_them()
+    {
+        // Shown six times larger than the canvas, large glyphs take a good part of a page each.
+        var fixture = new MeshFixture(600, 600, 100, 100);
+        const string text = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+        fixture.List.DrawText(text, new Vector2(0f, 0f), 100f, 90f, true, Ink);
+        fixture.Render();
+        var pages = fixture.Builder.GlyphPages;
+        var made = fixture.Textures.Created;
+        fixture.Render();
+        Assert.True(pages > 4, $"The text took only {pages} pages.");
+        Assert.Equal((pages, made), (fixture.Builder.GlyphPages, fixture.Textures.Created));
+
+        fixture.List.Clear();
+        fixture.List.DrawText("Hola", new Vector2(0f, 0f), 100f, 10f, true, Ink);
+        fixture.Render();
+        fixture.Render();
+        Assert.Equal(1, fixture.Builder.GlyphPages);
+        Assert.Equal(2, fixture.Textures.Live);
+    }
+
+    [Fact]
     public void A_missing_font_is_reported_by_file_and_replaced_by_the_other_weight()
     {
         using var folder = new TempFolder();
@@ -127,7 +167,7 @@ public sealed class TextMeshTests
         Assert.Contains("no text is shown", logged, StringComparison.Ordinal);
 
         var fixture = new MeshFixture();
-        using var builder = new FrameMeshBuilder(fixture.Textures, none);
+        using var builder = new FrameMeshBuilder(fixture.Textures, none, log);
         fixture.List.DrawText("Hola", new Vector2(10f, 10f), 50f, 30f, false, Ink);
         builder.Build(fixture.List, fixture.Mapping, fixture.Mesh);
         Assert.Equal(0, fixture.Mesh.VertexCount);
@@ -168,6 +208,4 @@ public sealed class TextMeshTests
         return (left, top, right, bottom);
     }
 
-    private static bool Near(Color expected, Color actual) =>
-        MathF.Abs(expected.R - actual.R) < 0.03f && MathF.Abs(expected.G - actual.G) < 0.03f && MathF.Abs(expected.B - actual.B) < 0.03f;
 }
