@@ -53,7 +53,7 @@ public sealed class FrameMeshBuilder : IDisposable
         _text.BeginFrame(mapping.Scale);
         for (var i = 0; i < commands.Length; i++)
         {
-            if (commands[i].Kind == DrawKind.Text)
+            if (commands[i].Kind == DrawKind.Text && Finite(commands[i]))
             {
                 _text.Prepare(commands[i].Text!, commands[i].FontSize * mapping.Scale, commands[i].Bold);
             }
