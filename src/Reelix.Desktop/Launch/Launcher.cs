@@ -92,9 +92,9 @@ public static class Launcher
         {
             log.Exception(error);
             // The log file is named only when it was written: on a full disk the console holds the details.
-            var file = log.FileWritten ? log.FilePath : null;
-            var detalles = file ?? "la salida de la consola, más arriba";
-            var details = file ?? "the console output above";
+            var written = log.FileWritten ? log.FilePath : null;
+            var detalles = written ?? "la salida de la consola, más arriba";
+            var details = written ?? "the console output above";
             startup.Report($"""
                 Reelix se detuvo por un error inesperado: {error.Message}
                 Los detalles están en {detalles}.
