@@ -321,8 +321,8 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
     /// <summary>
     /// Fullscreen on the window's display at the desktop's own mode (no mode change); leaving it gives the window
-    /// its earlier size back. Without a window manager the request may be ignored: the state follows what the
-    /// window reports.
+    /// its earlier size back. The state is the one asked for, then what the window reports entering or leaving
+    /// (without a window manager the request is accepted and nothing happens).
     /// </summary>
     public void SetFullscreen(bool fullscreen)
     {
