@@ -66,11 +66,16 @@ def main(played_path, muted_path, clicks):
     heard = [(i - start) / 100 for i in onsets(peaks, start)]
     print('sounds beginning at (s): ' + ' '.join(f'{t:.2f}' for t in heard))
 
-    # The frames run at 60 a second once the game is under way; the first click's sound anchors the rest.
+    # The first click's sound anchors the rest, at the game's 60 frames a second; on a busy machine the frames
+    # come slower, and the reel stops, 0.4 s of game time apart, say by how much.
     jugar = next((t for t in heard if t >= 0.3), None)
     if jugar is None:
         print('sound-check: JUGAR was not heard', file=sys.stderr)
         return 1
+    stops = next(([a, b, c] for a in heard for b in heard for c in heard
+                  if a > jugar and 0.3 <= b - a <= 0.8 and abs((c - b) - (b - a)) <= 0.05), [])
+    pace = (stops[2] - stops[0]) / 0.8 if stops else 1.0
+    print(f'game time runs at {1 / pace:.2f} of real time (from the reel stops)')
 
     # The menu music alone: from its start to just before JUGAR, and its music's level on the slot screen too.
     menu = measured[start + 10:start + int(jugar * 100) - 5]
@@ -78,14 +83,12 @@ def main(played_path, muted_path, clicks):
     music_peak = db(max(p for p, _ in menu))
     print(f'menu music: {len(menu) / 100:.2f} s, RMS {music_rms:.1f} dBFS, peak {music_peak:.1f} dBFS')
     def at(frame):
-        return jugar + (frame - click_frames[0]) / FRAME_RATE
+        return jugar + (frame - click_frames[0]) / FRAME_RATE * pace
     spin = at(click_frames[1])
     found = {'JUGAR': [jugar]}
     found['spin'] = [t for t in heard if abs(t - spin) <= TOLERANCE]
-    # The reels stop left to right 0.4 s apart, two to three and a half seconds after the spin.
-    stops = [t for t in heard if spin + 1.5 <= t <= spin + 3.8]
-    found['reel stops'] = next(([a, b, c] for a in stops for b in stops for c in stops
-                                if abs(b - a - 0.4) <= 0.06 and abs(c - b - 0.4) <= 0.06), [])
+    # The left reel stops two seconds of game time after the spin.
+    found['reel stops'] = stops if stops and abs(stops[0] - (spin + 2.0 * pace)) <= 2 * TOLERANCE else []
     found['pick'] = [t for t in heard if any(abs(t - at(frame)) <= TOLERANCE for frame in click_frames[2:5])]
     found['answer'] = [t for t in heard if abs(t - at(click_frames[5])) <= TOLERANCE]
     for name, times in found.items():

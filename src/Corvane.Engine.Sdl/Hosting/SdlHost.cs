@@ -37,8 +37,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     private readonly PresentedFrame _presented = new();
     private readonly ClickEcho _clickEcho = new();
     private readonly List<ISdlEventSink> _sinks = [];
-    private readonly IAudioBackend _audio;
-    private readonly bool _hasAudioDevice;
+    private readonly DeferredAudioBackend _audio;
     private readonly FramePacer _pacer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly bool _ownsLog;
@@ -75,9 +74,8 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
         // Only scripted runs need the map (a map keyed by frame is compiled at run time, at start-up).
         _clicks = options.ScriptedClicks.Count == 0 ? null : options.ScriptedClicks.ToDictionary(click => click.Frame);
-        var audio = OpenAudio(options, log);
-        _hasAudioDevice = audio is not null;
-        _audio = audio ?? new SilentAudioBackend();
+        // The device opens once the first frame is on screen (the menu's music starts then).
+        _audio = new DeferredAudioBackend(() => OpenAudio(options, log));
         var services = EngineServices.Create(log, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SdlBrowser(log), _audio, this);
         _engine = new EngineHost(services);
         ReadWindowSize();
@@ -87,10 +85,13 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
     public EngineLog Log { get; }
 
-    /// <summary>The sound output: the one the options opened, or the silent backend when none opened.</summary>
-    public IAudioBackend Audio => _audio;
+    /// <summary>
+    /// The sound output: until the first frame is presented the stand-in that holds what was asked of it, then the
+    /// one the options opened, or the silent backend when none opened.
+    /// </summary>
+    public IAudioBackend Audio => _audio.Opened ?? _audio;
 
-    public bool HasAudioDevice => _hasAudioDevice;
+    public bool HasAudioDevice => _audio.HasDevice;
 
     public Scene? Scene => _engine.Scene;
 
@@ -357,7 +358,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
             (sink as IDisposable)?.Dispose();
         }
 
-        (_audio as IDisposable)?.Dispose();
+        _audio.Dispose();
         _textures.Dispose();
         SDL3.SDL_DestroyRenderer(_renderer);
         SDL3.SDL_DestroyWindow(_window);
@@ -491,6 +492,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
             // Start-up as the player sees it; the log line's own time stamp is what the start-up benchmark reads.
             var startedAt = _processStarted.GetAwaiter().GetResult();
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started."));
+            _audio.Open();
         }
 
         var now = _clock.Elapsed;

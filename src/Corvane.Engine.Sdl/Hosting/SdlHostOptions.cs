@@ -70,8 +70,8 @@ public sealed class SdlHostOptions
     public IBrowser? Browser { get; init; }
 
     /// <summary>
-    /// Opens the sound output once SDL runs, on the main thread (null, or a null result: silence). The host
-    /// disposes what it returns, if disposable, before SDL shuts down.
+    /// Opens the sound output once the first frame is presented, on the main thread (null, or a null result:
+    /// silence). The host disposes what it returns, if disposable, before SDL shuts down.
     /// </summary>
     public Func<EngineLog, IAudioBackend?>? Audio { get; init; }
 
