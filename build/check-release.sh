@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Lists each release archive and checks that it holds what a player needs on its platform: the executable built
-# for that processor with the runtime and the game inside, the native raylib library, the game's assets with the version name, the read-me and the
-# licences, the platform's icon and desktop files, and no deployment settings or debug files.
+# for that processor with the runtime and the game inside (Linux: compiled to native code ahead of time; the others:
+# one bundled file), the native SDL library, the game's assets with the version name, the read-me and the licences,
+# the platform's icon and desktop files, and no deployment settings or debug files.
 # usage: build/check-release.sh ARCHIVE...
 set -euo pipefail
 repo=$(cd "$(dirname "$0")/.." && pwd)
@@ -36,10 +37,10 @@ for archive in "$@"; do
   (cd "$top" && find . -type f ! -path '*/Assets/Resources/*' ! -path '*/icons/*' -printf '%P (%s bytes)\n' | sort | sed -e 's/^/  /')
 
   case "$rid" in
-    linux-x64) app=$top; exe=Reelix; native=libraylib.so; format='ELF 64-bit.*x86-64' ;;
-    win-x64) app=$top; exe=Reelix.exe; native=raylib.dll; format='PE32\+ executable.*x86-64' ;;
-    osx-x64) app=$top/Reelix.app/Contents/MacOS; exe=Reelix; native=libraylib.dylib; format='Mach-O 64-bit.*x86_64' ;;
-    osx-arm64) app=$top/Reelix.app/Contents/MacOS; exe=Reelix; native=libraylib.dylib; format='Mach-O 64-bit.*arm64' ;;
+    linux-x64) app=$top; exe=Reelix; native=libSDL3.so; format='ELF 64-bit.*x86-64' ;;
+    win-x64) app=$top; exe=Reelix.exe; native=SDL3.dll; format='PE32\+ executable.*x86-64' ;;
+    osx-x64) app=$top/Reelix.app/Contents/MacOS; exe=Reelix; native=libSDL3.dylib; format='Mach-O 64-bit.*x86_64' ;;
+    osx-arm64) app=$top/Reelix.app/Contents/MacOS; exe=Reelix; native=libSDL3.dylib; format='Mach-O 64-bit.*arm64' ;;
     *) fail "the folder name $name does not end in a known platform"; rm -rf "$work"; continue ;;
   esac
 
@@ -53,10 +54,21 @@ for archive in "$@"; do
     [ "$rid" = win-x64 ] || [ -x "$app/$exe" ] || fail "$exe is not executable"
     # Started from Explorer, a console program would open a console window behind the game.
     [ "$rid" != win-x64 ] || file -b "$app/$exe" | grep -q '(GUI)' || fail "$exe is a console program"
-    # One file holds the runtime and the game's code: its bundle lists them by name.
-    for assembly in System.Private.CoreLib.dll Reelix.dll Reelix.Game.dll Corvane.Engine.Raylib.dll Raylib-cs.dll R3.dll; do
-      grep -q -a -F "$assembly" "$app/$exe" || fail "$exe does not bundle $assembly"
-    done
+    case "$rid" in
+      linux-*)
+        # Native code throughout (the ahead-of-time compiler's code section), and no host that looks for a runtime.
+        sections=$(readelf -S "$app/$exe" 2>/dev/null || true)
+        [[ "$sections" == *__managedcode* ]] || fail "$exe is not compiled ahead of time"
+        ! grep -q -a -F 'libhostfxr' "$app/$exe" || fail "$exe starts a runtime instead of running native code"
+        [ -z "$(find "$app" -maxdepth 1 -name 'libcoreclr.so' -o -maxdepth 1 -name 'libclrjit.so')" ] || fail "the runtime lies beside the executable"
+        ;;
+      *)
+        # One file holds the runtime and the game's code: its bundle lists them by name.
+        for assembly in System.Private.CoreLib.dll Reelix.dll Reelix.Game.dll Corvane.Engine.Sdl.dll SDL3-CS.dll R3.dll; do
+          grep -q -a -F "$assembly" "$app/$exe" || fail "$exe does not bundle $assembly"
+        done
+        ;;
+    esac
   fi
   [ -z "$(find "$app" -maxdepth 1 -name '*.dll' ! -name "$native")" ] || fail "assemblies lie beside the executable instead of inside it"
 

@@ -1,77 +1,64 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
+using Corvane.Engine;
 
 namespace Reelix.BareWindow;
 
-/// <summary>A bare raylib frame of about the game's weight: sixty rounded tiles and a line of text on a 720 × 1280 canvas, scaled into the window.</summary>
+/// <summary>
+/// A bare frame of about the game's weight: sixty rounded tiles and a line of text on a 720 × 1280 canvas, turned
+/// into triangles by the engine's builder at the window's pixels and drawn with one SDL geometry call a batch.
+/// </summary>
 internal static class TileCanvas
 {
-    private const int Width = 720;
-    private const int Height = 1280;
+    private static readonly Color Background = new(42 / 255f, 14 / 255f, 92 / 255f);
+    private static readonly Color Tile = new(240 / 255f, 200 / 255f, 70 / 255f);
 
-    public static void Loop(int frames)
+    public static unsafe void Loop(Window window, int frames)
     {
-        var canvas = LoadRenderTexture(Width, Height);
-        SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        Frame(canvas, 0);
+        using var log = new EngineLog();
+        using var textures = new Textures(window.Renderer);
+        using var fonts = TextFonts.Load(Fonts(), log);
+        using var builder = new FrameMeshBuilder(textures, fonts, log);
+        var list = new DrawList();
+        var mesh = new FrameMesh();
+        Frame(window, builder, list, mesh, textures, 0);
         var before = Process.GetCurrentProcess().TotalProcessorTime;
         for (var frame = 1; frame <= frames; frame++)
         {
-            Frame(canvas, frame);
+            Frame(window, builder, list, mesh, textures, frame);
         }
 
         var used = Process.GetCurrentProcess().TotalProcessorTime - before;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"processor-ms-per-frame {used.TotalMilliseconds / frames:0.000}"));
-        UnloadRenderTexture(canvas);
     }
 
-    public static void Standing(TimeSpan length)
+    private static void Frame(Window window, FrameMeshBuilder builder, DrawList list, FrameMesh mesh, Textures textures, int frame)
     {
-        var canvas = LoadRenderTexture(Width, Height);
-        SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        var refresh = GetMonitorRefreshRate(GetCurrentMonitor());
-        var interval = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / (refresh > 0 ? refresh : 60));
-        var clock = Stopwatch.StartNew();
-        var slot = TimeSpan.Zero;
-        for (var frame = 0; clock.Elapsed < length; frame++)
-        {
-            Frame(canvas, frame);
-            slot += interval;
-            var wait = slot - clock.Elapsed;
-            if (wait > TimeSpan.Zero)
-            {
-                Thread.Sleep(wait);
-            }
-            else
-            {
-                slot = clock.Elapsed;
-            }
-        }
-
-        UnloadRenderTexture(canvas);
-    }
-
-    private static void Frame(RenderTexture2D canvas, int frame)
-    {
-        BeginTextureMode(canvas);
-        ClearBackground(new Color(42, 14, 92, 255));
+        list.Clear();
+        list.FillRoundedRectangle(new RectF(0, 0, Canvas.Width, Canvas.Height), 0f, Background, Background);
         for (var tile = 0; tile < 60; tile++)
         {
             var x = 30 + (tile % 6 * 112) + (frame % 8);
             var y = 60 + (tile / 6 * 112);
-            DrawRectangleRounded(new Rectangle(x, y, 100, 100), 0.25f, 8, new Color(240, 200, 70, 255));
+            list.FillRoundedRectangle(new RectF(x, y, 100, 100), 25f, Tile, Tile);
         }
 
-        DrawText("¡Gira, responde y gana!", 40, 1200, 48, Color.White);
-        EndTextureMode();
+        list.DrawText("¡Gira, responde y gana!", new Vector2(40, 1200), 640, 48, bold: true, Color.White);
+        var (width, height) = window.PixelSize;
+        builder.Build(list, LetterboxMapping.Fit(width, height), mesh);
+        window.Present(mesh, textures.Find);
+    }
 
-        BeginDrawing();
-        ClearBackground(Color.Black);
-        var scale = Math.Min(GetScreenWidth() / (float)Width, GetScreenHeight() / (float)Height);
-        DrawTexturePro(canvas.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, Width * scale, Height * scale), Vector2.Zero, 0f, Color.White);
-        EndDrawing();
+    private static FontOptions Fonts()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "Assets", "Resources", "Fonts");
+        return new FontOptions
+        {
+            RegularFile = Path.Combine(folder, "Quicksand-Bold.ttf"),
+            BoldFile = Path.Combine(folder, "Quicksand-Bold.ttf"),
+            LargestSize = 96f,
+            Characters = [.. Enumerable.Range(32, 224)],
+        };
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
@@ -11,7 +11,7 @@ namespace Reelix.Benchmarks;
 
 /// <summary>
 /// Processor time per presented frame (every thread of the process: the software rasteriser's too), the game's window
-/// host against a bare raylib loop of ours, taking turns in one run: the bare loop in a child process
+/// host against a bare SDL loop of ours drawing sixty tiles, taking turns in one run: the bare loop in a child process
 /// (<c>Reelix.BareWindow loop</c>), then the real scene in this process's window host on the menu, in a spin and
 /// in a countdown, each frame run, drawn and presented by the host as in the game. Needs a display.
 /// </summary>
@@ -29,7 +29,15 @@ public static class FrameCost
         var preferences = new InMemoryPreferences();
         preferences.SetString("TutorialDone2", "DONE");
         using var log = new EngineLog();
-        using var host = RaylibHost.Open(new RaylibHostOptions { Log = log, FrameLimit = 1, FixedFrameTime = FrameTime, Preferences = preferences, Seed = 5 });
+        using var host = SdlHost.Open(new SdlHostOptions
+        {
+            Log = log,
+            FrameLimit = 1,
+            FixedFrameTime = FrameTime,
+            Preferences = preferences,
+            Seed = 5,
+            Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
+        });
         var analytics = new SilentAnalyticsClient();
         var deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics, SurveyAddress = "https://encuestas.example.com/reelix" };
         ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions { Deployment = deployment });
@@ -46,28 +54,28 @@ public static class FrameCost
 
         var bare = Summary.Of(floor);
         Console.WriteLine($"Processor time per presented frame, {rounds} rounds of {frames} frames, 540 × 960 window:");
-        Console.WriteLine($"  bare raylib loop  {bare.Format("ms", "0.00")}");
+        Console.WriteLine($"  bare SDL loop     {bare.Format("ms", "0.00")}");
         Report("menu     ", menu, bare);
         Report("spin     ", spin, bare);
         Report("countdown", countdown, bare);
-        Console.WriteLine($"  fonts rasterised at {host.FontAtlasSize} px; frame pacing: {(host.Pacer.Capped ? "timed cap" : "vsync or slower frames")} at {host.Pacer.Interval.TotalMilliseconds:0.00} ms");
+        Console.WriteLine($"  renderer {host.RendererName}; frame pacing: {(host.Pacer.Capped ? "timed cap" : "vsync or slower frames")} at {host.Pacer.Interval.TotalMilliseconds:0.00} ms");
         return log.ErrorCount == 0 ? 0 : 1;
     }
 
     private static void Report(string state, List<double> perFrame, Summary floor)
     {
         var summary = Summary.Of(perFrame);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {state}         {summary.Format("ms", "0.00")}  ratio of medians {summary.Median / floor.Median:0.00} (target at most 2)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {state}         {summary.Format("ms", "0.00")}  ratio of medians {summary.Median / floor.Median:0.00} (target at most 1.5)"));
     }
 
-    private static double Menu(RaylibHost host, int frames)
+    private static double Menu(SdlHost host, int frames)
     {
         Reload(host);
         Frames(host, 30);
         return Measured(host, frames);
     }
 
-    private static double Spins(RaylibHost host, int frames)
+    private static double Spins(SdlHost host, int frames)
     {
         var used = TimeSpan.Zero;
         var left = frames;
@@ -83,7 +91,7 @@ public static class FrameCost
         return used.TotalMilliseconds / frames;
     }
 
-    private static double Countdowns(RaylibHost host, int frames)
+    private static double Countdowns(SdlHost host, int frames)
     {
         var used = TimeSpan.Zero;
         var left = frames;
@@ -111,7 +119,7 @@ public static class FrameCost
         return used.TotalMilliseconds / frames;
     }
 
-    private static double Measured(RaylibHost host, int frames) => Processor(() => Frames(host, frames)).TotalMilliseconds / frames;
+    private static double Measured(SdlHost host, int frames) => Processor(() => Frames(host, frames)).TotalMilliseconds / frames;
 
     private static TimeSpan Processor(Action work)
     {
@@ -121,7 +129,7 @@ public static class FrameCost
     }
 
     /// <summary>Each further run of a host with a limit of one frame is one more frame.</summary>
-    private static void Frames(RaylibHost host, int count)
+    private static void Frames(SdlHost host, int count)
     {
         for (var frame = 0; frame < count; frame++)
         {
@@ -129,14 +137,14 @@ public static class FrameCost
         }
     }
 
-    private static void Reload(RaylibHost host)
+    private static void Reload(SdlHost host)
     {
         host.Services.Scenes.LoadScene(ReelixScene.Name);
         Frames(host, 1);
     }
 
     /// <summary>A fresh game from the menu, its first spin pressed.</summary>
-    private static void Spin(RaylibHost host)
+    private static void Spin(SdlHost host)
     {
         Reload(host);
         Press(host, MainMenuParts.PlayButton);
@@ -148,7 +156,7 @@ public static class FrameCost
         Press(host, SlotScreenParts.SpinButton);
     }
 
-    private static void Press(RaylibHost host, NodePath path)
+    private static void Press(SdlHost host, NodePath path)
     {
         if (host.Scene!.Find(path)?.GetComponent<Button>()?.Click() != true)
         {

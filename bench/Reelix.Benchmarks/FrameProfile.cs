@@ -1,15 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
-using static Raylib_cs.Raylib;
+using Corvane.Engine.Sdl;
+using Corvane.Scripts.Domain;
+using SDL;
+using static SDL.SDL3;
 
 namespace Reelix.Benchmarks;
 
 /// <summary>
 /// The game's own work per frame in a real window (Xvfb): the update on the headless host's frame loop (posted
 /// work, starts, pointer, timers and frame streams) and the draw submission of the window host (the scene recorded
-/// into its draw list and the list executed into the window, flushed to the driver), each timed and its allocations on the
+/// into its draw list, the list built into triangles and drawn with SDL's renderer, flushed to the driver), each timed and its allocations on the
 /// main thread counted, on the menu, during spins and during countdowns; then scene reloads. Needs a display.
 /// </summary>
 public static class FrameProfile
@@ -21,15 +23,22 @@ public static class FrameProfile
     private const int CountdownFramesMeasured = 1100;
     private const int SampleEvery = 100;
 
-    public static int Run(int frames, int reloads)
+    public static unsafe int Run(int frames, int reloads)
     {
-        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        InitWindow(540, 960, "Reelix frame profile");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new InvalidOperationException($"No window: {SDL_GetError()}");
+        }
+
+        var window = SDL_CreateWindow("Reelix frame profile", 540, 960, SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        SDL_SetRenderVSync(renderer, 1);
         using var log = new EngineLog();
-        var mapping = LetterboxMapping.Fit(540, 960);
-        var executor = new DrawListExecutor(ResourceLoader.DefaultRoot, mapping.Scale, log);
+        var textures = new SdlTextures(renderer);
+        var fonts = TextFonts.Load(ReelixFonts.Options(ResourceLoader.DefaultRoot), log);
+        var builder = new FrameMeshBuilder(textures, fonts, log);
         using var game = new BenchGame();
-        var profile = new Profiler(game, executor, mapping);
+        var profile = new Profiler(game, new Drawer(renderer, textures, builder, fonts, LetterboxMapping.Fit(540, 960)));
         try
         {
             Report("menu", profile.Menu(frames));
@@ -39,9 +48,13 @@ public static class FrameProfile
         }
         finally
         {
-            // Textures and fonts go back to the driver while its context is still there.
-            executor.Dispose();
-            CloseWindow();
+            // Textures go back to the driver while its renderer is still there.
+            builder.Dispose();
+            fonts.Dispose();
+            textures.Dispose();
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroyWindow(window);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         }
 
         return log.ErrorCount == 0 ? 0 : 1;
@@ -65,9 +78,34 @@ public static class FrameProfile
         return string.Create(CultureInfo.InvariantCulture, $"median {median:0} B per frame, {allocating} of {bytes.Length} frames allocate, {bytes.Sum()} B in all, at most {bytes.Max()} B");
     }
 
-    private sealed class Profiler(BenchGame game, DrawListExecutor executor, LetterboxMapping mapping)
+    /// <summary>The window host's drawing of a frame: record, build the triangles, draw them, flush; presenting is apart.</summary>
+    private sealed unsafe class Drawer(SDL_Renderer* renderer, SdlTextures textures, FrameMeshBuilder builder, TextFonts fonts, LetterboxMapping mapping)
     {
         private readonly DrawList _list = new();
+        private readonly FrameMesh _mesh = new();
+
+        public void Draw(Scene scene)
+        {
+            SceneDrawer.Record(scene, _list, fonts);
+            builder.Build(_list, mapping, _mesh);
+            MeshRenderer.Clear(renderer, Color.Black);
+            MeshRenderer.Draw(renderer, textures, _mesh, out _);
+            SDL_FlushRenderer(renderer);
+        }
+
+        public void Present()
+        {
+            SDL_Event e;
+            while (SDL_PollEvent(&e))
+            {
+            }
+
+            SDL_RenderPresent(renderer);
+        }
+    }
+
+    private sealed class Profiler(BenchGame game, Drawer drawer)
+    {
 
         public List<FrameSample> Menu(int frames)
         {
@@ -123,7 +161,7 @@ public static class FrameProfile
                 started = Stopwatch.GetTimestamp();
                 Draw();
                 firstDraws.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-                EndDrawing();
+                drawer.Present();
                 if (reload % SampleEvery == 0)
                 {
                     memory.Add(ManagedMemory());
@@ -164,17 +202,11 @@ public static class FrameProfile
                     drawBytes));
 
                 // Presenting keeps the driver from queuing frames without end; it is not counted.
-                EndDrawing();
+                drawer.Present();
             }
         }
 
-        private void Draw()
-        {
-            BeginDrawing();
-            SceneDrawer.Record(game.Scene, _list, executor.Metrics);
-            executor.Execute(_list, mapping);
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
-        }
+        private void Draw() => drawer.Draw(game.Scene);
 
         private static long ManagedMemory()
         {

@@ -4,38 +4,52 @@ using System.Globalization;
 namespace Reelix.Benchmarks;
 
 /// <summary>
-/// Processor use of the menu left standing, the game started normally (no frame limit) against the bare loop capped
-/// at the same rate (<c>Reelix.BareWindow standing</c>), each in its own child process, taking turns: the processor
-/// time each uses from 5 s after its start over the next <c>seconds</c>. Needs a display.
+/// Processor use of a screen where nothing moves: the game started normally (no frame limit, real frame time, the
+/// window host's own waiting) on the menu and on the slot screen after JUGAR, against the bare SDL window that only
+/// waits for events (<c>Reelix.BareWindow idle</c>), each in its own child process, taking turns: the processor time
+/// each uses from 5 s after its start over the next <c>seconds</c>. Needs a display.
 /// </summary>
 public static class StandingMenu
 {
+    // A returning player (no tutorial, no survey yet), so JUGAR leads straight to the slot screen.
+    private const string Preferences = """{"ints":{"TimesPlayed":1},"strings":{"UniqueUserId":"5d0c8a3e-1f2b-4c6d-9e7f-0a1b2c3d4e5f","TutorialDone2":"DONE"}}""";
+
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(5);
 
     public static int Run(int seconds, int rounds)
     {
         var length = TimeSpan.FromSeconds(seconds);
         var bare = new List<double>();
-        var game = new List<double>();
+        var menu = new List<double>();
+        var slot = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
-            bare.Add(Measure("Reelix.BareWindow.dll", ["standing", (Settle + length + TimeSpan.FromSeconds(5)).TotalSeconds.ToString(CultureInfo.InvariantCulture)], length));
-            game.Add(Measure("Reelix.Desktop.dll", [], length));
+            bare.Add(Measure("Reelix.BareWindow.dll", ["idle", (Settle + length + TimeSpan.FromSeconds(5)).TotalSeconds.ToString(CultureInfo.InvariantCulture)], length));
+            menu.Add(Measure("Reelix.Desktop.dll", [], length));
+
+            // JUGAR sits at (360, 840) on the canvas.
+            slot.Add(Measure("Reelix.Desktop.dll", ["-clicks", "30:360,840"], length));
         }
 
         var floor = Summary.Of(bare);
-        var standing = Summary.Of(game);
-        Console.WriteLine($"Processor use while standing {seconds} s (share of one core), {rounds} rounds:");
-        Console.WriteLine($"  bare loop, capped   {floor.Format("%", "0.0")}");
-        Console.WriteLine($"  game, menu          {standing.Format("%", "0.0")}");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  difference of medians: {standing.Median - floor.Median:0.0} points of one core"));
+        Console.WriteLine($"Processor use while nothing moves, {seconds} s (share of one core), {rounds} rounds:");
+        Console.WriteLine($"  bare window waiting for events {floor.Format("%", "0.00")}");
+        Report("game, menu                    ", menu, floor);
+        Report("game, slot screen at rest     ", slot, floor);
         return 0;
+    }
+
+    private static void Report(string name, List<double> shares, Summary floor)
+    {
+        var summary = Summary.Of(shares);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name} {summary.Format("%", "0.00")}  ratio of medians {summary.Median / floor.Median:0.00} (target at most 1.5)"));
     }
 
     private static double Measure(string program, string[] arguments, TimeSpan length)
     {
         var home = Path.Combine(Path.GetTempPath(), "reelix-standing-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(home);
+        var config = Directory.CreateDirectory(Path.Combine(home, "config", "reelix")).FullName;
+        File.WriteAllText(Path.Combine(config, "preferences.json"), Preferences);
         var start = Child.StartInfo(program, arguments);
         Child.UseHome(start, home);
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");

@@ -4,10 +4,12 @@ using System.Globalization;
 namespace Reelix.Benchmarks;
 
 /// <summary>
-/// Start-up to the first presented frame, the game against a bare raylib program of ours, each in its own child
-/// process, taking turns. Both write a log line stamped with the time their first frame was presented; the
-/// figure is that stamp minus the moment just before the process was started. Where GNU time is installed, each
-/// child runs under it, which also gives its peak resident memory and its processor time. Needs a display (xvfb-run).
+/// Start-up to the first presented frame, the game against a bare SDL program of ours, each in its own child
+/// process, taking turns; every start gets fresh, empty user folders, so each is a player's first. Both write a log
+/// line stamped with the time their first frame was presented; the figure is that stamp minus the moment just before
+/// the process was started. Where GNU time is installed, each child runs under it, which also gives its peak
+/// resident memory and its processor time. Each entrant starts once with the shader cache of the run (warmed by an
+/// untimed start) and once with an empty one. Needs a display (xvfb-run).
 /// </summary>
 public static class StartupRace
 {
@@ -18,47 +20,92 @@ public static class StartupRace
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <param name="published">
-    /// Published folders of the launcher raced as further entrants: one that holds a self-contained release's
-    /// executable (Reelix) is started as a player starts it, any other through dotnet and Reelix.Desktop.dll.
+    /// Published folders of the launcher raced as further entrants: one that holds a release's executable (Reelix) is
+    /// started as a player starts it, any other through dotnet and Reelix.Desktop.dll.
     /// </param>
     public static int Run(int runs, IReadOnlyList<string> published)
     {
-        var home = Path.Combine(Path.GetTempPath(), "reelix-startup-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(home);
+        var scratch = Path.Combine(Path.GetTempPath(), "reelix-startup-" + Guid.NewGuid().ToString("N"));
+        var sharedCache = Directory.CreateDirectory(Path.Combine(scratch, "shader-cache")).FullName;
         try
         {
             var built = AppContext.BaseDirectory;
-            var bare = new List<Start>();
-            var game = new List<Start>();
-            var publishedGames = published.Select(_ => new List<Start>()).ToArray();
+            var entrants = new List<Entrant> { new("bare SDL window", built, "Reelix.BareWindow.dll", []) };
+            entrants.Add(new("game, menu (Release build)", built, "Reelix.Desktop.dll", ["-frames", "1"]));
+            entrants.AddRange(published.Select(folder => new Entrant($"game, menu ({folder})", folder, Program(folder), ["-frames", "1"])));
+            var warm = entrants.Select(_ => new List<Start>()).ToArray();
+            var cold = entrants.Select(_ => new List<Start>()).ToArray();
 
-            // One untimed start of each fills the disk cache and writes the game's first preferences.
-            Measure(built, "Reelix.BareWindow.dll", [], home);
-            Measure(built, "Reelix.Desktop.dll", ["-frames", "1"], home);
-            foreach (var folder in published)
+            // One untimed start of each fills the disk cache and the run's shader cache.
+            foreach (var entrant in entrants)
             {
-                Measure(folder, Program(folder), ["-frames", "1"], home);
+                Measure(entrant, scratch, sharedCache);
             }
 
             for (var run = 0; run < runs; run++)
             {
-                bare.Add(Measure(built, "Reelix.BareWindow.dll", [], home));
-                game.Add(Measure(built, "Reelix.Desktop.dll", ["-frames", "1"], home));
-                for (var i = 0; i < published.Count; i++)
+                for (var i = 0; i < entrants.Count; i++)
                 {
-                    publishedGames[i].Add(Measure(published[i], Program(published[i]), ["-frames", "1"], home));
+                    warm[i].Add(Measure(entrants[i], scratch, sharedCache));
+                    cold[i].Add(Measure(entrants[i], scratch, shaderCache: null));
                 }
             }
 
-            Console.WriteLine($"bare raylib window:            {Summary.Of([.. bare.Select(start => start.Milliseconds)]).Format("ms", "0")}");
-            Usage(bare);
-            Report("game, menu (Release build):   ", game, bare);
-            for (var i = 0; i < published.Count; i++)
+            Console.WriteLine($"Start-up to the first presented frame, {runs} rounds, fresh user folders for every start:");
+            foreach (var (label, results) in new[] { ("shader cache warm", warm), ("shader cache empty", cold) })
             {
-                Report($"game, menu ({published[i]}, {Program(published[i])}):\n                               ", publishedGames[i], bare);
+                Console.WriteLine($"== {label}");
+                for (var i = 0; i < entrants.Count; i++)
+                {
+                    Report(entrants[i].Name, results[i], results[0], i == 0);
+                }
             }
 
             return 0;
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    private static void Report(string name, List<Start> starts, List<Start> floor, bool isFloor)
+    {
+        var summary = Summary.Of([.. starts.Select(start => start.Milliseconds)]);
+        Console.WriteLine($"{name}:\n  to the first frame {summary.Format("ms", "0")}");
+        if (starts.All(start => start.PeakKilobytes > 0))
+        {
+            Console.WriteLine($"  peak memory        {Summary.Of([.. starts.Select(start => start.PeakKilobytes / 1024.0)]).Format("MiB", "0")}");
+            Console.WriteLine($"  processor time     {Summary.Of([.. starts.Select(start => start.ProcessorMilliseconds)]).Format("ms", "0")}");
+        }
+
+        if (isFloor)
+        {
+            return;
+        }
+
+        var time = summary.Median / Median(floor, start => start.Milliseconds);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio of medians to the bare window: time {time:0.00} (target at most 1.2)"));
+        if (starts.All(start => start.PeakKilobytes > 0))
+        {
+            var memory = Median(starts, start => start.PeakKilobytes) / Median(floor, start => start.PeakKilobytes);
+            var processor = Median(starts, start => start.ProcessorMilliseconds) / Median(floor, start => start.ProcessorMilliseconds);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    peak memory {memory:0.00} (target at most 1.2), processor time {processor:0.00}"));
+        }
+    }
+
+    private static double Median(List<Start> starts, Func<Start, double> figure) => Summary.Of([.. starts.Select(figure)]).Median;
+
+    private static string Program(string folder) =>
+        File.Exists(Path.Combine(folder, ReleaseExecutable)) ? ReleaseExecutable : "Reelix.Desktop.dll";
+
+    /// <param name="shaderCache">Mesa's shader cache folder to use; null gives the start an empty one of its own.</param>
+    private static Start Measure(Entrant entrant, string scratch, string? shaderCache)
+    {
+        var home = Directory.CreateDirectory(Path.Combine(scratch, "home-" + Guid.NewGuid().ToString("N"))).FullName;
+        try
+        {
+            return StartIn(entrant, home, shaderCache ?? Directory.CreateDirectory(Path.Combine(home, "shader-cache")).FullName);
         }
         finally
         {
@@ -66,43 +113,17 @@ public static class StartupRace
         }
     }
 
-    private static void Report(string name, List<Start> starts, List<Start> floor)
+    private static Start StartIn(Entrant entrant, string home, string shaderCache)
     {
-        var summary = Summary.Of([.. starts.Select(start => start.Milliseconds)]);
-        Console.WriteLine($"{name} {summary.Format("ms", "0")}");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio of medians to the bare window: {summary.Median / Summary.Of([.. floor.Select(start => start.Milliseconds)]).Median:0.00} (target at most 1.5)"));
-        Usage(starts);
-        if (starts.All(start => start.PeakKilobytes > 0))
-        {
-            var memory = Summary.Of([.. starts.Select(start => start.PeakKilobytes / 1024.0)]).Median / Summary.Of([.. floor.Select(start => start.PeakKilobytes / 1024.0)]).Median;
-            var processor = Summary.Of([.. starts.Select(start => start.ProcessorMilliseconds)]).Median / Summary.Of([.. floor.Select(start => start.ProcessorMilliseconds)]).Median;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio of medians to the bare window: peak memory {memory:0.00} (target at most 1.5), processor time {processor:0.00}"));
-        }
-    }
-
-    private static void Usage(List<Start> starts)
-    {
-        if (starts.All(start => start.PeakKilobytes > 0))
-        {
-            Console.WriteLine($"  peak memory    {Summary.Of([.. starts.Select(start => start.PeakKilobytes / 1024.0)]).Format("MiB", "0")}");
-            Console.WriteLine($"  processor time {Summary.Of([.. starts.Select(start => start.ProcessorMilliseconds)]).Format("ms", "0")}");
-        }
-    }
-
-    private static string Program(string folder) =>
-        File.Exists(Path.Combine(folder, ReleaseExecutable)) ? ReleaseExecutable : "Reelix.Desktop.dll";
-
-    private static Start Measure(string folder, string program, string[] arguments, string home)
-    {
-        var native = program == ReleaseExecutable;
+        var native = entrant.Program == ReleaseExecutable;
         var timed = File.Exists(GnuTime);
-        var command = native ? Path.Combine(folder, program) : "dotnet";
+        var command = native ? Path.Combine(entrant.Folder, entrant.Program) : "dotnet";
         var start = new ProcessStartInfo(timed ? GnuTime : command)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = folder,
+            WorkingDirectory = entrant.Folder,
         };
         if (timed)
         {
@@ -113,18 +134,19 @@ public static class StartupRace
 
         if (!native)
         {
-            start.ArgumentList.Add(Path.Combine(folder, program));
+            start.ArgumentList.Add(Path.Combine(entrant.Folder, entrant.Program));
         }
 
-        foreach (var argument in arguments)
+        foreach (var argument in entrant.Arguments)
         {
             start.ArgumentList.Add(argument);
         }
 
         Child.UseHome(start, home);
+        start.Environment["MESA_SHADER_CACHE_DIR"] = shaderCache;
 
         var startedAt = DateTime.UtcNow;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{entrant.Program} did not start.");
         var errors = process.StandardError.ReadToEndAsync();
         TimeSpan? presentedAt = null;
         while (process.StandardOutput.ReadLine() is { } line)
@@ -137,7 +159,7 @@ public static class StartupRace
 
         if (!process.WaitForExit(Patience) || process.ExitCode != 0 || presentedAt is null)
         {
-            throw new InvalidOperationException($"{program} failed (exit {(process.HasExited ? process.ExitCode : -1)}): {errors.Result}");
+            throw new InvalidOperationException($"{entrant.Program} failed (exit {(process.HasExited ? process.ExitCode : -1)}): {errors.Result}");
         }
 
         var elapsed = presentedAt.Value - startedAt.TimeOfDay;
@@ -156,6 +178,9 @@ public static class StartupRace
         var processor = (double.Parse(fields[1], CultureInfo.InvariantCulture) + double.Parse(fields[2], CultureInfo.InvariantCulture)) * 1000;
         return new Start(elapsed.TotalMilliseconds, long.Parse(fields[0], CultureInfo.InvariantCulture), processor);
     }
+
+    /// <summary>A program raced: its folder, the file started there and its arguments.</summary>
+    private sealed record Entrant(string Name, string Folder, string Program, string[] Arguments);
 
     /// <summary>One start: the time to the first presented frame, the peak resident memory and the processor time of the whole run.</summary>
     private sealed record Start(double Milliseconds, long PeakKilobytes, double ProcessorMilliseconds);

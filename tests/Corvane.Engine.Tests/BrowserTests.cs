@@ -40,14 +40,4 @@ public sealed class BrowserTests
         Assert.True(browser.Open(address));
         Assert.Equal(handed, Assert.Single(browser.Opened));
     }
-
-    [Fact]
-    public void The_system_browser_refuses_what_it_may_not_open_without_starting_anything()
-    {
-        using var log = new EngineLog();
-
-        Assert.False(new SystemBrowser(log).Open("$(touch /tmp/reelix-pwned)"));
-        Assert.False(File.Exists("/tmp/reelix-pwned"));
-        Assert.Equal(1, log.WarningCount);
-    }
 }

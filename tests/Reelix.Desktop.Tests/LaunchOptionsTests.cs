@@ -1,5 +1,5 @@
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Corvane.Scripts.Domain;
 using Reelix.Desktop.Launch;
 using Xunit;
@@ -39,7 +39,7 @@ public sealed class LaunchOptionsTests
         Assert.Null(options.Seed);
         Assert.Empty(options.Clicks);
         Assert.False(options.WindowSizeGiven);
-        Assert.Equal((RaylibHostOptions.DefaultWindowWidth, RaylibHostOptions.DefaultWindowHeight), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal((SdlHostOptions.DefaultWindowWidth, SdlHostOptions.DefaultWindowHeight), (options.WindowWidth, options.WindowHeight));
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public sealed class LaunchOptionsTests
     [InlineData(1920, 1080, 1280, 1024, 1280, 720)]
     [InlineData(1280, 1024, 1280, 1024, 1280, 1024)]
     public void A_window_larger_than_the_screen_is_scaled_down_to_fit_it_keeping_its_proportions(int width, int height, int screenWidth, int screenHeight, int fittedWidth, int fittedHeight) =>
-        Assert.Equal((fittedWidth, fittedHeight), ScreenSize.Fit(width, height, screenWidth, screenHeight));
+        Assert.Equal((fittedWidth, fittedHeight), WindowFit.Fit(width, height, screenWidth, screenHeight + WindowFit.FrameAllowance));
 
     [Fact]
     public void The_question_validator_runs_from_the_launcher_and_the_shipped_asset_passes()

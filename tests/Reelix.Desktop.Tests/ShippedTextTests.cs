@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Text.Json;
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
@@ -27,7 +26,7 @@ public sealed class ShippedTextTests
         texts.AddRange(JsonStrings());
 
         var missing = texts
-            .SelectMany(entry => FontCodepoints.MissingFrom(entry.Text).Select(glyph => $"{entry.Where}: '{glyph}' in \"{entry.Text}\""))
+            .SelectMany(entry => MissingFrom(entry.Text).Select(glyph => $"{entry.Where}: '{glyph}' in \"{entry.Text}\""))
             .ToList();
 
         Assert.True(texts.Count > 2000, $"only {texts.Count} texts were found: the walk missed the shipped data");
@@ -98,4 +97,20 @@ public sealed class ShippedTextTests
         JsonValueKind.Object => element.EnumerateObject().SelectMany(property => Strings(property.Value)),
         _ => [],
     };
+
+    /// <summary>The distinct characters of <paramref name="text"/> the game's fonts are not made with, in order of first use (line breaks are fine).</summary>
+    private static List<string> MissingFrom(string text)
+    {
+        var missing = new List<string>();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var character = rune.ToString();
+            if (rune.Value is not ('\n' or '\r') && !ReelixFonts.Characters.Contains(rune.Value) && !missing.Contains(character))
+            {
+                missing.Add(character);
+            }
+        }
+
+        return missing;
+    }
 }

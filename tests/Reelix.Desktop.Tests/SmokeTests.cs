@@ -64,7 +64,7 @@ public sealed class SmokeTests
         });
 
         Assert.Equal(2, exitCode);
-        Assert.Contains("No display available", errors, StringComparison.Ordinal);
+        Assert.Contains(Corvane.Engine.Sdl.DisplayUnavailableException.NoDisplayMessage, errors, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
     }
 

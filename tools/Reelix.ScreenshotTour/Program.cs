@@ -1,6 +1,6 @@
 using Corvane.Analytics.Clients;
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.ScreenshotTour;
@@ -14,10 +14,12 @@ static long Frame(double seconds) => (long)(seconds * FramesPerSecond);
 
 var analytics = new SilentAnalyticsClient();
 using var log = new EngineLog(Console.Out);
-using var host = RaylibHost.Open(new RaylibHostOptions
+using var host = SdlHost.Open(new SdlHostOptions
 {
     Title = ReelixApplication.Identity.Title,
     Log = log,
+    Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
+    ClearColor = Color.FromHex("#0B0614"),
     Seed = 11,
     WindowWidth = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture),
     WindowHeight = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture),

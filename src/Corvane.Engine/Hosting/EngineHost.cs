@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using R3;
 
@@ -161,7 +162,12 @@ public sealed class EngineHost
         }
 
         _captured = null;
-        captured.PointerReleased(position, PointerHitTester.TargetAt(scene, position) == captured);
+        var over = PointerHitTester.TargetAt(scene, position) == captured;
+        captured.PointerReleased(position, over);
+
+        // What each press ended on, for a player's support log (and for tests that drive the window from outside).
+        var name = captured is Component { IsDestroyed: false } component ? component.SceneObject.Path : captured.GetType().Name;
+        Services.Log.Detail(string.Create(CultureInfo.InvariantCulture, $"{(over ? "Click on" : "Press released off")} {name} at ({position.X:0.#}, {position.Y:0.#})."), now: true);
     }
 
     private void Cancel()

@@ -87,7 +87,8 @@ public sealed class EngineLog : IDisposable
     public void Info(string message) => Write(LogType.Log, message, string.Empty);
 
     /// <summary>An information line for the log file only: written in bulk, it would drown the console.</summary>
-    public void Detail(string message) => Write(LogType.Log, message, string.Empty, toConsole: false);
+    /// <param name="now">Written to the file at once rather than with the next line: for lines that come at a human pace.</param>
+    public void Detail(string message, bool now = false) => Write(LogType.Log, message, string.Empty, toConsole: false, flushDetail: now);
 
     public void Warning(string message) => Write(LogType.Warning, message, string.Empty);
 
@@ -107,7 +108,7 @@ public sealed class EngineLog : IDisposable
         }
     }
 
-    private void Write(LogType type, string message, string stackTrace, bool toConsole = true)
+    private void Write(LogType type, string message, string stackTrace, bool toConsole = true, bool flushDetail = false)
     {
         message ??= string.Empty;
         var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} [{Label(type)}] {message}");
@@ -143,7 +144,7 @@ public sealed class EngineLog : IDisposable
 
             // A detail line waits in the file's buffer: a bank of questions writes hundreds at once.
             var withTrace = type == LogType.Exception && stackTrace.Length > 0;
-            WriteToFile(line, flush: toConsole && !withTrace);
+            WriteToFile(line, flush: (toConsole || flushDetail) && !withTrace);
             if (withTrace)
             {
                 _console?.WriteLine(stackTrace);

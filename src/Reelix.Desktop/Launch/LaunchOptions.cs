@@ -1,6 +1,6 @@
 using System.Globalization;
 using Corvane;
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Corvane.Scripts.EngineDelivery.Scenes;
 
 namespace Reelix.Desktop.Launch;
@@ -46,9 +46,9 @@ public sealed class LaunchOptions
     /// <summary>Whether <c>-window</c> chose the size (the launcher then fits it to the screen).</summary>
     public bool WindowSizeGiven { get; init; }
 
-    public int WindowWidth { get; init; } = RaylibHostOptions.DefaultWindowWidth;
+    public int WindowWidth { get; init; } = SdlHostOptions.DefaultWindowWidth;
 
-    public int WindowHeight { get; init; } = RaylibHostOptions.DefaultWindowHeight;
+    public int WindowHeight { get; init; } = SdlHostOptions.DefaultWindowHeight;
 
     public bool Fullscreen { get; init; }
 
@@ -138,8 +138,8 @@ public sealed class LaunchOptions
             Seed = arguments.GetBool("seed") ? SeedValue(arguments.GetString("seed", string.Empty)) : null,
             Clicks = ParseClicks(arguments.GetString("clicks", string.Empty)),
             WindowSizeGiven = window is not null,
-            WindowWidth = window?.Item1 ?? RaylibHostOptions.DefaultWindowWidth,
-            WindowHeight = window?.Item2 ?? RaylibHostOptions.DefaultWindowHeight,
+            WindowWidth = window?.Item1 ?? SdlHostOptions.DefaultWindowWidth,
+            WindowHeight = window?.Item2 ?? SdlHostOptions.DefaultWindowHeight,
             Fullscreen = arguments.GetBool("fullscreen"),
             ValidateQuestions = arguments.GetBool("validate-questions") ? arguments.GetString("validate-questions", string.Empty) : null,
         };

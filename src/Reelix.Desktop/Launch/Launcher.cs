@@ -1,6 +1,6 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
@@ -11,6 +11,12 @@ namespace Reelix.Desktop.Launch;
 /// <summary>Start-up of the desktop game: options, data checks, configuration, analytics, the window, the scene.</summary>
 public static class Launcher
 {
+    /// <summary>What the window shows around the canvas when its shape is not the canvas's.</summary>
+    public static readonly Color WindowBorder = Color.FromHex("#0B0614");
+
+    /// <summary>The window's icon, a resource copied from the application icons.</summary>
+    public const string WindowIcon = "Icons/reelix";
+
     /// <summary>The command-line help, naming the program as the player starts it.</summary>
     public static string Usage(AppIdentity identity) => $"""
         {identity.Title} — usage: {identity.Name} [options]
@@ -26,7 +32,9 @@ public static class Launcher
           -help, -h, -?               shows this text (whatever else is given)
         """;
 
-    public static int Run(AppIdentity identity, UserFolders folders, IReadOnlyList<string> tokens, TextWriter output, TextWriter errors)
+    /// <param name="messageBox">Shows the errors that stop a start where <paramref name="errors"/> is not read.</param>
+    /// <param name="errorsRedirected">Whether <paramref name="errors"/> goes anywhere but a terminal.</param>
+    public static int Run(AppIdentity identity, UserFolders folders, IReadOnlyList<string> tokens, TextWriter output, TextWriter errors, IMessageBox? messageBox = null, bool errorsRedirected = false)
     {
         ArgumentNullException.ThrowIfNull(identity);
         ArgumentNullException.ThrowIfNull(folders);
@@ -57,12 +65,15 @@ public static class Launcher
             return QuestionAssetValidator.Run(file.Length > 0 ? file : QuestionAssetValidator.DefaultFile, output);
         }
 
+        var startup = new StartupErrors(errors, identity.Title, StartupErrors.IsBoxWanted(errorsRedirected, options) ? messageBox : null);
         using var instance = InstanceLock.TryTake(ReelixApplication.LockFiles(folders), out var held);
         if (instance is null)
         {
             var folder = Path.GetDirectoryName(held);
-            errors.WriteLine($"{identity.Title} ya está abierto con la carpeta de usuario {folder}; ciérralo antes de abrirlo otra vez.");
-            errors.WriteLine($"{identity.Title} is already running on the user folder {folder}; close it before starting it again.");
+            startup.Report($"""
+                {identity.Title} ya está abierto con la carpeta de usuario {folder}; ciérralo antes de abrirlo otra vez.
+                {identity.Title} is already running on the user folder {folder}; close it before starting it again.
+                """);
             return LaunchExitCode.AlreadyRunning;
         }
 
@@ -75,18 +86,26 @@ public static class Launcher
 
         try
         {
-            return Play(identity, folders, options, log, errors, signals);
+            return Play(identity, folders, options, log, startup, signals);
         }
         catch (Exception error)
         {
             log.Exception(error);
-            errors.WriteLine($"Reelix stopped because of an unexpected error: {error.Message}");
-            errors.WriteLine($"The details are in {(log.FileWritten ? log.FilePath : null) ?? "the console output above"}.");
+            // The log file is named only when it was written: on a full disk the console holds the details.
+            var written = log.FileWritten ? log.FilePath : null;
+            var detalles = written ?? "la salida de la consola, más arriba";
+            var details = written ?? "the console output above";
+            startup.Report($"""
+                Reelix se detuvo por un error inesperado: {error.Message}
+                Los detalles están en {detalles}.
+                Reelix stopped because of an unexpected error: {error.Message}
+                The details are in {details}.
+                """);
             return LaunchExitCode.Failure;
         }
     }
 
-    private static int Play(AppIdentity identity, UserFolders folders, LaunchOptions options, EngineLog log, TextWriter errors, EndSignals signals)
+    private static int Play(AppIdentity identity, UserFolders folders, LaunchOptions options, EngineLog log, StartupErrors errors, EndSignals signals)
     {
         // The data checks, the settings and the analytics clients are made while the window opens; it stays hidden
         // until they pass, so a broken data file never shows a window.
@@ -94,15 +113,17 @@ public static class Launcher
         var preferences = Task.Run(() => OpenPreferences(folders, options, log));
         var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.FromResult<IReadOnlyList<string>>([]);
         var lessMotion = Task.Run(() => DesktopMotion.AsksForLessMotion(UserFolders.CurrentPlatform(), new ProgramRunner(TimeSpan.FromSeconds(1))));
-        var (width, height) = WindowSize(options, log);
-        RaylibHost host;
+        SdlHost host;
         try
         {
-            host = RaylibHost.Open(new RaylibHostOptions
+            host = SdlHost.Open(new SdlHostOptions
             {
                 Title = identity.Title,
-                WindowWidth = width,
-                WindowHeight = height,
+                WindowWidth = options.WindowWidth,
+                WindowHeight = options.WindowHeight,
+                ClearColor = WindowBorder,
+                Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
+                WindowIcon = WindowIcon,
                 Fullscreen = options.Fullscreen,
                 StartHidden = true,
                 FirstFrameSprites = warmUp,
@@ -111,6 +132,7 @@ public static class Launcher
                 Screenshots = options.ScreenshotPath is { } path ? [new ScreenshotRequest(path, options.ScreenshotFrame)] : [],
                 Log = log,
                 Preferences = new DeferredPreferences(preferences),
+                Audio = SdlAudioBackend.TryOpen,
                 Seed = options.Seed ?? Environment.TickCount,
                 FixedFrameTime = options.Frames is null ? null : TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60),
             });
@@ -123,7 +145,10 @@ public static class Launcher
                 return ReportBrokenData(unused.Problems, errors);
             }
 
-            errors.WriteLine($"Reelix cannot open its window: {error.Message}");
+            errors.Report($"""
+                Reelix no puede abrir su ventana: {error.SpanishMessage}
+                Reelix cannot open its window: {error.Message}
+                """);
             return LaunchExitCode.NoDisplay;
         }
 
@@ -165,29 +190,16 @@ public static class Launcher
             // A signal ends the game between two frames, never in the middle of one.
             signals.OnEnd(() => host.Services.MainThread.Post(host.RequestClose));
             warmUp.GetAwaiter().GetResult();
+            if (SdlGamepads.TryOpen(log, host.Services.Input.PressPad, host.Services.Input.ReleasePad) is { } pads)
+            {
+                host.AddEventSink(pads);
+            }
+
             ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
             QuestionsScene.Register(host.Services.Scenes);
             host.LoadScene(options.Scene);
             return host.Run();
         }
-    }
-
-    /// <summary>A size asked for with -window that the screen cannot hold is scaled down to fit it.</summary>
-    private static (int Width, int Height) WindowSize(LaunchOptions options, EngineLog log)
-    {
-        var asked = (options.WindowWidth, options.WindowHeight);
-        if (!options.WindowSizeGiven || ScreenSize.Query(Environment.GetEnvironmentVariable("DISPLAY")) is not { } screen)
-        {
-            return asked;
-        }
-
-        var fitted = ScreenSize.Fit(asked.WindowWidth, asked.WindowHeight, screen.Width, screen.Height);
-        if (fitted != asked)
-        {
-            log.Info($"The window {asked.WindowWidth}x{asked.WindowHeight} is larger than the screen ({screen.Width}x{screen.Height}); it opens at {fitted.Width}x{fitted.Height}.");
-        }
-
-        return fitted;
     }
 
     /// <summary>Runs off the main thread: nothing here touches the window or the scene.</summary>
@@ -206,14 +218,15 @@ public static class Launcher
         return new LaunchPreparation(problems, deployment, clients, QuestionService.From(questions!, log));
     }
 
-    private static int ReportBrokenData(IReadOnlyList<string> problems, TextWriter errors)
+    private static int ReportBrokenData(IReadOnlyList<string> problems, StartupErrors errors)
     {
-        errors.WriteLine("Reelix cannot start because a data file is broken:");
-        foreach (var problem in problems)
-        {
-            errors.WriteLine($"  {problem}");
-        }
-
+        var list = string.Join(Environment.NewLine, problems.Select(problem => $"  {problem}"));
+        // The faults name files and fields, the same in both languages: listed once.
+        errors.Report($"""
+            Reelix no puede arrancar porque un archivo de datos está dañado.
+            Reelix cannot start because a data file is broken:
+            {list}
+            """);
         return LaunchExitCode.BrokenData;
     }
 

@@ -1,4 +1,4 @@
-using Corvane.Engine.Raylib;
+using Corvane.Engine.Sdl;
 using Reelix.Desktop.Launch;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;
@@ -46,7 +46,7 @@ public sealed class LauncherFaultTests
         });
 
         Assert.True(exitCode == LaunchExitCode.NoDisplay, $"{situation}: exit {exitCode}\n{errors}\n{output}");
-        Assert.Contains("Reelix cannot open its window: " + DisplayCheck.NoDisplayMessage, errors, StringComparison.Ordinal);
+        Assert.Contains("Reelix cannot open its window: " + DisplayUnavailableException.NoDisplayMessage, errors, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", errors + output, StringComparison.Ordinal);
         Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);
         Assert.Equal(StoredPreferences, File.ReadAllText(preferences));
@@ -137,7 +137,7 @@ public sealed class LauncherFaultTests
         });
 
         Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
-        Assert.Single(output.Split('\n'), line => line.Contains(RaylibAudioBackend.NoDeviceMessage, StringComparison.Ordinal));
+        Assert.Single(output.Split('\n'), line => line.Contains(SdlAudioBackend.NoDeviceMessage, StringComparison.Ordinal));
         Assert.Single(output.Split('\n'), line => line.Contains("[info] First frame presented, ", StringComparison.Ordinal));
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
         Assert.DoesNotContain("[exception]", output, StringComparison.Ordinal);

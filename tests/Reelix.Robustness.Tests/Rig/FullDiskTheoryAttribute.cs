@@ -1,4 +1,4 @@
-using Corvane.Engine.Raylib;
+using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Robustness.Tests.Rig;
@@ -8,7 +8,7 @@ public sealed class FullDiskTheoryAttribute : TheoryAttribute
 {
     public FullDiskTheoryAttribute()
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!TestDisplay.IsNamed)
         {
             Skip = "No display: run the tests under xvfb-run -a to include the windowed runs.";
         }

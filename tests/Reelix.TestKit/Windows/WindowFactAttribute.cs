@@ -1,4 +1,3 @@
-using Corvane.Engine.Raylib;
 using Xunit;
 
 namespace Reelix.Testing;
@@ -8,7 +7,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!TestDisplay.IsNamed)
         {
             Skip = "No display: run the tests under xvfb-run -a to include the windowed runs.";
         }

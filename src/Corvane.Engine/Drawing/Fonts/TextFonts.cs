@@ -15,6 +15,9 @@ public sealed class TextFonts : ITextMetrics, IDisposable
         LargestSize = largestSize;
     }
 
+    /// <summary>No font at all: texts are laid out with estimated widths and not drawn (a host given no fonts).</summary>
+    public static TextFonts None(float largestSize = 96f) => new(null, null, largestSize);
+
     /// <summary>The largest glyph height rasterised, in canvas units.</summary>
     public float LargestSize { get; }
 

@@ -93,7 +93,7 @@ public sealed class FrameMeshBuilder : IDisposable
             return;
         }
 
-        if (!_sink.Visible || !finite)
+        if (!_sink.Visible || !finite || OutsideClip(command))
         {
             return;
         }
@@ -126,6 +126,28 @@ public sealed class FrameMeshBuilder : IDisposable
                 _text.Line(_sink, command.Text!, _mapping.CanvasToWindow(new Vector2(command.Rect.X, command.Rect.Y)), command.FontSize * scale, command.Bold, command.Color, command.SecondColor, command.Width * scale);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A shape or picture wholly outside the clip in force is left out: a reel's strip keeps most of its pictures
+    /// beyond its window, and the renderer would still take their triangles only to cut every pixel away. The edge
+    /// smoothing reaches one pixel beyond the rectangle; text, whose extent the command does not hold, is kept.
+    /// </summary>
+    private bool OutsideClip(in DrawCommand command)
+    {
+        if (command.Kind == DrawKind.Text)
+        {
+            return false;
+        }
+
+        var rect = ToWindow(command.Rect);
+        const float margin = 2f;
+        var left = Math.Min(rect.X, rect.X + rect.Width) - margin;
+        var right = Math.Max(rect.X, rect.X + rect.Width) + margin;
+        var top = Math.Min(rect.Y, rect.Y + rect.Height) - margin;
+        var bottom = Math.Max(rect.Y, rect.Y + rect.Height) + margin;
+        var clip = _sink.Clip;
+        return right <= clip.X || left >= clip.X + clip.Width || bottom <= clip.Y || top >= clip.Y + clip.Height;
     }
 
     private static bool Finite(in DrawCommand command) =>

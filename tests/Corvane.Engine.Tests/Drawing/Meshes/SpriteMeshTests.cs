@@ -43,6 +43,27 @@ public sealed class SpriteMeshTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_wholly_outside_the_clip_gives_no_triangles_and_what_reaches_into_it_is_drawn_cut()
+    {
+        var fixture = new MeshFixture();
+        fixture.List.PushClip(new RectF(20f, 20f, 40f, 40f));
+        fixture.List.DrawSprite(Quarters, new RectF(20f, 70f, 40f, 40f), new RectF(0f, 0f, 1f, 1f), Color.White);
+        fixture.List.FillRoundedRectangle(new RectF(65f, 20f, 20f, 20f), 4f, Red, Red);
+        fixture.Builder.Build(fixture.List, fixture.Mapping, fixture.Mesh);
+        Assert.Equal(0, fixture.Mesh.VertexCount);
+
+        // Half a picture inside: drawn, and cut at the clip.
+        fixture.List.DrawSprite(Quarters, new RectF(0f, 0f, 40f, 40f), new RectF(0f, 0f, 1f, 1f), Color.White);
+        fixture.List.PopClip();
+        var pixels = fixture.Render();
+
+        Assert.Equal(Green, pixels[30, 30], MeshFixture.Near);
+        Assert.Equal(Background, pixels[10, 10], MeshFixture.Near);
+        Assert.Equal(Background, pixels[30, 75], MeshFixture.Near);
+        Assert.Equal(Background, pixels[70, 25], MeshFixture.Near);
+    }
+
+    [Fact]
     public void A_negative_width_mirrors_the_part_and_a_part_shows_only_that_part()
     {
         var fixture = new MeshFixture();

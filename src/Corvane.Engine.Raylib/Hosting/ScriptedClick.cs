@@ -1,4 +1,0 @@
-namespace Corvane.Engine.Raylib;
-
-/// <summary>A click the host plays at the start of frame <paramref name="Frame"/> (counted from 1), at a canvas point.</summary>
-public sealed record ScriptedClick(long Frame, float X, float Y);

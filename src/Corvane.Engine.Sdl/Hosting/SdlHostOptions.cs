@@ -1,0 +1,125 @@
+namespace Corvane.Engine.Sdl;
+
+public sealed class SdlHostOptions
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+    public const int MinimumWindowWidth = 270;
+    public const int MinimumWindowHeight = 480;
+
+    /// <summary>What the window's title bar shows: the application's title (by default the process's name).</summary>
+    public string Title { get; init; } = AppDomain.CurrentDomain.FriendlyName;
+
+    /// <summary>
+    /// The window's client size at start, in the desktop's units (at least the minimum); a size the screen it opens
+    /// on cannot hold is scaled down, keeping its shape, to fit the screen's usable area.
+    /// </summary>
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    /// <summary>The size of the canvas the scene is laid out on; it is letterboxed into the window.</summary>
+    public float CanvasWidth { get; init; } = Canvas.Width;
+
+    public float CanvasHeight { get; init; } = Canvas.Height;
+
+    /// <summary>The fonts texts are drawn in (read while the window opens); null: texts are laid out but not drawn.</summary>
+    public FontOptions? Fonts { get; init; }
+
+    /// <summary>What the window shows around and behind the canvas.</summary>
+    public Color ClearColor { get; init; } = Color.Black;
+
+    /// <summary>Starts in fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>
+    /// Opens the window hidden; <see cref="SdlHost.Run"/> shows it. Lets the caller finish checks that may still
+    /// refuse to start while the window is being made, without ever showing a window it then closes.
+    /// </summary>
+    public bool StartHidden { get; init; }
+
+    /// <summary>Ends the run after this many frames (null: until the window is closed).</summary>
+    public long? FrameLimit { get; init; }
+
+    /// <summary>Every frame lasts exactly this long on the scene clock, for repeatable automated runs (null: real frame time).</summary>
+    public TimeSpan? FixedFrameTime { get; init; }
+
+    public IReadOnlyList<ScriptedClick> ScriptedClicks { get; init; } = [];
+
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+
+    /// <summary>A PNG resource (path without ".png", as for sprites) shown as the window's icon; none by default.</summary>
+    public string? WindowIcon { get; init; }
+
+    /// <summary>
+    /// Sprite files the first frame is expected to draw, once known; they are decoded on another thread while the
+    /// window opens. None by default: every sprite is decoded when it is first drawn.
+    /// </summary>
+    public Task<IReadOnlyList<string>>? FirstFrameSprites { get; init; }
+
+    /// <summary>The resource root; by default the Assets/Resources folder next to the running assembly.</summary>
+    public string? ResourceRoot { get; init; }
+
+    /// <summary>The log; by default one that writes to the console.</summary>
+    public EngineLog? Log { get; init; }
+
+    /// <summary>The preferences store; by default an empty in-memory one.</summary>
+    public IPreferences? Preferences { get; init; }
+
+    /// <summary>How web addresses are opened; by default through SDL, the system's own way.</summary>
+    public IBrowser? Browser { get; init; }
+
+    /// <summary>
+    /// Opens the sound output once the first frame is presented, on the main thread (null, or a null result:
+    /// silence). The host disposes what it returns, if disposable, before SDL shuts down.
+    /// </summary>
+    public Func<EngineLog, IAudioBackend?>? Audio { get; init; }
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    /// <summary>Throws <see cref="ArgumentException"/> naming the first option that makes no sense.</summary>
+    public void Validate()
+    {
+        if (FrameLimit is <= 0)
+        {
+            throw new ArgumentException($"The frame limit must be at least 1 (got {FrameLimit}).", nameof(FrameLimit));
+        }
+
+        if (FixedFrameTime is { } fixedFrame && (fixedFrame <= TimeSpan.Zero || fixedFrame > SdlHost.LongestFrame))
+        {
+            throw new ArgumentException($"The fixed frame time must be above 0 and at most {SdlHost.LongestFrame.TotalMilliseconds} ms (got {fixedFrame.TotalMilliseconds} ms).", nameof(FixedFrameTime));
+        }
+
+        if (!(CanvasWidth > 0f) || !(CanvasHeight > 0f) || !float.IsFinite(CanvasWidth) || !float.IsFinite(CanvasHeight))
+        {
+            throw new ArgumentException($"The canvas needs a positive size (got {CanvasWidth} × {CanvasHeight}).", nameof(CanvasWidth));
+        }
+
+        for (var i = 0; i < ScriptedClicks.Count; i++)
+        {
+            var click = ScriptedClicks[i];
+            if (click.Frame < 1 || !float.IsFinite(click.X) || !float.IsFinite(click.Y))
+            {
+                throw new ArgumentException($"The scripted click {click} needs a frame of at least 1 and a finite canvas point.", nameof(ScriptedClicks));
+            }
+
+            if (ScriptedClicks.Take(i).Any(earlier => earlier.Frame == click.Frame))
+            {
+                throw new ArgumentException($"Two scripted clicks fall on frame {click.Frame}; a frame holds one click.", nameof(ScriptedClicks));
+            }
+        }
+
+        foreach (var screenshot in Screenshots)
+        {
+            if (string.IsNullOrWhiteSpace(screenshot.Path) || !screenshot.Path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new ArgumentException($"Screenshots are PNG files: '{screenshot.Path}' does not end in .png.", nameof(Screenshots));
+            }
+
+            if (screenshot.Frame is < 1)
+            {
+                throw new ArgumentException($"The screenshot frame must be at least 1 (got {screenshot.Frame}).", nameof(Screenshots));
+            }
+        }
+    }
+}
