@@ -1,4 +1,3 @@
-using Corvane.Analytics.Clients;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
@@ -22,12 +21,11 @@ public sealed class BenchGame : IDisposable
         var preferences = new InMemoryPreferences();
         preferences.SetString("TutorialDone2", "DONE");
         Host = new HeadlessHost(new HeadlessHostOptions { Preferences = preferences, Seed = seed, Audio = new SilentAudioBackend() });
-        var analytics = new SilentAnalyticsClient();
-        var deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics, SurveyAddress = "https://encuestas.example.com/reelix" };
+        var deployment = ReelixGame.SilentDeployment("https://encuestas.example.com/reelix");
         // The bank read once, as the launcher reads it: reloads do not read it again.
         var questions = new QuestionService(Host.Services.Resources, Host.Log, QuestionService.FILE_PATH);
-        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, Questions = questions });
-        Host.LoadScene(ReelixScene.Name);
+        ReelixGame.Create(Host.Services, new ReelixSceneOptions { Deployment = deployment, Questions = questions });
+        Host.LoadScene(ReelixGame.FirstScene);
     }
 
     public HeadlessHost Host { get; }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Corvane.Engine.Sdl;
 using Corvane.Presentation.Screens.Question;
@@ -36,12 +35,11 @@ public static class FrameCost
             FixedFrameTime = FrameTime,
             Preferences = preferences,
             Seed = 5,
-            Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
+            Fonts = ReelixGame.Fonts(ResourceLoader.DefaultRoot),
+            ClearColor = ReelixGame.ClearColor,
         });
-        var analytics = new SilentAnalyticsClient();
-        var deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics, SurveyAddress = "https://encuestas.example.com/reelix" };
-        ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions { Deployment = deployment });
-        host.LoadScene(ReelixScene.Name);
+        ReelixGame.Create(host.Services, new ReelixSceneOptions { Deployment = ReelixGame.SilentDeployment("https://encuestas.example.com/reelix") });
+        host.LoadScene(ReelixGame.FirstScene);
         Frames(host, 120);
 
         for (var round = 0; round < rounds; round++)

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Text.Json;
-using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
@@ -37,9 +36,8 @@ public sealed class ShippedTextTests
     private static IEnumerable<(string, string)> SceneLabels()
     {
         using var host = new HeadlessHost();
-        var silent = new SilentAnalyticsClient();
-        ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions { Deployment = new ReelixDeployment { Amplitude = silent, AppsFlyer = silent } });
-        host.LoadScene(ReelixScene.Name);
+        ReelixGame.Create(host.Services, new ReelixSceneOptions { Deployment = ReelixGame.SilentDeployment() });
+        host.LoadScene(ReelixGame.FirstScene);
         host.Scene.Instantiate(host.Services.Resources.LoadTemplate(QuestionScreenTemplate.Name)!);
         return host.Scene.FindAll<Label>().Select(label => (label.SceneObject.Path, label.Text)).ToList();
     }

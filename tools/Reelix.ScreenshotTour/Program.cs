@@ -1,4 +1,3 @@
-using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Corvane.Engine.Sdl;
 using Corvane.Scripts.Domain;
@@ -12,14 +11,13 @@ var size = (args.Length > 1 ? args[1] : "720x1280").Split('x');
 const int FramesPerSecond = 60;
 static long Frame(double seconds) => (long)(seconds * FramesPerSecond);
 
-var analytics = new SilentAnalyticsClient();
 using var log = new EngineLog(Console.Out);
 using var host = SdlHost.Open(new SdlHostOptions
 {
     Title = ReelixApplication.Identity.Title,
     Log = log,
-    Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
-    ClearColor = Color.FromHex("#0B0614"),
+    Fonts = ReelixGame.Fonts(ResourceLoader.DefaultRoot),
+    ClearColor = ReelixGame.ClearColor,
     Seed = 11,
     WindowWidth = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture),
     WindowHeight = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture),
@@ -35,12 +33,6 @@ using var host = SdlHost.Open(new SdlHostOptions
         new ScreenshotRequest(Path.Combine(folder, "win.png"), Frame(TourDirector.WinAt + 0.45)),
     ],
 });
-var options = new ReelixSceneOptions { Deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics } };
-var looks = ReelixScene.Register(host.Services.Scenes, host.Services.Resources, options);
-host.RegisterScene("Tour", scene =>
-{
-    ReelixScene.Build(scene, options, looks);
-    scene.CreateObject("TourDirector").AddComponent<TourDirector>();
-});
-host.LoadScene("Tour");
+ReelixGame.Create(host.Services, new ReelixSceneOptions { Deployment = ReelixGame.SilentDeployment() }, units => units.Scene.CreateObject("TourDirector").AddComponent<TourDirector>());
+host.LoadScene(ReelixGame.FirstScene);
 return host.Run();

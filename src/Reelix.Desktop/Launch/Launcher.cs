@@ -1,7 +1,6 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Engine.Sdl;
-using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Reelix.Desktop.Configuration;
@@ -11,9 +10,6 @@ namespace Reelix.Desktop.Launch;
 /// <summary>Start-up of the desktop game: options, data checks, configuration, analytics, the window, the scene.</summary>
 public static class Launcher
 {
-    /// <summary>What the window shows around the canvas when its shape is not the canvas's.</summary>
-    public static readonly Color WindowBorder = Color.FromHex("#0B0614");
-
     /// <summary>The window's icon, a resource copied from the application icons.</summary>
     public const string WindowIcon = "Icons/reelix";
 
@@ -121,8 +117,8 @@ public static class Launcher
                 Title = identity.Title,
                 WindowWidth = options.WindowWidth,
                 WindowHeight = options.WindowHeight,
-                ClearColor = WindowBorder,
-                Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
+                ClearColor = ReelixGame.ClearColor,
+                Fonts = ReelixGame.Fonts(ResourceLoader.DefaultRoot),
                 WindowIcon = WindowIcon,
                 Fullscreen = options.Fullscreen,
                 StartHidden = true,
@@ -195,8 +191,7 @@ public static class Launcher
                 host.AddEventSink(pads);
             }
 
-            ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
-            QuestionsScene.Register(host.Services.Scenes);
+            ReelixGame.Create(host.Services, sceneOptions);
             host.LoadScene(options.Scene);
             return host.Run();
         }

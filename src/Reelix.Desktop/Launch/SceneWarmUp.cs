@@ -1,4 +1,3 @@
-using Corvane.Analytics.Clients;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
@@ -29,10 +28,9 @@ internal static class SceneWarmUp
                 Audio = new SilentAudioBackend(),
                 ThrowOnErrors = false,
             });
-            var analytics = new SilentAnalyticsClient();
-            ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions
+            ReelixGame.Create(host.Services, new ReelixSceneOptions
             {
-                Deployment = new ReelixDeployment { Amplitude = analytics, AppsFlyer = analytics, SurveyAddress = UnusedAddress },
+                Deployment = ReelixGame.SilentDeployment(UnusedAddress),
                 SettingsAsset = settingsAsset,
                 Questions = QuestionService.From(new QuestionsInMemoryData { questionsLoaded = [] }, log),
             });

@@ -55,12 +55,12 @@ public sealed class GameScene : IDisposable
             SurveyAddress = options.Survey,
         };
         var sceneOptions = new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.Settings, Strips = options.Strips ?? new SlotCategoryColumnBuilder(), DesktopReducesMotion = options.DesktopReducesMotion };
-        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, sceneOptions, units =>
+        ReelixGame.Create(Host.Services, sceneOptions, units =>
         {
             options.AlsoBuild?.Invoke(units);
             _units = units;
         });
-        Host.LoadScene(ReelixScene.Name);
+        Host.LoadScene(ReelixGame.FirstScene);
     }
 
     public HeadlessHost Host { get; }

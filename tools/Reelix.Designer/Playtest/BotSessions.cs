@@ -34,8 +34,8 @@ internal static class BotSessions
                     Seed = Balance.BalanceSimulation.BatchSeed(options.Seed, player, 2),
                     Preferences = new InMemoryPreferences(),
                 });
-                ReelixScene.Register(host.Services.Scenes, host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.SettingsAsset });
-                host.LoadScene(ReelixScene.Name);
+                ReelixGame.Create(host.Services, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.SettingsAsset });
+                host.LoadScene(ReelixGame.FirstScene);
                 var bot = new BotPlayer(host, eventTime, solutions, new Random(Balance.BalanceSimulation.BatchSeed(options.Seed, player, 3)));
                 for (var game = 0; game < options.Games; game++)
                 {

@@ -8,6 +8,9 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 /// </summary>
 public static class Palette
 {
+    /// <summary>Round the canvas, where the window's shape differs from it: darker than the background's top.</summary>
+    public static readonly Color WindowBorder = Color.FromHex("#0B0614");
+
     public static readonly Color BackgroundTop = Color.FromHex("#2A0E5C");
     public static readonly Color BackgroundBottom = Color.FromHex("#6A1B9A");
     public static readonly Color Gold = Color.FromHex("#F7C948");

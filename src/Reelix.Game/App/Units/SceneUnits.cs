@@ -12,6 +12,9 @@ public sealed class SceneUnits(Scene scene, ComfortChoices comfort)
 {
     private readonly List<SceneUnit> _units = [];
 
+    /// <summary>The scene the units are built in.</summary>
+    public Scene Scene => scene;
+
     /// <summary>The units added so far, back to front.</summary>
     public IReadOnlyList<SceneUnit> InOrder => _units;
 
