@@ -1,5 +1,5 @@
 using Corvane.Analytics.Helper;
-using Reelix.Testing;
+using Corvane.Testing;
 
 namespace Corvane.Analytics.Tests;
 

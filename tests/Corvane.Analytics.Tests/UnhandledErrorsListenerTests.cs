@@ -1,6 +1,6 @@
 using Corvane.Analytics.Tests.Fakes;
 using Corvane.Engine;
-using Reelix.Testing;
+using Corvane.Testing;
 
 namespace Corvane.Analytics.Tests;
 

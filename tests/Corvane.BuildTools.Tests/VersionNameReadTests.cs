@@ -1,6 +1,6 @@
 using Corvane.CI;
 using Corvane.Engine;
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.BuildTools.Tests;

@@ -1,7 +1,7 @@
 using System.Text;
 using Corvane.CI;
 using Corvane.Engine;
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.BuildTools.Tests;

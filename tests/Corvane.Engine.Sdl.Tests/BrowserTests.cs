@@ -1,5 +1,5 @@
 using System.Runtime.Versioning;
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;

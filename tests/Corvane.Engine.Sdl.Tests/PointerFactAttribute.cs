@@ -7,7 +7,7 @@ public sealed class PointerFactAttribute : FactAttribute
 {
     public PointerFactAttribute()
     {
-        if (!Reelix.Testing.TestDisplay.IsNamed)
+        if (!Corvane.Testing.TestDisplay.IsNamed)
         {
             Skip = "No display: run the tests under xvfb-run -a to include the windowed checks.";
         }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Reelix.Testing;
+using Corvane.Testing;
 
 namespace Corvane.Engine.Sdl.Tests;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;

@@ -1,4 +1,4 @@
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;
@@ -8,7 +8,7 @@ public sealed class WindowManagerFactAttribute : FactAttribute
 {
     public WindowManagerFactAttribute()
     {
-        if (!Reelix.Testing.TestDisplay.IsNamed)
+        if (!Corvane.Testing.TestDisplay.IsNamed)
         {
             Skip = "No display: run the tests under xvfb-run -a to include the windowed checks.";
         }

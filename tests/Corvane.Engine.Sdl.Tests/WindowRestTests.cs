@@ -1,4 +1,4 @@
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;

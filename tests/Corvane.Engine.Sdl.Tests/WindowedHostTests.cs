@@ -1,6 +1,6 @@
 using System.Numerics;
 using Corvane.Scripts.Domain;
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;

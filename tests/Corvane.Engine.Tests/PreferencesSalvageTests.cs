@@ -1,5 +1,5 @@
 using System.Text;
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Tests;

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Tests;

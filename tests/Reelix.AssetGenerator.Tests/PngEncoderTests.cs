@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
+using Corvane.Testing;
 using Reelix.AssetGenerator.Png;
-using Reelix.Testing;
 
 namespace Reelix.AssetGenerator.Tests;
 

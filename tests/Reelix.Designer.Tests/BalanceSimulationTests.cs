@@ -1,7 +1,7 @@
 using Corvane.Scripts.Services;
+using Corvane.Testing;
 using Reelix.Designer.Balance;
 using Reelix.Designer.Reporting;
-using Reelix.Testing;
 
 namespace Reelix.Designer.Tests;
 

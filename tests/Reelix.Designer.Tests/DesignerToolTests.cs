@@ -1,4 +1,4 @@
-using Reelix.Testing;
+using Corvane.Testing;
 
 namespace Reelix.Designer.Tests;
 

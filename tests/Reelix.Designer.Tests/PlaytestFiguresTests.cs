@@ -1,5 +1,5 @@
+using Corvane.Testing;
 using Reelix.Designer.Playtest;
-using Reelix.Testing;
 
 namespace Reelix.Designer.Tests;
 

@@ -1,5 +1,6 @@
 using Corvane.Analytics.Taggers;
 using Corvane.Engine;
+using Corvane.Testing;
 using Reelix.Desktop.Configuration;
 using Reelix.Desktop.Launch;
 using Reelix.Testing;

@@ -1,6 +1,6 @@
 using Corvane.Engine;
+using Corvane.Testing;
 using Reelix.Desktop.Configuration;
-using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Desktop.Tests;

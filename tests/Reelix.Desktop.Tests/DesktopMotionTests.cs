@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using Corvane.Engine;
+using Corvane.Testing;
 using Reelix.Desktop.Launch;
-using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Desktop.Tests;

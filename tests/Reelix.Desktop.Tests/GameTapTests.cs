@@ -4,6 +4,7 @@ using System.Numerics;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Testing;
 using Reelix.Testing;
 using Xunit;
 

@@ -1,4 +1,5 @@
 using Corvane.Scripts.Domain;
+using Corvane.Testing;
 using Reelix.Desktop.Launch;
 using Reelix.Testing;
 using Xunit;

@@ -1,7 +1,7 @@
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Corvane.Testing;
 using Reelix.Desktop.Launch;
-using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Desktop.Tests;

@@ -1,3 +1,4 @@
+using Corvane.Testing;
 using Reelix.Testing;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.Delivery;
+using Corvane.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Reelix.Testing;
 

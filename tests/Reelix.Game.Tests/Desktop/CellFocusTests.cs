@@ -103,7 +103,7 @@ public sealed class CellFocusTests
     {
         using var game = GameStates.Start("slot");
         var host = game.Host;
-        string? Focused() => (host.Scene.Focus.Focused as Component)?.SceneObject.Path;
+        string? Focused() => GameStates.Focused(host);
 
         host.PressPad(PadButton.DpadDown);
         Assert.Equal(SlotScreenParts.SpinButton.Value, Focused());

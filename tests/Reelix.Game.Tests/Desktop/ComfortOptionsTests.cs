@@ -2,6 +2,7 @@ using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Testing;
 using Reelix.Testing;
 using Xunit;
 
@@ -55,19 +56,9 @@ public sealed class ComfortOptionsTests
         using var game = GameStates.Start("menu");
         var host = game.Host;
         var preferences = host.Services.Preferences;
-        void Press(string what)
-        {
-            if (controls == "keys")
-            {
-                host.PressKey(what switch { "up" => Key.Up, "down" => Key.Down, "back" => Key.Escape, _ => Key.Enter });
-            }
-            else
-            {
-                host.PressPad(what switch { "up" => PadButton.DpadUp, "down" => PadButton.DpadDown, "back" => PadButton.East, _ => PadButton.South });
-            }
-        }
+        void Press(string what) => GameStates.Press(host, controls, what);
 
-        string? Focused() => (host.Scene.Focus.Focused as Component)?.SceneObject.Path;
+        string? Focused() => GameStates.Focused(host);
 
         Press("up");
         Press("up");

@@ -21,6 +21,22 @@ internal static class GameStates
         return game;
     }
 
+    /// <summary>"up", "down", "left", "back" or "press" (confirm), with the "keys" or the pad.</summary>
+    public static void Press(HeadlessHost host, string controls, string what)
+    {
+        if (controls == "keys")
+        {
+            host.PressKey(what switch { "up" => Key.Up, "down" => Key.Down, "left" => Key.Left, "back" => Key.Escape, "press" => Key.Enter, _ => throw new ArgumentOutOfRangeException(nameof(what), what, "Not a move.") });
+        }
+        else
+        {
+            host.PressPad(what switch { "up" => PadButton.DpadUp, "down" => PadButton.DpadDown, "left" => PadButton.DpadLeft, "back" => PadButton.East, "press" => PadButton.South, _ => throw new ArgumentOutOfRangeException(nameof(what), what, "Not a move.") });
+        }
+    }
+
+    /// <summary>The path of the item the focus ring is on, or null while it is hidden.</summary>
+    public static string? Focused(HeadlessHost host) => (host.Scene.Focus.Focused as Component)?.SceneObject.Path;
+
     public static ReelixView View(GameScene game) => game.Host.Get(SlotScreenParts.Root).GetComponent<ReelixView>()!;
 
     public static CellFocus Focus(GameScene game) => game.Host.Get(SlotScreenParts.FocusRing).GetComponent<CellFocus>()!;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Testing;
 using Reelix.Testing;
 using Xunit;
 
@@ -162,19 +163,9 @@ public sealed class SettingsCornerTests
         var host = game.Host;
         var preferences = host.Services.Preferences;
         var effectsBefore = (int)MathF.Round(host.Audio.GetBusVolume(AudioBus.Effects) * 100f);
-        void Press(string what)
-        {
-            if (controls == "keys")
-            {
-                host.PressKey(what switch { "up" => Key.Up, "down" => Key.Down, "left" => Key.Left, _ => Key.Enter });
-            }
-            else
-            {
-                host.PressPad(what switch { "up" => PadButton.DpadUp, "down" => PadButton.DpadDown, "left" => PadButton.DpadLeft, _ => PadButton.South });
-            }
-        }
+        void Press(string what) => GameStates.Press(host, controls, what);
 
-        string? Focused() => (host.Scene.Focus.Focused as Component)?.SceneObject.Path;
+        string? Focused() => GameStates.Focused(host);
 
         Press("up");
         Assert.Equal(MainMenuParts.PlayButton.Value, Focused());

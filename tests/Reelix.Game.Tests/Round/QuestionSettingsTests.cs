@@ -32,11 +32,11 @@ public sealed class QuestionSettingsTests
     [InlineData(null, "are missing")]
     public void A_broken_or_missing_settings_file_is_reported_by_name_and_the_others_still_load(string? content, string fault)
     {
-        using var resources = new TempResources();
-        var file = content is null ? resources.Delete("QuestionSettings/Art.json") : resources.Write("QuestionSettings/Art.json", content);
+        using var resources = new ShippedLooksFolder();
+        var file = content is null ? resources.Delete("QuestionSettings/Art.json") : resources.WriteFile("QuestionSettings/Art.json", content);
         using var log = new EngineLog();
 
-        var settings = QuestionSettingsLoader.Load(new ResourceLoader(resources.Path, log), log);
+        var settings = QuestionSettingsLoader.Load(new ResourceLoader(resources.Root, log), log);
 
         Assert.Equal(5, settings.Length);
         Assert.DoesNotContain(settings, entry => entry.Category == SlotCategoryType.Art);
@@ -52,9 +52,9 @@ public sealed class QuestionSettingsTests
     [InlineData("None", "Historia", "#F1C40F", "Sprites/Symbols/History")]
     public void The_screen_wears_the_look_of_the_questions_category(string category, string title, string color, string icon)
     {
-        using var resources = new TempResources();
+        using var resources = new ShippedLooksFolder();
         resources.WritePicture(icon);
-        using var round = new RoundScene(resources.Path);
+        using var round = new RoundScene(resources.Root);
 
         round.Start(RoundScene.QuestionWith(category, ("A", true), ("B", false), ("C", false), ("D", false)));
 
@@ -67,9 +67,9 @@ public sealed class QuestionSettingsTests
     [Fact]
     public void A_category_without_settings_keeps_the_neutral_look_with_one_warning()
     {
-        using var resources = new TempResources();
+        using var resources = new ShippedLooksFolder();
         resources.WritePicture("Sprites/Symbols/Sport");
-        using var round = new RoundScene(resources.Path, settings => [.. settings.Where(entry => entry.Category != SlotCategoryType.History)]);
+        using var round = new RoundScene(resources.Root, settings => [.. settings.Where(entry => entry.Category != SlotCategoryType.History)]);
         round.Start(RoundScene.QuestionWith("Sport", ("A", true), ("B", false), ("C", false), ("D", false)));
         Assert.True(round.Host.IsActive(QuestionScreenParts.HeaderIcon));
         var warningsBefore = round.Host.Log.WarningCount;

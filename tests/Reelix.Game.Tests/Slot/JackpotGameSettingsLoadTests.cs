@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
-using Reelix.Testing;
+using Corvane.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Slot;

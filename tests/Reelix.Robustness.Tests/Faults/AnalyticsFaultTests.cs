@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
+using Corvane.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;

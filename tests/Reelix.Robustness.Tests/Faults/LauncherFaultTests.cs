@@ -1,4 +1,5 @@
 using Corvane.Engine.Sdl;
+using Corvane.Testing;
 using Reelix.Desktop.Launch;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;

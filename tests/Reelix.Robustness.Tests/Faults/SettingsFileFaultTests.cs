@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using System.Text;
+using Corvane.Testing;
 using Reelix.Desktop.Launch;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;

@@ -1,5 +1,5 @@
 using Corvane.Engine;
-using Reelix.Testing;
+using Corvane.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 

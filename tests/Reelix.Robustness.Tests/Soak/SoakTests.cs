@@ -1,8 +1,8 @@
 using System.Globalization;
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Testing;
 using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
 using Xunit;
 using Xunit.Abstractions;
 

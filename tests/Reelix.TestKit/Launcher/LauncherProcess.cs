@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Corvane.Testing;
 
 namespace Reelix.Testing;
 

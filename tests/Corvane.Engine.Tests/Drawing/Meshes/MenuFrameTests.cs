@@ -1,4 +1,5 @@
 using Corvane.Scripts.Domain;
+using Corvane.Testing;
 using Reelix.Testing;
 using Xunit;
 
@@ -41,7 +42,7 @@ public sealed class MenuFrameTests
     {
         using var menu = new Menu(0.3);
         menu.Builder.Build(menu.List, LetterboxMapping.Fit(Width, Height), menu.Mesh);
-        var drawn = new MeshRasterizer(Width, Height, Color.FromHex("#0B0614")).Draw(menu.Mesh, menu.Textures).ToRgb();
+        var drawn = new MeshRasterizer(Width, Height, ReelixGame.ClearColor).Draw(menu.Mesh, menu.Textures).ToRgb();
         var expected = PngImage.Read(Path.Combine(RepositoryRoot(), "docs", "screenshots", "menu.png"));
         Assert.Equal((Width, Height, 3), (expected.Width, expected.Height, expected.Channels));
         var shown = expected.Pixels();

@@ -1,4 +1,4 @@
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>Whether the tests were given a display to open windows on (xvfb-run sets DISPLAY; a Wayland session WAYLAND_DISPLAY).</summary>
 public static class TestDisplay

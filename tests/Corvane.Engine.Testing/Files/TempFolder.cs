@@ -1,6 +1,6 @@
 using System.Runtime.Versioning;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>A fresh folder under the system's temporary folder, removed with everything in it.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>A test that opens a real window; skipped with a reason when no display is set.</summary>
 public sealed class WindowFactAttribute : FactAttribute

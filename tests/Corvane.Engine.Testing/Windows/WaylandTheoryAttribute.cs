@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>A table of runs on a private headless weston desktop; skipped where weston is not installed.</summary>
 public sealed class WaylandTheoryAttribute : TheoryAttribute

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>
 /// A PNG reader of our own for tests, apart from any encoder under test: its chunks, its header and its pixels

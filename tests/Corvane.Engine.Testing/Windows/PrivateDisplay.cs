@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>
 /// An X server of one test's own, so the game windows it opens never lie over the window of a test that drives the

@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>A windowed test that sends input from another process; needs a display and the xdotool program.</summary>
 public sealed class XdotoolFactAttribute : FactAttribute

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>
 /// A Wayland-only desktop of one test's own: a headless weston compositor on a socket in a private runtime folder

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Xunit;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>Sends input to the X server from another process, as a player's device would, through the xdotool program.</summary>
 public static class Xdotool

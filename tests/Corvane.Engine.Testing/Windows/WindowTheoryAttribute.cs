@@ -1,6 +1,6 @@
 using Xunit;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>A table of runs that open a real window; skipped with a reason when no display is set.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
