@@ -150,4 +150,37 @@ public sealed class PointerTests
 
         Assert.Equal([(0L, Key.Space), (0L, Key.Space), (0L, Key.Enter)], seen);
     }
+
+    /// <summary>
+    /// A clipping window whose button runs out past its right edge, over a button drawn before it: a point of the
+    /// child inside the clip reaches the child, one outside the clip falls through to what lies below.
+    /// </summary>
+    [Theory]
+    [InlineData(275f, 150f, "clipped")]
+    [InlineData(400f, 150f, "below")]
+    [InlineData(295f, 150f, "clipped")]
+    [InlineData(305f, 150f, "below")]
+    public void A_clipping_object_hides_the_part_of_a_child_outside_it_from_the_pointer(float x, float y, string reached)
+    {
+        var clicks = new List<string>();
+        using var host = new HeadlessHost();
+        host.RegisterScene("Main", scene =>
+        {
+            var below = scene.CreateObject("Below");
+            below.Rect = new RectF(250, 100, 250, 100);
+            below.AddComponent<Button>().OnClick.Subscribe(_ => clicks.Add("below"));
+
+            var window = scene.CreateObject("Window");
+            window.Rect = new RectF(100, 100, 200, 200);
+            window.ClipChildren = true;
+            var child = scene.CreateObject("Child", window);
+            child.Rect = new RectF(150, 0, 200, 100);
+            child.AddComponent<Button>().OnClick.Subscribe(_ => clicks.Add("clipped"));
+        });
+        host.LoadScene("Main");
+
+        host.ClickAt(new Vector2(x, y));
+
+        Assert.Equal([reached], clicks);
+    }
 }

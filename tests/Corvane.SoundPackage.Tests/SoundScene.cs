@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Testing;
 using Package.Scripts;
 
 namespace Corvane.SoundPackage.Tests;
@@ -11,7 +12,7 @@ internal sealed class SoundScene : IDisposable
     public SoundScene(string? resourceRoot = null, bool throwOnErrors = true, int seed = 1)
     {
         SoundManager.ResetForTests();
-        Host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = resourceRoot, ThrowOnErrors = throwOnErrors, Seed = seed });
+        Host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = resourceRoot, ThrowOnErrors = throwOnErrors, Seed = seed, Audio = new RecordingAudioBackend() });
         SoundManagerTemplate.Register(Host.Services.Resources);
         Host.RegisterScene(SceneName, _ => { });
         Host.LoadScene(SceneName);

@@ -17,9 +17,9 @@ public sealed class HeadlessHost : IDisposable
     {
         options ??= new HeadlessHostOptions();
         Log = options.Log ?? new EngineLog(options.Console);
-        Audio = options.Audio ?? new RecordingAudioBackend();
-        Browser = new RecordingBrowser(Log);
-        Window = new RecordingWindowControls();
+        Audio = options.Audio ?? new SilentAudioBackend();
+        Browser = options.Browser?.Invoke(Log) ?? new HeadlessBrowser(Log);
+        Window = options.Window ?? new WindowlessControls();
         FrameTime = options.FrameTime;
         TextMetrics = options.TextMetrics ?? EstimatedTextMetrics.Instance;
         _throwOnErrors = options.ThrowOnErrors;
@@ -33,10 +33,10 @@ public sealed class HeadlessHost : IDisposable
 
     public IAudioBackend Audio { get; }
 
-    public RecordingBrowser Browser { get; }
+    public IBrowser Browser { get; }
 
-    /// <summary>Stands in for the window: remembers the fullscreen requests.</summary>
-    public RecordingWindowControls Window { get; }
+    /// <summary>Stands in for the window.</summary>
+    public IWindowControls Window { get; }
 
     public TimeSpan FrameTime { get; }
 

@@ -10,8 +10,14 @@ public sealed class HeadlessHostOptions
 
     public int Seed { get; init; } = 1;
 
-    /// <summary>The audio backend; by default a <see cref="RecordingAudioBackend"/>.</summary>
+    /// <summary>The audio backend; by default a <see cref="SilentAudioBackend"/>.</summary>
     public IAudioBackend? Audio { get; init; }
+
+    /// <summary>Makes the browser, given the host's log; by default a <see cref="HeadlessBrowser"/>, which opens nothing.</summary>
+    public Func<EngineLog, IBrowser>? Browser { get; init; }
+
+    /// <summary>The window the game may ask for fullscreen; by default <see cref="WindowlessControls"/>.</summary>
+    public IWindowControls? Window { get; init; }
 
     /// <summary>Where log lines are echoed (none by default).</summary>
     public TextWriter? Console { get; init; }

@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Corvane.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;

@@ -3,6 +3,7 @@ using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Testing;
 using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Desktop;
@@ -32,7 +33,7 @@ internal static class SceneState
     {
         var host = game.Host;
         var preferences = host.Services.Preferences;
-        var lines = new List<string> { $"loads {game.Loads}", $"browser {host.Browser.Opened.Count}" };
+        var lines = new List<string> { $"loads {game.Loads}", $"browser {game.Browser.Opened.Count}" };
         lines.AddRange(game.Amplitude.Events.Select(entry => $"event {entry.Key} {string.Join(",", entry.Properties.Select(property => $"{property.Key}={property.Value}"))}"));
         lines.AddRange(Objects.Select(path => $"{path} {(host.IsActive(path) ? "shown" : "hidden")}"));
         lines.AddRange(Labels.Where(path => host.Find(path) is not null).Select(path => $"{path} \"{host.Label(path)}\""));

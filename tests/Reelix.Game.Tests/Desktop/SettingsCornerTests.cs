@@ -42,7 +42,7 @@ public sealed class SettingsCornerTests
         Assert.Equal("Sonido: no", game.Host.Label(MainMenuParts.MuteLabel));
         Assert.Equal("Pantalla completa: sí", game.Host.Label(MainMenuParts.FullscreenLabel));
         Assert.True(game.Host.Audio.Muted);
-        Assert.Equal([true], game.Host.Window.Requests);
+        Assert.Equal([true], game.Window.Requests);
 
         game.Host.PressKey(Key.M);
         Assert.Equal("Sonido: sí", game.Host.Label(MainMenuParts.MuteLabel));
@@ -107,12 +107,12 @@ public sealed class SettingsCornerTests
             Assert.True(first.Host.Click(SlotScreenParts.HomeButton));
             first.Host.Step();
             AssertKept(first);
-            Assert.Equal([true], first.Host.Window.Requests);
+            Assert.Equal([true], first.Window.Requests);
         }
 
         using var second = new GameScene(Open());
         AssertKept(second);
-        Assert.Equal([true], second.Host.Window.Requests);
+        Assert.Equal([true], second.Window.Requests);
         var music = ((RecordingAudioBackend)second.Host.Audio).Plays.Single(play => play.Loop);
         Assert.Equal(AudioBus.Music, music.Bus);
         Assert.Equal(0f, music.BusGain);
@@ -125,7 +125,7 @@ public sealed class SettingsCornerTests
         game.Host.Click(SlotScreenParts.HomeButton);
         game.Host.Step();
 
-        Assert.Empty(game.Host.Window.Requests);
+        Assert.Empty(game.Window.Requests);
         Assert.False(game.Host.Audio.Muted);
         Assert.Equal(1f, game.Host.Audio.GetBusVolume(AudioBus.Music));
     }

@@ -59,7 +59,7 @@ public sealed class PopupTests
         var quiz = game.Amplitude.Events.Last().Properties;
         Assert.Equal(["game_id", "reason"], quiz.Keys);
         Assert.Equal("game_popup", quiz["reason"]);
-        Assert.Equal(GameScene.SurveyAddress, Assert.Single(game.Host.Browser.Opened));
+        Assert.Equal(GameScene.SurveyAddress, Assert.Single(game.Browser.Opened));
         Assert.Equal(0, preferences.GetInt("TimesPlayed"));
     }
 
@@ -73,13 +73,13 @@ public sealed class PopupTests
 
         Assert.False(game.Host.IsActive(MainMenuParts.SurveyUnavailable));
         Assert.True(game.Host.Click(MainMenuParts.SurveyButton));
-        Assert.Single(game.Host.Browser.Opened);
+        Assert.Single(game.Browser.Opened);
         game.Play();
         Assert.True(game.Host.Click(SurveyPopupParts.CloseButton));
 
         Assert.False(game.Host.IsActive(SurveyPopupParts.Root));
         Assert.Equal(["gpy_new_game"], game.EventKeys);
-        Assert.Single(game.Host.Browser.Opened);
+        Assert.Single(game.Browser.Opened);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class PopupTests
         game.Play();
         Assert.True(game.Host.Click(SurveyPopupParts.QuizButton));
 
-        Assert.Empty(game.Host.Browser.Opened);
+        Assert.Empty(game.Browser.Opened);
         Assert.Contains("gpy_start_quiz", game.EventKeys);
         Assert.Contains(game.Host.Log.Entries, entry => entry.Type == LogType.Warning && entry.Message.Contains("file:///etc/passwd", StringComparison.Ordinal));
     }
@@ -121,7 +121,7 @@ public sealed class PopupTests
         game.Host.Step();
         game.Play();
         Assert.Equal(1, preferences.GetInt("TimesPlayed"));
-        Assert.Empty(game.Host.Browser.Opened);
+        Assert.Empty(game.Browser.Opened);
     }
 
     [Theory]
@@ -140,7 +140,7 @@ public sealed class PopupTests
         game.Play();
         Assert.True(game.Host.Click(SurveyPopupParts.QuizButton));
         Assert.Equal(["gpy_new_game", "gpy_start_quiz"], game.EventKeys);
-        Assert.Empty(game.Host.Browser.Opened);
+        Assert.Empty(game.Browser.Opened);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Sound;
+using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Sounds;
 
@@ -8,7 +9,7 @@ internal sealed class SoundScene : IDisposable
 {
     public SoundScene(Sound[] sounds, string? resourceRoot = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { Seed = 7, ResourceRoot = resourceRoot, ThrowOnErrors = false });
+        Host = new HeadlessHost(new HeadlessHostOptions { Seed = 7, ResourceRoot = resourceRoot, ThrowOnErrors = false, Audio = new RecordingAudioBackend() });
         Host.RegisterScene("Sound", scene => Manager = scene.CreateObject("Audio").AddComponent(new SoundManager { sounds = sounds }));
         Host.LoadScene("Sound");
     }

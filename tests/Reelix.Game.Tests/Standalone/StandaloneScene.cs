@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Standalone;
 
@@ -10,7 +11,7 @@ internal sealed class StandaloneScene : IDisposable
 
     public StandaloneScene(int seed = 1, Action<Scene>? alsoBuild = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed });
+        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Audio = new RecordingAudioBackend() });
         Host.RegisterScene(QuestionsScene.NAME, scene =>
         {
             QuestionsScene.Build(scene);

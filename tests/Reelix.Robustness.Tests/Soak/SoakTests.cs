@@ -52,7 +52,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         output.WriteLine("managed memory every 100 games (KB): " + string.Join(", ", samples.Select(bytes => (bytes / 1024).ToString(CultureInfo.InvariantCulture))));
 
         // The headless host's browser remembers every address the survey opened: about 200 bytes each.
-        output.WriteLine($"survey addresses the recording browser kept: {rig.Host.Browser.Opened.Count}");
+        output.WriteLine($"survey addresses the recording browser kept: {rig.Browser.Opened.Count}");
 
         Assert.Equal(games, watch.Reloads);
         Assert.Equal(Enum.GetValues<WayOut>(), endings.Keys.Select(ending => ending.WayOut).Distinct().Order());

@@ -7,6 +7,7 @@ using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 using Corvane.Scripts.Presentation;
 using Corvane.Scripts.Services;
+using Corvane.Testing;
 using AppContext = Corvane.Scripts.Domain.AppContext;
 
 namespace Reelix.Testing;
@@ -41,7 +42,9 @@ public sealed class GameScene : IDisposable
         {
             Preferences = options.Preferences ?? new InMemoryPreferences(),
             Seed = options.Seed,
-            Audio = options.Audio,
+            Audio = options.Audio ?? new RecordingAudioBackend(),
+            Browser = log => Browser = new RecordingBrowser(log),
+            Window = Window,
             Log = options.Log,
             ResourceRoot = options.ResourceRoot,
             TextMetrics = options.TextMetrics,
@@ -64,6 +67,12 @@ public sealed class GameScene : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>What the game asked the browser to open.</summary>
+    public RecordingBrowser Browser { get; private set; } = null!;
+
+    /// <summary>The fullscreen requests the game made.</summary>
+    public RecordingWindowControls Window { get; } = new();
 
     /// <summary>The units of the scene loaded last, back to front.</summary>
     public SceneUnits Units => _units ?? throw new InvalidOperationException("The scene was not built.");

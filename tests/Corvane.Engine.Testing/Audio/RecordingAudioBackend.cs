@@ -1,4 +1,6 @@
-namespace Corvane.Engine;
+using Corvane.Engine;
+
+namespace Corvane.Testing;
 
 /// <summary>
 /// A backend for the headless host that remembers every call: what played, how loud, at what pitch.

@@ -1,8 +1,11 @@
-namespace Corvane.Engine;
+using Corvane.Engine;
 
-/// <summary>For the headless host: checks addresses like the real browser and remembers what it would open.</summary>
+namespace Corvane.Testing;
+
+/// <summary>The headless host's browser that also remembers what the real one would have opened.</summary>
 public sealed class RecordingBrowser(EngineLog log) : IBrowser
 {
+    private readonly HeadlessBrowser _checked = new(log);
     private readonly List<string> _opened = [];
 
     /// <summary>The texts the real browser would have been handed, in order.</summary>
@@ -10,9 +13,8 @@ public sealed class RecordingBrowser(EngineLog log) : IBrowser
 
     public bool Open(string? address)
     {
-        if (!WebAddress.TryGetBrowserText(address, out var text))
+        if (!_checked.Open(address) || !WebAddress.TryGetBrowserText(address, out var text))
         {
-            log.Warning($"Not opening '{address}': only absolute http and https addresses are opened.");
             return false;
         }
 

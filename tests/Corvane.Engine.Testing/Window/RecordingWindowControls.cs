@@ -1,4 +1,6 @@
-namespace Corvane.Engine;
+using Corvane.Engine;
+
+namespace Corvane.Testing;
 
 /// <summary>The headless host's window: keeps the fullscreen state it was set to and every request, in order.</summary>
 public sealed class RecordingWindowControls : IWindowControls
