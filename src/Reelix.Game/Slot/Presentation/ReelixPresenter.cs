@@ -332,11 +332,14 @@ public class ReelixPresenter
         _view.HideSpinButton();
         PlaySound(SoundType.Spin);
         SelectRandomSlots();
-        SaveSlotCategoryValues();
-        _view.ShowResult(
-            GetResultFor(LEFT_COLUMN, _firstSlotIndex),
-            GetResultFor(MIDDLE_COLUMN, _secondSlotIndex),
-            GetResultFor(RIGHT_COLUMN, _thirdSlotIndex));
+
+        // One window per reel serves both the saved values and the screen: a spin is the hottest path of a
+        // simulated game, and it ran each window twice.
+        var left = GetResultFor(LEFT_COLUMN, _firstSlotIndex);
+        var middle = GetResultFor(MIDDLE_COLUMN, _secondSlotIndex);
+        var right = GetResultFor(RIGHT_COLUMN, _thirdSlotIndex);
+        _slotCategoryValues = [.. left, .. middle, .. right];
+        _view.ShowResult(left, middle, right);
     }
 
     private void SelectRandomSlots()
@@ -347,44 +350,26 @@ public class ReelixPresenter
         _thirdSlotIndex = _randomService.GetRandomNumber(0, stops);
     }
 
-    private void SaveSlotCategoryValues() =>
-        _slotCategoryValues =
-        [
-            .. GetResultFor(LEFT_COLUMN, _firstSlotIndex),
-            .. GetResultFor(MIDDLE_COLUMN, _secondSlotIndex),
-            .. GetResultFor(RIGHT_COLUMN, _thirdSlotIndex),
-        ];
-
-    /// <summary>The window of reel <paramref name="column"/> at stop <paramref name="slotIndex"/>.</summary>
-    private int[] GetResultFor(int column, int slotIndex) => GetSlotTypesInColumn(column, GetIndexes(slotIndex));
-
-    /// <summary>The strip positions before, at and after the stop, wrapping round the strip.</summary>
-    private int[] GetIndexes(int slotIndex)
+    /// <summary>
+    /// The window of reel <paramref name="column"/> at stop <paramref name="slotIndex"/>: the strip positions before,
+    /// at and after the stop, wrapping round the strip.
+    /// </summary>
+    private int[] GetResultFor(int column, int slotIndex)
     {
         var stops = _gameSettingsService.GetCategories().Length;
-        int[] indexes = [slotIndex - 1, slotIndex, slotIndex + 1];
-        if (indexes[0] == -1)
-        {
-            indexes[0] = stops - 1;
-        }
-        else if (indexes[2] == stops)
-        {
-            indexes[2] = 0;
-        }
-
-        return indexes;
-    }
-
-    private int[] GetSlotTypesInColumn(int column, int[] positions)
-    {
         var strip = _slotRepository.GetColumn(column);
-        var values = new int[positions.Length];
-        for (var i = values.Length - 1; i >= 0; i--)
+        var before = slotIndex - 1;
+        var after = slotIndex + 1;
+        if (before == -1)
         {
-            values[i] = strip[positions[i]];
+            before = stops - 1;
+        }
+        else if (after == stops)
+        {
+            after = 0;
         }
 
-        return values;
+        return [strip[before], strip[slotIndex], strip[after]];
     }
 
     private int[] ShownWindow(int column) =>
