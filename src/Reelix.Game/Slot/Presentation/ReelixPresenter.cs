@@ -57,6 +57,7 @@ public class ReelixPresenter
     private bool _hasSpinned;
     private int _gamesStarted;
     private string _isTutorialDone = string.Empty;
+    private TimeSpan _questionShownAt;
 
     /// <param name="clock">The clock of the delayed steps; by default the active scene's, so they end with the scene.</param>
     public ReelixPresenter(
@@ -108,7 +109,12 @@ public class ReelixPresenter
             _view.HideQuitButton();
         }
 
-        Tag("_new_game", GameProperties());
+        var newGame = GameProperties();
+        var cumulative = _gameSettingsService.IsCumulativePrize();
+        newGame.Add(LocalOnlyProperties.Prefix + "mode", cumulative ? "cumulative" : "normal");
+        newGame.Add(LocalOnlyProperties.Prefix + "game_over_rule", cumulative && _gameSettingsService.IsGameOverWithCrossInPayline());
+        newGame.Add(LocalOnlyProperties.Prefix + "survey_offered", Math.Min(_gamesStarted, int.MaxValue - 1) + 1 >= GAMES_TO_POP_UP);
+        Tag("_new_game", newGame);
         CountGameForSurvey();
         ShowTutorial();
     }
@@ -125,6 +131,7 @@ public class ReelixPresenter
         var properties = GameProperties();
         properties.Add("tries", _currentTurn);
         properties.Add("bonkos_qty", _slotRepository.GetBonkosCount());
+        properties.Add(LocalOnlyProperties.Prefix + "payline", PaylineNames());
         Tag("_slot_try", properties);
         _currentTurn--;
         _view.ShowCurrentTurn(_currentTurn);
@@ -211,6 +218,7 @@ public class ReelixPresenter
 
         PlaySound(SoundType.ButtonClick);
         var question = questions[_randomService.GetRandomNumber(0, questions.Count)];
+        _questionShownAt = _clock.Elapsed;
         _view.ShowQuestionScreenWith(question);
         _hasSpinned = false;
     }
@@ -236,6 +244,8 @@ public class ReelixPresenter
         var answer = GameProperties();
         answer.Add("category", question.Category);
         answer.Add("result", correct ? "win" : "lose");
+        answer.Add(LocalOnlyProperties.Prefix + "question", question.Text);
+        answer.Add(LocalOnlyProperties.Prefix + "answer_seconds", Math.Round((_clock.Elapsed - _questionShownAt).TotalSeconds, 3));
         Tag("_answer_sent", answer);
 
         if (_currentTurn == 0 && !AllValuesAreEqual())
@@ -503,6 +513,10 @@ public class ReelixPresenter
     }
 
     private void PlaySound(SoundType sound) => _soundManager.PlaySound(sound.ToString(), true, false);
+
+    /// <summary>The pay line of the spin just started, as the local event file shows it: "Sport,Bonko,Locked".</summary>
+    private string PaylineNames() =>
+        $"{(SlotCategoryType)_slotCategoryValues[1]},{(SlotCategoryType)_slotCategoryValues[4]},{(SlotCategoryType)_slotCategoryValues[7]}";
 
     private static Properties GameProperties()
     {
