@@ -22,6 +22,7 @@ public static class Launcher
           -clicks "f:x,y;f:x,y"       clicks at canvas points on given frames
           -window WxH                 the window's size at start (default 540x960)
           -fullscreen                 starts in fullscreen
+          -watch                      reloads the game when the settings, question or scene file is saved (for designers)
           -validate-questions [file]  checks a question file (default: the shipped one) and exits
           -help, -h, -?               shows this text (whatever else is given)
         """;
@@ -162,7 +163,14 @@ public static class Launcher
             // A signal ends the game between two frames, never in the middle of one.
             signals.OnEnd(() => host.Services.MainThread.Post(host.RequestClose));
             warmUp.GetAwaiter().GetResult();
-            ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
+            using var liveReload = options.Watch
+                ? new LiveReload(host.Services.Scenes, host.Services.Resources, host.Services.MainThread, sceneOptions, new FileSystemChanges(), TimeProvider.System)
+                : null;
+            if (liveReload is null)
+            {
+                ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
+            }
+
             QuestionsScene.Register(host.Services.Scenes);
             host.LoadScene(options.Scene);
             return host.Run();

@@ -20,4 +20,10 @@ public sealed class ReelixSceneOptions
 
     /// <summary>The reel strips every game starts from.</summary>
     public ISlotCategoryColumnBuilder Strips { get; init; } = new SlotCategoryColumnBuilder();
+
+    /// <summary>The settings asset, read already; without it every scene load reads <see cref="SettingsAsset"/> again.</summary>
+    public JackpotGameSettings? Settings { get; init; }
+
+    /// <summary>The scene's own designer data, read already; without it every scene load reads it again.</summary>
+    public ReelixSceneSettings? Layout { get; init; }
 }
