@@ -127,15 +127,15 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void Keys_pressed_before_one_frame_go_down_one_a_frame_in_the_order_pressed()
+    public void Keys_pressed_before_one_frame_all_arrive_in_that_frame_in_the_order_pressed()
     {
         using var host = new HeadlessHost();
         var seen = new List<(long, Key)>();
         host.RegisterScene("Main", scene => Observable.EveryUpdate(scene.Clock.Frames).Subscribe(_ =>
         {
-            foreach (var key in Enum.GetValues<Key>().Where(host.Services.Input.GetKeyDown))
+            foreach (var input in host.Services.Input.Events.Where(input => input.Kind == InputEventKind.KeyPress))
             {
-                seen.Add((host.FrameCount, key));
+                seen.Add((host.FrameCount, input.Key));
             }
         }));
         host.LoadScene("Main");
@@ -143,11 +143,11 @@ public sealed class PointerTests
         host.Services.Input.PressKey(Key.Space);
         host.Services.Input.PressKey(Key.Space);
         host.Services.Input.PressKey(Key.Enter);
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < 3; frame++)
         {
             host.Step();
         }
 
-        Assert.Equal([(0L, Key.Space), (1L, Key.Space), (2L, Key.Enter)], seen);
+        Assert.Equal([(0L, Key.Space), (0L, Key.Space), (0L, Key.Enter)], seen);
     }
 }

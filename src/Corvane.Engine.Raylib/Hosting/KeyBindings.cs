@@ -2,14 +2,14 @@ using Raylib_cs;
 
 namespace Corvane.Engine.Raylib;
 
-/// <summary>Which keyboard keys stand for which engine keys (the keypad doubles the digits and Enter).</summary>
+/// <summary>Which keyboard keys stand for which engine keys (one keyboard key for each engine key).</summary>
 internal static class KeyBindings
 {
     public static IReadOnlyList<(KeyboardKey Physical, Key Engine)> All { get; } =
     [
         (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.KeypadEnter),
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.C, Key.C),
         (KeyboardKey.M, Key.M),
@@ -18,10 +18,10 @@ internal static class KeyBindings
         (KeyboardKey.Two, Key.Digit2),
         (KeyboardKey.Three, Key.Digit3),
         (KeyboardKey.Four, Key.Digit4),
-        (KeyboardKey.Kp1, Key.Digit1),
-        (KeyboardKey.Kp2, Key.Digit2),
-        (KeyboardKey.Kp3, Key.Digit3),
-        (KeyboardKey.Kp4, Key.Digit4),
+        (KeyboardKey.Kp1, Key.Keypad1),
+        (KeyboardKey.Kp2, Key.Keypad2),
+        (KeyboardKey.Kp3, Key.Keypad3),
+        (KeyboardKey.Kp4, Key.Keypad4),
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
         (KeyboardKey.Left, Key.Left),

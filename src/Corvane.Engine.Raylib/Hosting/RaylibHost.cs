@@ -404,7 +404,7 @@ public sealed class RaylibHost : IWindowControls, IDisposable
 
     /// <summary>
     /// Feeds the frame's input in: the pointer's press and release as raylib saw them, plus any whole click it could
-    /// not see (pressed and released between two frames), and every key pressed since the last frame, in order.
+    /// not see (pressed and released between two frames), every key pressed since the last frame, in order, and the keys let go.
     /// </summary>
     private void ReadInput(long frame)
     {
@@ -441,6 +441,14 @@ public sealed class RaylibHost : IWindowControls, IDisposable
             if (KeyBindings.Find((KeyboardKey)key) is { } bound)
             {
                 input.PressKey(bound);
+            }
+        }
+
+        foreach (var (physical, engine) in KeyBindings.All)
+        {
+            if (input.IsKeyHeld(engine) && !IsKeyDown(physical))
+            {
+                input.ReleaseKey(engine);
             }
         }
 

@@ -3,7 +3,7 @@ namespace Corvane.Engine;
 /// <summary>
 /// Records a scene into a draw list: parents before children, children in order, inactive, destroyed and
 /// invisible objects skipped, each object's drawable components in order, its looks around its subtree and its
-/// clip around its children.
+/// clip around its children; the focus ring over it all.
 /// </summary>
 public static class SceneDrawer
 {
@@ -22,6 +22,9 @@ public static class SceneDrawer
         {
             Record(roots[i], list, metrics);
         }
+
+        // Over everything, so it shows on any background.
+        scene.Focus.Draw(list);
     }
 
     private static void Record(SceneObject node, DrawList list, ITextMetrics metrics)

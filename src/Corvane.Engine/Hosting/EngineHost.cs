@@ -4,12 +4,15 @@ using R3;
 namespace Corvane.Engine;
 
 /// <summary>
-/// The frame loop shared by every host: posted work, component starts, pointer and keys, the scene clock,
-/// then any scene load asked for during the frame. Failures inside callbacks go to the log; the loop goes on.
+/// The frame loop shared by every host: posted work, component starts, the input events in order, the scene
+/// clock, the focus checked against what is shown, then any scene load asked for during the frame. Failures
+/// inside callbacks go to the log; the loop goes on.
 /// </summary>
 public sealed class EngineHost
 {
+    private readonly KeyLayers _keyLayers = new();
     private IPointerTarget? _captured;
+    private int _handledEvents;
 
     static EngineHost()
     {
@@ -56,43 +59,70 @@ public sealed class EngineHost
     {
         Current.Use(Services);
         Services.MainThread.Drain();
+        _handledEvents = 0;
         var scene = Services.Scenes.ActiveScene;
         if (scene is not null)
         {
             // Static lambdas over a state value: a frame allocates nothing on its own.
             Guard(scene, static scene => scene.RunPendingStarts());
-            Guard((Host: this, Scene: scene), static frame => frame.Host.DispatchPointer(frame.Scene));
+            Guard((Host: this, Scene: scene), static frame => frame.Host.DispatchInput(frame.Scene));
             if (!Paused)
             {
                 Guard((Scene: scene, Delta: delta), static frame => frame.Scene.Clock.Advance(frame.Delta));
             }
+
+            if (scene.Focus.Focused is not null)
+            {
+                Guard((Host: this, Scene: scene), static frame => frame.Scene.Focus.Refresh(frame.Host._keyLayers.Collect(frame.Scene)));
+            }
         }
 
         Guard(Services.Scenes, static scenes => scenes.ApplyPendingLoad());
-        Services.Input.EndFrame();
+        Services.Input.EndFrame(scene is null ? int.MaxValue : _handledEvents);
         FrameCount++;
     }
 
     /// <summary>
-    /// Presses and releases in the order they came, then the held pointer's position: a press goes to the topmost
-    /// target under it, which then gets every move and the release, wherever the pointer is by then.
+    /// The frame's events in the order they came, each pointer event at its own position: a press goes to the
+    /// topmost target under it, which then gets every move and the release, wherever the pointer is by then; a key
+    /// or pad press goes through the key layers. Each event is guarded alone, so a failing handler loses no other.
     /// </summary>
-    private void DispatchPointer(Scene scene)
+    private void DispatchInput(Scene scene)
     {
-        var input = Services.Input;
-        var events = input.PointerEvents;
-        for (var i = 0; i < events.Count; i++)
+        var events = Services.Input.Events;
+        for (; _handledEvents < events.Count; _handledEvents++)
         {
-            if (events[i].Down)
-            {
-                Press(scene, events[i].Position);
-            }
-            else
-            {
-                Release(scene, events[i].Position);
-            }
+            Guard((Host: this, Scene: scene, Input: events[_handledEvents]), static step => step.Host.Dispatch(step.Scene, step.Input));
         }
 
+        if (_captured is { AcceptsPointer: false })
+        {
+            Cancel();
+        }
+    }
+
+    private void Dispatch(Scene scene, InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputEventKind.PointerPress:
+                scene.Focus.Hide();
+                Press(scene, input.Position);
+                break;
+            case InputEventKind.PointerRelease:
+                Release(scene, input.Position);
+                break;
+            case InputEventKind.PointerMove:
+                Move(scene, input.Position);
+                break;
+            case InputEventKind.KeyPress or InputEventKind.PadPress:
+                KeyRouter.Route(scene, _keyLayers, input);
+                break;
+        }
+    }
+
+    private void Move(Scene scene, Vector2 position)
+    {
         if (_captured is not { } captured)
         {
             return;
@@ -101,12 +131,10 @@ public sealed class EngineHost
         if (!captured.AcceptsPointer)
         {
             Cancel();
+            return;
         }
-        else if (input.PointerHeld)
-        {
-            var position = input.PointerPosition;
-            captured.PointerDragged(position, PointerHitTester.TargetAt(scene, position) == captured);
-        }
+
+        captured.PointerDragged(position, PointerHitTester.TargetAt(scene, position) == captured);
     }
 
     private void Press(Scene scene, Vector2 position)

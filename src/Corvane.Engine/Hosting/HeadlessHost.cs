@@ -4,7 +4,7 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// A host without window or sound device, on a manual clock: build a real scene, click buttons by object path,
-/// press keys, advance time frame by frame, read labels and flags.
+/// press keys and pad buttons, advance time frame by frame, read labels and flags.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -147,10 +147,25 @@ public sealed class HeadlessHost : IDisposable
         Step(TimeSpan.Zero);
     }
 
-    /// <summary>A key pressed in a frame of no length.</summary>
-    public void PressKey(Key key)
+    /// <summary>A key pressed and let go in a frame of no length (<paramref name="repeat"/>: a repeat of a held key, and not let go).</summary>
+    public void PressKey(Key key, bool repeat = false)
     {
-        Services.Input.PressKey(key);
+        var input = Services.Input;
+        input.PressKey(key, repeat);
+        if (!repeat)
+        {
+            input.ReleaseKey(key);
+        }
+
+        Step(TimeSpan.Zero);
+    }
+
+    /// <summary>A pad button pressed and let go in a frame of no length.</summary>
+    public void PressPad(PadButton button)
+    {
+        var input = Services.Input;
+        input.PressPad(button);
+        input.ReleasePad(button);
         Step(TimeSpan.Zero);
     }
 

@@ -22,6 +22,9 @@ public sealed class Scene
     /// <summary>The scene's clock: every timer and frame stream of the scene runs on it and dies with it.</summary>
     public SceneClock Clock { get; }
 
+    /// <summary>Where the keys and the pad are on the scene's buttons and sliders.</summary>
+    public FocusNavigator Focus { get; } = new();
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     public bool IsUnloaded { get; private set; }

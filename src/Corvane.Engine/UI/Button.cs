@@ -7,7 +7,7 @@ namespace Corvane.Engine;
 /// A pressable area: a click stream, an interactable flag and the image that shows it. Held, it and everything on
 /// it are drawn slightly smaller; not interactable, its image is drawn in grey.
 /// </summary>
-public sealed class Button : Component, IPointerTarget, ISubtreeLook
+public sealed class Button : Component, IPointerTarget, ISubtreeLook, IFocusable
 {
     /// <summary>The size a held button (and everything on it) is drawn at.</summary>
     public const float PressedScale = 0.95f;
@@ -58,6 +58,9 @@ public sealed class Button : Component, IPointerTarget, ISubtreeLook
         }
     }
 
+    /// <summary>Whether the keys' focus can land on it; off for buttons the game reaches by keys its own way.</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Whether the pointer is held down on the button right now (drawn slightly smaller).</summary>
     public bool IsPressed { get; private set; }
 
@@ -68,6 +71,14 @@ public sealed class Button : Component, IPointerTarget, ISubtreeLook
     public bool CanBeClicked => Interactable && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     bool IPointerTarget.AcceptsPointer => CanBeClicked;
+
+    bool IFocusable.CanTakeFocus => Focusable && CanBeClicked;
+
+    (RectF Rect, float CornerRadius) IFocusable.FocusArea => (SceneObject.WorldRect, (_targetImage?.CornerRadius ?? 0f) * SceneObject.WorldTransform.Scale);
+
+    bool IFocusable.PressFocused() => Click();
+
+    bool IFocusable.StepFocused(int direction) => false;
 
     /// <summary>Clicks the button as the pointer would; returns whether it reacted.</summary>
     public bool Click()

@@ -8,9 +8,9 @@ namespace Corvane.Engine;
 /// may be larger than the track, for an easy grip) takes the pointer until it is let go: the value follows the
 /// pointer along the track, clamped at both ends. The fill grows from the track's left end and the knob sits at
 /// the value, drawn larger while dragged; not interactable, track, fill and knob are drawn in grey. Track, fill and
-/// knob are children of the slider's object.
+/// knob are children of the slider's object. Focused, Left and Right move it by <see cref="KeyStep"/>.
 /// </summary>
-public sealed class Slider : Component, IPointerTarget
+public sealed class Slider : Component, IPointerTarget, IFocusable
 {
     /// <summary>The knob's size while the pointer holds it.</summary>
     public const float DraggedKnobScale = 1.2f;
@@ -28,6 +28,9 @@ public sealed class Slider : Component, IPointerTarget
 
     /// <summary>Centred on the value.</summary>
     public required SceneObject Knob { get; init; }
+
+    /// <summary>How far one press of Left or Right moves the focused slider.</summary>
+    public float KeyStep { get; init; } = 0.1f;
 
     public bool Interactable
     {
@@ -63,6 +66,35 @@ public sealed class Slider : Component, IPointerTarget
     public bool CanBeDragged => Interactable && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     bool IPointerTarget.AcceptsPointer => CanBeDragged;
+
+    bool IFocusable.CanTakeFocus => CanBeDragged;
+
+    (RectF Rect, float CornerRadius) IFocusable.FocusArea
+    {
+        get
+        {
+            var rect = SceneObject.WorldRect;
+            return (rect, Math.Min(rect.Width, rect.Height) / 4f);
+        }
+    }
+
+    bool IFocusable.PressFocused() => false;
+
+    /// <summary>A step is a whole change, as a click on the track is: both streams hear of it. At an end it stays put.</summary>
+    bool IFocusable.StepFocused(int direction)
+    {
+        // Rounded, so steps of a tenth land on tenths and not beside them.
+        var value = MathF.Round(Math.Clamp(_value + (direction * KeyStep), 0f, 1f), 4);
+
+        if (value != _value)
+        {
+            Value = value;
+            _changes.OnNext(_value);
+            _releases.OnNext(_value);
+        }
+
+        return true;
+    }
 
     public bool HitTest(Vector2 point) => SceneObject.WorldRect.Contains(point.X, point.Y);
 

@@ -22,7 +22,6 @@ public sealed class AppContext : Component
     public SoundManager? soundManager;
     public SceneObject? surveyPopUp;
     public SettingsCornerView? settingsCorner;
-    public KeyboardControls? keyboardControls;
 
     /// <summary>Keys, survey address and analytics clients of this installation.</summary>
     public ReelixDeployment? deployment;
@@ -86,7 +85,9 @@ public sealed class AppContext : Component
         var playerSettings = new PlayerSettings(preferences, Scene.Services.Audio, Scene.Services.Window);
         playerSettings.Apply();
         settingsCorner!.Init(playerSettings, soundManager!);
-        keyboardControls!.Init(playerSettings);
+        SceneObject.AddComponent(new KeyBindings { Global = true })
+            .On(Key.M, playerSettings.ToggleMuted)
+            .On(Key.F11, playerSettings.ToggleFullscreen);
 
         mainMenuView!.Show();
         reelixView!.Hide();

@@ -98,6 +98,32 @@ public sealed class CellFocusTests
         AssertRingOn(game, CellFocus.StartCell);
     }
 
+    [Fact]
+    public void Until_cells_can_be_picked_the_D_pad_walks_the_screens_buttons_and_then_the_ring_takes_over_from_it()
+    {
+        using var game = GameStates.Start("slot");
+        var host = game.Host;
+        string? Focused() => (host.Scene.Focus.Focused as Component)?.SceneObject.Path;
+
+        host.PressPad(PadButton.DpadDown);
+        Assert.Equal(SlotScreenParts.SpinButton.Value, Focused());
+        host.PressPad(PadButton.DpadUp);
+        Assert.Equal(SlotScreenParts.TutorialButton.Value, Focused());
+        host.PressPad(PadButton.South);
+        Assert.True(host.IsActive(TutorialParts.Root));
+        host.PressPad(PadButton.East);
+        Assert.False(host.IsActive(TutorialParts.Root));
+
+        host.PressPad(PadButton.DpadDown);
+        Assert.Equal(SlotScreenParts.SpinButton.Value, Focused());
+        host.PressPad(PadButton.South);
+        host.Advance(GameScene.SpinTime);
+        host.PressPad(PadButton.DpadLeft);
+
+        Assert.Null(Focused());
+        AssertRingOn(game, CellFocus.StartCell);
+    }
+
     private static void AssertRingOn(GameScene game, int cell)
     {
         Assert.Equal(cell, GameStates.Focus(game).Focused);

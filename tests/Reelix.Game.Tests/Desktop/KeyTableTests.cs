@@ -63,7 +63,43 @@ public sealed class KeyTableTests
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void A_key_drives_exactly_what_a_click_on_its_button_drives_and_nothing_when_that_button_is_not_available(string state, Key key, string? button, bool available)
+    public void A_key_drives_exactly_what_a_click_on_its_button_drives_and_nothing_when_that_button_is_not_available(string state, Key key, string? button, bool available) =>
+        AssertDrivesLikeAClick(state, host => host.PressKey(key), button, available);
+
+    /// <summary>The pad's buttons, as the key table's: South as Enter, East as Escape, Start as Space.</summary>
+    public static TheoryData<string, PadButton, string?, bool> PadButtons => new()
+    {
+        { "menu", PadButton.Start, MainMenuParts.PlayButton.Value, true },
+        { "menu", PadButton.South, MainMenuParts.PlayButton.Value, true },
+        { "menu", PadButton.East, null, false },
+        { "settings", PadButton.East, MainMenuParts.SettingsCloseButton.Value, true },
+        { "settings", PadButton.South, null, false },
+        { "slot", PadButton.Start, SlotScreenParts.SpinButton.Value, true },
+        { "slot", PadButton.South, SlotScreenParts.SpinButton.Value, true },
+        { "slot", PadButton.East, SlotScreenParts.QuitButton.Value, true },
+        { "slot", PadButton.DpadUp, null, false },
+        { "reels turning", PadButton.Start, SlotScreenParts.SpinButton.Value, false },
+        { "cell in ring", PadButton.South, PickedCell, true },
+        { "quit popup", PadButton.East, QuitPopupParts.ContinueButton.Value, true },
+        { "quit popup", PadButton.Start, SlotScreenParts.SpinButton.Value, false },
+        { "tutorial", PadButton.East, TutorialParts.SkipButton.Value, true },
+        { "tutorial", PadButton.South, TutorialParts.ContinueButton.Value, true },
+        { "tutorial", PadButton.Start, TutorialParts.ContinueButton.Value, true },
+        { "survey", PadButton.East, SurveyPopupParts.CloseButton.Value, true },
+        { "win", PadButton.East, WinPopupParts.TakeJackpotButton.Value, true },
+        { "game over", PadButton.East, GameOverPopupParts.RestartButton.Value, true },
+        { "buy more turns", PadButton.East, BuyMoreTurnsPopupParts.BuyButton.Value, true },
+        { "three locks", PadButton.East, BuyMoreTurnsPopupParts.ContinueButton.Value, true },
+        { "question", PadButton.East, null, false },
+        { "question", PadButton.South, null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PadButtons))]
+    public void A_pad_button_drives_exactly_what_a_click_on_its_button_drives(string state, PadButton pad, string? button, bool available) =>
+        AssertDrivesLikeAClick(state, host => host.PressPad(pad), button, available);
+
+    private static void AssertDrivesLikeAClick(string state, Action<HeadlessHost> press, string? button, bool available)
     {
         using var clicked = GameStates.Start(state);
         using var pressed = GameStates.Start(state);
@@ -72,7 +108,7 @@ public sealed class KeyTableTests
 
         NodePath? path = button == PickedCell ? SlotScreenParts.Cell(GameStates.FirstCategoryCell(clicked)) : button is null ? (NodePath?)null : new NodePath(button);
         var reacted = path is not null && clicked.Host.Click(path.Value);
-        pressed.Host.PressKey(key);
+        press(pressed.Host);
         foreach (var game in new[] { clicked, pressed, idle })
         {
             game.Host.Advance(Settle);

@@ -150,4 +150,65 @@ public sealed class SettingsCornerTests
         var track = game.Host.Get(MainMenuParts.SettingsFace.Child($"{row}Slider").Child("Track")).WorldRect;
         return new Vector2(track.X + (track.Width * fraction), track.CenterY);
     }
+
+    public static TheoryData<string> Controls => new() { "keys", "pad" };
+
+    /// <summary>From the menu, with the focus alone: the gear, both volumes, both toggles and the close button.</summary>
+    [Theory]
+    [MemberData(nameof(Controls))]
+    public void Every_setting_is_reached_and_set_through_the_focus_with_keys_or_the_pad(string controls)
+    {
+        using var game = GameStates.Start("menu");
+        var host = game.Host;
+        var preferences = host.Services.Preferences;
+        var effectsBefore = (int)MathF.Round(host.Audio.GetBusVolume(AudioBus.Effects) * 100f);
+        void Press(string what)
+        {
+            if (controls == "keys")
+            {
+                host.PressKey(what switch { "up" => Key.Up, "down" => Key.Down, "left" => Key.Left, _ => Key.Enter });
+            }
+            else
+            {
+                host.PressPad(what switch { "up" => PadButton.DpadUp, "down" => PadButton.DpadDown, "left" => PadButton.DpadLeft, _ => PadButton.South });
+            }
+        }
+
+        string? Focused() => (host.Scene.Focus.Focused as Component)?.SceneObject.Path;
+
+        Press("up");
+        Assert.Equal(MainMenuParts.PlayButton.Value, Focused());
+        Press("up");
+        Assert.Equal(MainMenuParts.SettingsButton.Value, Focused());
+        Press("press");
+        Assert.True(host.IsActive(MainMenuParts.SettingsPanel));
+        Assert.Null(Focused());
+
+        Press("down");
+        Assert.Equal(MainMenuParts.MusicSlider.Value, Focused());
+        Press("left");
+        Press("left");
+        Press("down");
+        Press("left");
+        Assert.Equal(MainMenuParts.EffectsSlider.Value, Focused());
+        Press("down");
+        Press("press");
+        Assert.Equal(MainMenuParts.MuteButton.Value, Focused());
+        Press("down");
+        Press("press");
+        Assert.Equal(MainMenuParts.FullscreenButton.Value, Focused());
+        for (var up = 0; up < 4; up++)
+        {
+            Press("up");
+        }
+
+        Assert.Equal(MainMenuParts.SettingsCloseButton.Value, Focused());
+        Press("press");
+
+        Assert.False(host.IsActive(MainMenuParts.SettingsPanel));
+        Assert.Equal(80, preferences.GetInt(PlayerSettings.MusicVolumeKey));
+        Assert.Equal(effectsBefore - 10, preferences.GetInt(PlayerSettings.EffectsVolumeKey));
+        Assert.True(host.Audio.Muted);
+        Assert.True(host.Window.IsFullscreen);
+    }
 }

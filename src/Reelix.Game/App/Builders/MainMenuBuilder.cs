@@ -31,6 +31,7 @@ internal static class MainMenuBuilder
         var versionLabel = Ui.Text(scene, root, "Version", new RectF(360, 1226, 328, 36), version, 24f, Palette.TextOnDark.WithAlpha(0.7f), HorizontalAlignment.Right);
         versionLabel.Bold = false;
 
+        root.BindKeys(play).OnMain(play).OnConfirm(play);
         var menu = root.AddComponent<MainMenuView>();
         menu.playButton = play;
         menu.surveyButton = survey;

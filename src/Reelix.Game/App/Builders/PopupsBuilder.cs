@@ -32,6 +32,7 @@ internal static class PopupsBuilder
         view.jackpotPrizeText = Ui.Text(scene, panel, WinPopupParts.JackpotPrizeText.Name, new RectF(30, 470, 540, 110), "¡El premio es tuyo!", 44f, Palette.Secondary);
         view.takeJackpotButton = Ui.Button(scene, panel, WinPopupParts.TakeJackpotButton.Name, new RectF(PanelLeft, 600, 480, 96), Palette.Gold, "Cobrar premio", 42f, Palette.GoldDark);
         view.replayButton = Ui.Button(scene, panel, WinPopupParts.ReplayButton.Name, new RectF(PanelLeft, 710, 480, 84), Palette.Primary, "Jugar de nuevo", 38f);
+        root.BindKeys(view.takeJackpotButton).OnBack(view.takeJackpotButton);
         view.winPopupView = root;
     }
 
@@ -43,6 +44,7 @@ internal static class PopupsBuilder
         view.quitPopupText = Ui.Text(scene, panel, QuitPopupParts.Text.Name, new RectF(40, 120, 520, 150), string.Empty, 36f, Palette.TextOnLight);
         view.confirmExitButton = Ui.Button(scene, panel, QuitPopupParts.ConfirmExitButton.Name, new RectF(PanelLeft, 290, 480, 88), Palette.Danger, "Salir", 40f);
         view.continueButton = Ui.Button(scene, panel, QuitPopupParts.ContinueButton.Name, new RectF(PanelLeft, 396, 480, 88), Palette.Primary, "Seguir jugando", 40f);
+        root.BindKeys(view.continueButton).OnBack(view.continueButton);
         view.quitPopup = root;
     }
 
@@ -54,6 +56,7 @@ internal static class PopupsBuilder
         Ui.Picture(scene, panel, "Lock", new RectF(220, 130, 160, 160), art.Symbol(SlotCategoryType.Locked));
         Ui.Text(scene, panel, "Message", new RectF(40, 300, 520, 130), "Un candado cayó en la línea de premio y la partida terminó.", 34f, Palette.TextOnLight);
         view.restartButton = Ui.Button(scene, panel, GameOverPopupParts.RestartButton.Name, new RectF(PanelLeft, 470, 480, 96), Palette.Primary, "Reintentar", 44f);
+        root.BindKeys(view.restartButton).OnBack(view.restartButton);
         view.gameOverPopup = root;
     }
 
@@ -81,6 +84,7 @@ internal static class PopupsBuilder
         popup.panel = panel;
         popup.goOnTitle = "¡Tres candados!";
         popup.goOnDescription = "Los candados cerraron la línea de premio. Compra más giros o sigue jugando con los que tienes.";
+        root.BindKeys().OnBack(() => (popup.OffersToGoOn ? carryOn : buy).Click());
         view.buyMoreTurnsPopup = popup;
     }
 
@@ -97,6 +101,7 @@ internal static class PopupsBuilder
         presenter.quizButton = quiz;
         presenter.closeButton = close;
         presenter.PopUpGO = root;
+        root.BindKeys(close).OnBack(close);
         return root;
     }
 }

@@ -53,7 +53,6 @@ public static class ReelixScene
 
         var app = Ui.Node(scene, null, ReelixSceneParts.App.Name, new RectF(0, 0, 0, 0));
         var sounds = scene.CreateObject(ReelixSceneParts.SoundManager.Name, app).AddComponent(new SoundManager { sounds = SoundList.Load(resources) });
-        var keyboard = KeyboardBuilder.Build(scene, app, menu, corner, view, survey);
         var context = app.AddComponent(new AppContext
         {
             mainMenuView = menu,
@@ -62,7 +61,6 @@ public static class ReelixScene
             soundManager = sounds,
             surveyPopUp = survey,
             settingsCorner = corner,
-            keyboardControls = keyboard,
             deployment = options.Deployment,
             slotColumns = options.Strips,
             questionBank = options.Questions,

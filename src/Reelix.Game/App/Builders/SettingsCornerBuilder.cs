@@ -38,6 +38,7 @@ internal static class SettingsCornerBuilder
         view.closeButton = close;
         view.soundOnIcon = art.Glyph("SoundOn");
         view.soundOffIcon = art.Glyph("SoundOff");
+        root.BindKeys(view.musicSlider).OnBack(close);
 
         root.AddComponent(new AppearOnShow { overlay = outside.SceneObject, panel = face });
         root.SetActive(false);

@@ -26,7 +26,53 @@ internal static class SlotScreenBuilder
         view.spinButton = spin;
 
         Ui.Text(scene, root, "Hint", new RectF(60, 1110, 600, 110), "Gira, elige una casilla con categoría y responde antes de que acabe el tiempo.", 30f, Palette.TextOnDark.WithAlpha(0.85f)).Bold = false;
+        BindKeys(root, view, root.FindChild(SlotScreenParts.FocusRing.Name)!.GetComponent<CellFocus>()!);
         return view;
+    }
+
+    /// <summary>
+    /// Space and Start spin, Escape and East ask to quit, the arrows and the D-pad move the cell ring (held arrows
+    /// repeat) while cells can be picked and the focus over the buttons otherwise, Enter and South pick the ring's
+    /// cell, or spin while there is no ring (a focused button takes them first).
+    /// </summary>
+    private static void BindKeys(SceneObject root, ReelixView view, CellFocus focus)
+    {
+        // The ring is checked before a key, so one left from a pick that a timer ended leaves Enter to the spin,
+        // and after it, so it goes in the same frame as the spin or pick that closed the cells.
+        Action WithRing(Action act) => () =>
+        {
+            focus.Refresh();
+            act();
+            focus.Refresh();
+        };
+
+        var spin = view.spinButton!;
+        var quit = view.quitButton!;
+        var keys = root.BindKeys(spin)
+            .On(Key.Space, PadButton.Start, WithRing(() => spin.Click()))
+            .OnBack(WithRing(() => quit.Click()))
+            .OnConfirm(WithRing(() =>
+            {
+                if (focus.Focused is null)
+                {
+                    spin.Click();
+                }
+                else
+                {
+                    focus.Pick();
+                }
+            }));
+        (Key Key, PadButton Pad)[] arrows = [(Key.Up, PadButton.DpadUp), (Key.Down, PadButton.DpadDown), (Key.Left, PadButton.DpadLeft), (Key.Right, PadButton.DpadRight)];
+        foreach (var (arrow, pad) in arrows)
+        {
+            bool Move()
+            {
+                focus.Refresh();
+                return focus.Move(arrow);
+            }
+
+            keys.Try(arrow, Move, repeats: true).Try(pad, Move);
+        }
     }
 
     private static void BuildTopBar(Scene scene, SceneObject root, SymbolArt art, ReelixView view)
@@ -87,6 +133,8 @@ internal static class SlotScreenBuilder
             var column = id / 3;
             var cell = id % 3;
             var button = Ui.Node(scene, cells, SlotScreenParts.CellName(id), new RectF(ReelLefts[column], ReelsTop + (cell * ReelColumnBuilder.CellHeight), ReelColumnBuilder.CellWidth, ReelColumnBuilder.CellHeight)).AddComponent<Button>();
+            // The cell ring reaches the cells; the buttons' focus keeps to the screen's own buttons.
+            button.Focusable = false;
             var buttonId = id;
             button.OnClick.Subscribe(_ => view.OnClickButtonSlot(buttonId));
             buttons.Add(button);

@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
@@ -14,8 +15,8 @@ internal static class TutorialBuilder
         var panel = root.FindChild(Ui.PanelName)!;
         var pages = new List<SceneObject>
         {
-            Page(scene, panel, 0, "¡Bienvenido a Reelix!", "Pulsa Spin para girar los tres rodillos. Cada giro gasta un turno.", [SlotCategoryType.Sport, SlotCategoryType.Art, SlotCategoryType.Geography], art),
-            Page(scene, panel, 1, "Elige una categoría", "Toca una casilla con categoría y responde su pregunta antes de que se acabe el tiempo.", [SlotCategoryType.Science, SlotCategoryType.History, SlotCategoryType.Entertainment], art),
+            Page(scene, panel, 0, "¡Bienvenido a Reelix!", "Pulsa Spin (o Espacio; en el mando, Start) para girar los tres rodillos. Cada giro gasta un turno.", [SlotCategoryType.Sport, SlotCategoryType.Art, SlotCategoryType.Geography], art),
+            Page(scene, panel, 1, "Elige una categoría", "Toca una casilla con categoría, o llega a ella con las flechas o la cruceta y pulsa Intro o A. Luego responde antes de que se acabe el tiempo.", [SlotCategoryType.Science, SlotCategoryType.History, SlotCategoryType.Entertainment], art),
             Page(scene, panel, 2, "Bonko o candado", "Si aciertas, la casilla se convierte en Bonko. Si fallas, queda bloqueada con un candado.", [SlotCategoryType.Bonko, SlotCategoryType.Locked, SlotCategoryType.Bonko], art),
             Page(scene, panel, 3, "¡Haz Jackpot!", "Alinea 3 Bonkos en la línea central para ganar. Tres categorías iguales te dan un giro extra.", [SlotCategoryType.Bonko, SlotCategoryType.Bonko, SlotCategoryType.Bonko], art),
         };
@@ -27,6 +28,7 @@ internal static class TutorialBuilder
         var continueButton = Ui.Button(scene, panel, TutorialParts.ContinueButton.Name, new RectF(60, 690, 480, 96), Palette.Primary, "Continuar", 44f);
         var skipButton = Ui.Button(scene, panel, TutorialParts.SkipButton.Name, new RectF(160, 800, 280, 72), Palette.Disabled, "Saltar", 34f);
 
+        root.BindKeys(continueButton).OnMain(continueButton).OnConfirm(continueButton).OnBack(skipButton);
         var popup = root.AddComponent<TutorialPopup>();
         popup.continueButton = continueButton;
         popup.skipButton = skipButton;

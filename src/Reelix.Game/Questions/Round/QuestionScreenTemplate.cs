@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Presentation.Screens.Question;
 
@@ -27,6 +28,19 @@ public static class QuestionScreenTemplate
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(settings);
         return new Template(Name, (scene, parent) => Build(scene, parent, resources, settings));
+    }
+
+    /// <summary>1–4, on the row or the keypad, press the answers top to bottom; C answers right, a debugging aid.</summary>
+    private static void BindKeys(SceneObject root, QuestionScreenView view)
+    {
+        Key[] digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+        Key[] keypad = [Key.Keypad1, Key.Keypad2, Key.Keypad3, Key.Keypad4];
+        var keys = root.BindKeys(view.answerButtons[0].button).On(Key.C, view.CheatCorrectAnswer);
+        for (var i = 0; i < ANSWER_COUNT; i++)
+        {
+            var answer = view.answerButtons[i].button;
+            keys.On(digits[i], answer).On(keypad[i], answer);
+        }
     }
 
     private static SceneObject Build(Scene scene, SceneObject? parent, ResourceLoader resources, QuestionSettings[] settings)
@@ -77,7 +91,7 @@ public static class QuestionScreenTemplate
         });
         feedbackLabel.SceneObject.SetActive(false);
 
-        root.AddComponent(new QuestionScreenView
+        var view = root.AddComponent(new QuestionScreenView
         {
             questionText = question,
             answerButtons = buttons,
@@ -88,6 +102,7 @@ public static class QuestionScreenTemplate
             textFeedbackView = feedback,
             questionSettings = settings,
         });
+        BindKeys(root, view);
         return root;
     }
 }

@@ -35,7 +35,6 @@ public sealed class QuestionScreenView : Component
     public Color neutralHeaderColor = Palette.Neutral;
 
     private QuestionScreenViewPresenter? _presenter;
-    private IDisposable? _cheatDisposable;
     private ISoundManager? _soundManager;
     private IDisposable? _roundEnd;
 
@@ -47,19 +46,16 @@ public sealed class QuestionScreenView : Component
         ArgumentNullException.ThrowIfNull(onRoundEnded);
 
         // A new round abandons what the previous one still had pending.
-        _cheatDisposable?.Dispose();
         _roundEnd?.Dispose();
 
         _soundManager = soundManager;
         var presenter = new QuestionScreenViewPresenter(this, soundManager, onRoundEnded, Scene.Services.Random);
         _presenter = presenter;
         presenter.StartGame(question);
-
-        var input = Scene.Services.Input;
-        _cheatDisposable = Observable.EveryUpdate(Clock.Frames)
-            .Where(_ => input.GetKeyDown(Key.C))
-            .Subscribe(_ => presenter.CheatCorrectAnswer());
     }
+
+    /// <summary>Answers the round right, as a debugging aid (nothing before a round starts).</summary>
+    public void CheatCorrectAnswer() => _presenter?.CheatCorrectAnswer();
 
     public void SetQuestionText(string question) => questionText.Text = question;
 
@@ -132,7 +128,6 @@ public sealed class QuestionScreenView : Component
 
     protected override void OnDestroyed()
     {
-        _cheatDisposable?.Dispose();
         _roundEnd?.Dispose();
     }
 

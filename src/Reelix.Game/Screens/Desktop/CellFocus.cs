@@ -1,11 +1,13 @@
 using System.Numerics;
 using Corvane.Engine;
+using R3;
 
 namespace Corvane.Scripts.EngineDelivery.Views;
 
 /// <summary>
-/// The keyboard's ring over the nine cells: shown by the first arrow once cells can be picked, moved with the
-/// arrows (each arrow wraps round its row or column), hidden as soon as cells can no longer be picked.
+/// The keyboard's ring over the nine cells: shown by the first arrow (or D-pad press) once cells can be picked,
+/// moved with the arrows (each arrow wraps round its row or column), hidden as soon as cells can no longer be
+/// picked; until then the arrows move the focus over the screen's buttons.
 /// Picking presses the focused cell's button, as a click would; so does a click on the ring, which sits over the
 /// cell and passes its press on to the cell's button (which then looks held).
 /// </summary>
@@ -52,14 +54,16 @@ public sealed class CellFocus : Component, IPointerTarget
         }
     }
 
-    public void Move(Key arrow)
+    /// <summary>Shows or moves the ring; false when no cell can be picked now, so the arrow is left to the buttons.</summary>
+    public bool Move(Key arrow)
     {
         if (!CanPick)
         {
-            return;
+            return false;
         }
 
         Show(Focused is { } cell ? Next(cell, arrow) : StartCell);
+        return true;
     }
 
     /// <summary>Presses the focused cell; returns whether its button reacted.</summary>
@@ -90,10 +94,14 @@ public sealed class CellFocus : Component, IPointerTarget
         _pressed = null;
     }
 
-    protected override void OnCreated() => SceneObject.SetActive(false);
+    // Checked every frame too, so a ring left over cells a click or a timer closed goes at once.
+    protected override void OnCreated()
+    {
+        SceneObject.SetActive(false);
+        Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, focus) => focus.Refresh());
+    }
 
     private Button? FocusedCell => Focused is { } cell ? cells[cell] : null;
-
 
     private bool CanPick => view is { CellsCanBePicked: true };
 
@@ -105,6 +113,9 @@ public sealed class CellFocus : Component, IPointerTarget
         var margin = (SceneObject.Rect.Width - target.Width) / 2f;
         SceneObject.Rect = new RectF(target.X - parent.X - margin, target.Y - parent.Y - margin, SceneObject.Rect.Width, SceneObject.Rect.Height);
         SceneObject.SetActive(true);
+
+        // One ring at a time: the buttons' focus gives way to the cells'.
+        Scene.Focus.Hide();
     }
 
     private void Hide()
