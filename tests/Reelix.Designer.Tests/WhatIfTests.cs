@@ -99,6 +99,24 @@ public sealed class WhatIfTests
         Assert.DoesNotContain("(extra turn)", output);
     }
 
+    [Fact]
+    public void The_strips_file_of_the_resources_is_played_and_its_symbol_counts_and_exact_odds_follow_it()
+    {
+        using var root = new TempFolder();
+        Directory.CreateDirectory(root.File("Questions"));
+        Directory.CreateDirectory(root.File("Slot"));
+        File.Copy(Path.Combine(ResourceLoader.DefaultRoot, "GameSettings.json"), root.File("GameSettings.json"));
+        File.Copy(Path.Combine(ResourceLoader.DefaultRoot, "Questions/questionsInMemoryData.json"), root.File("Questions/questionsInMemoryData.json"));
+        File.WriteAllText(
+            root.File("Slot/ReelStrips.json"),
+            File.ReadAllText(Path.Combine(ResourceLoader.DefaultRoot, "Slot/ReelStrips.json")).Replace("[\"Art\", \"Science\"", "[\"Bonko\", \"Science\"", StringComparison.Ordinal));
+
+        var setup = BalanceCommand.LoadSetup(root.Path, "GameSettings");
+
+        Assert.Equal(2, setup.Strips.GetFirstColumn().Count(symbol => symbol == SlotCategoryType.Bonko));
+        Assert.Equal((2L, 343L), (ReelOdds.FirstSpin(setup.Strips).ThreeBonkoWays, ReelOdds.FirstSpin(setup.Strips).AllWays));
+    }
+
     /// <summary>
     /// Strips of locks alone and one turn: every game's only spin lands three locks, on its last turn. Counted by
     /// hand: with the game-over rule off the prize is paid and the game is won there, so no player sees the turn

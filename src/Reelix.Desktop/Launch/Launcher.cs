@@ -4,6 +4,7 @@ using Corvane.Engine.Raylib;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.Services;
 using Reelix.Desktop.Configuration;
 
 namespace Reelix.Desktop.Launch;
@@ -22,7 +23,7 @@ public static class Launcher
           -clicks "f:x,y;f:x,y"       clicks at canvas points on given frames
           -window WxH                 the window's size at start (default 540x960)
           -fullscreen                 starts in fullscreen
-          -watch                      reloads the game when the settings, question or scene file is saved (for designers)
+          -watch                      reloads the game when a settings, question, scene or strips file is saved
           -validate-questions [file]  checks a question file (default: the shipped one) and exits
           -help, -h, -?               shows this text (whatever else is given)
         """;
@@ -159,6 +160,7 @@ public static class Launcher
                 },
                 SettingsAsset = options.SettingsAsset,
                 Questions = prepared.Questions,
+                Strips = ReelStrips.Load(host.Services.Resources),
             };
             // A signal ends the game between two frames, never in the middle of one.
             signals.OnEnd(() => host.Services.MainThread.Post(host.RequestClose));

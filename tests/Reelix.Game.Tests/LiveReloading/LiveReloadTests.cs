@@ -118,6 +118,18 @@ public sealed class LiveReloadTests : IDisposable
     }
 
     [Fact]
+    public void Saved_reel_strips_reach_the_next_game()
+    {
+        var strips = _root.File("Slot/ReelStrips.json");
+        File.WriteAllText(strips, File.ReadAllText(strips).Replace("[\"Art\", \"Science\"", "[\"Bonko\", \"Science\"", StringComparison.Ordinal));
+        _changes.Report(strips);
+        Settle();
+
+        Assert.Equal(("Reloaded ReelStrips.json", 1), (BannerText, _reload.Reloads));
+        Assert.Equal(SlotCategoryType.Bonko, App.slotColumns!.GetFirstColumn()[0]);
+    }
+
+    [Fact]
     public void Other_files_of_the_watched_folders_change_nothing()
     {
         _changes.Report(_root.File("notes.txt"), _root.File("GameSettingsCumulative.json"));

@@ -60,6 +60,26 @@ internal static class BalanceCharts
 
         if (sides.Any(side => side.Run.Cumulative))
         {
+            var perGame = new Chart($"Prize paid per game (mean) against {Lower(first.XLabel)}", "prize-per-game.png");
+            Charts.Lines(
+                Path.Combine(folder, perGame.File),
+                perGame.Title,
+                first.XLabel,
+                "Prize per game",
+                [
+                    .. sides.Where(side => side.Run.Cumulative).Select((side, index) =>
+                    {
+                        var means = side.Results.Select(result => Reporting.MeanEstimate.Of(result.Tally.Prizes)).ToList();
+                        return new ChartSeries(Legend(side, "prize per game"), [.. side.Results.Select(result => result.X)], [.. means.Select(mean => mean.Mean)], [.. means.Select(mean => mean.HalfWidth)])
+                        {
+                            Dashed = side.Dashed,
+                            Colour = index,
+                        };
+                    }),
+                ],
+                x: first.XScale);
+            charts.Add(perGame);
+
             var prizes = new Chart("Prize paid per game: share of games paying at most each amount", "prize-distribution.png");
             Charts.Lines(
                 Path.Combine(folder, prizes.File),

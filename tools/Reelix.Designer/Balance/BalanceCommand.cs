@@ -2,6 +2,7 @@ using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.Services;
 using Reelix.Designer.Settings;
 
 namespace Reelix.Designer.Balance;
@@ -82,6 +83,6 @@ internal static class BalanceCommand
             throw new AssetLoadException(questionFile, $"no question of {string.Join(", ", empty)}; the games need at least one of every category");
         }
 
-        return new SimulationSetup(settings, questions, startingTurns);
+        return new SimulationSetup(settings, questions, startingTurns) { Strips = ReelStrips.Load(resources) };
     }
 }

@@ -24,11 +24,12 @@ internal static class CompareReport
         var doc = new Markdown().Heading(1, "Balance comparison");
         doc.Paragraph(
             $"A is `{a.Run.Choice.Label}` (`{a.Run.SettingsFile}`), B is `{b.Run.Choice.Label}` (`{b.Run.SettingsFile}`). " +
-            $"Both played {Markdown.Number(a.Run.GamesPerRow)} games per row on the same seeds (seed {a.Run.Seed.ToString(CultureInfo.InvariantCulture)}), " +
-            "so a setting that changes nothing gives the same games and a difference of 0. " +
-            "Each change is B − A with its 95 % two-sample interval: Newcombe's hybrid score interval for shares (points of percent), " +
-            "Welch's interval for means; it is beyond noise when the interval leaves out 0. The interval takes the runs as independent; " +
-            "on shared seeds they are not, so it is on the wide side and a change it calls beyond noise is one. " +
+            $"Both played {Markdown.Number(a.Run.GamesPerRow)} games per row from the same seeds (seed {a.Run.Seed.ToString(CultureInfo.InvariantCulture)}): " +
+            "where a setting does not change how the games play (a prize amount, a text) they are the same games and the change is exactly 0; " +
+            "where it does, the games part ways at the first difference and the runs are close to independent samples. " +
+            "Each change is B − A with its 95 % two-sample interval: Newcombe's hybrid score interval for shares (in points of percent), " +
+            "Welch's interval for means; it is beyond noise when the interval leaves out 0. The interval takes the runs as independent, " +
+            "which is right or on the wide side, so a change it calls beyond noise is one. " +
             "Each side's full report (every value it ran with, the strips) is in `a/` and `b/`.");
 
         WriteDifferingSettings(doc, a.Run, b.Run);
@@ -75,7 +76,7 @@ internal static class CompareReport
             ["Figure", "A", "B", "B − A (95 % interval)", "Beyond noise"],
             Pairs(resultA, a.Run, resultB, b.Run).Select(pair => (IReadOnlyList<string>)
             [
-                (pair.A ?? pair.B)!.Name,
+                pair is { A: { } named, B: { } other } && named.Name != other.Name ? $"{named.Name} / {other.Name}" : (pair.A ?? pair.B)!.Name,
                 pair.A?.Format() ?? "–",
                 pair.B?.Format() ?? "–",
                 pair is { A: { } left, B: { } right } ? right.FormatChange(left) : "–",

@@ -46,8 +46,8 @@ internal readonly record struct Proportion(long Hits, long Trials)
     }
 
     /// <summary>
-    /// The count beside the share: "1,234 · 12.34 % (12.10–12.58)"; a share under 0.1 % in parts per million, so
-    /// that rare outcomes keep their digits: "36 · 36.0 per million (26.0–49.8)".
+    /// The count beside the share: "1,234 · 12.34 % (12.10–12.58)"; a share whose interval lies under 0.1 % in parts
+    /// per million, so that rare outcomes keep their digits: "36 · 36.0 per million (26.0–49.8)".
     /// </summary>
     public string Readable(int decimals = 2)
     {
@@ -56,7 +56,8 @@ internal readonly record struct Proportion(long Hits, long Trials)
             return "–";
         }
 
-        if (Value >= RareBelow)
+        // Per million only where the interval says the share is rare; a few trials give a wide interval in percent.
+        if (Value >= RareBelow || Interval.High >= RareBelow)
         {
             return Reporting.Markdown.Number(Hits) + " · " + Percent(decimals);
         }

@@ -1,13 +1,14 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
+using Corvane.Scripts.Services;
 using Corvane.Presentation.Screens.Question;
 using R3;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
 /// <summary>
-/// For designers: watches the settings asset, the question file and the scene asset while the game runs. A save is
+/// For designers: watches the settings asset, the question file, the scene asset and the reel strips while the game runs. A save is
 /// taken once the file has been quiet for <see cref="Quiet"/> (an editor's save is several writes, or a write and a
 /// rename), then read with the game's own loader: a good file reloads the scene with it and a banner names the
 /// file; a broken one leaves the game on its last good data and the banner shows the loader's message. The scene is
@@ -48,6 +49,7 @@ public sealed class LiveReload : IDisposable
             [WatchedAsset.Settings] = FileOf(options.SettingsAsset),
             [WatchedAsset.Questions] = FileOf(QuestionService.FILE_PATH),
             [WatchedAsset.Scene] = FileOf(ReelixSceneSettings.FILE_PATH),
+            [WatchedAsset.Strips] = FileOf(ReelStrips.FILE_PATH),
         };
         _options = With(
             options,
@@ -57,7 +59,7 @@ public sealed class LiveReload : IDisposable
         _looks = ReelixScene.Register(scenes, resources, _options);
         scenes.Register(ReelixScene.Name, Build);
         _quiet = time.CreateTimer(_ => _mainThread.Post(Apply), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-        foreach (var folder in _files.Values.Select(Path.GetDirectoryName).Distinct())
+        foreach (var folder in _files.Values.Select(Path.GetDirectoryName).Distinct().Where(Directory.Exists))
         {
             _watches.Add(changes.Watch(folder!, Changed));
         }
@@ -129,6 +131,9 @@ public sealed class LiveReload : IDisposable
                         break;
                     case WatchedAsset.Scene:
                         options = With(options, options.Settings!, ReelixSceneSettings.Load(_resources), options.Questions!);
+                        break;
+                    case WatchedAsset.Strips:
+                        options = With(options, options.Settings!, options.Layout!, options.Questions!, ReelStrips.Load(_resources));
                         break;
                     default:
                         if (LoadQuestions(out fault) is { } bank)
@@ -216,11 +221,11 @@ public sealed class LiveReload : IDisposable
     private string FileOf(string asset) =>
         _resources.ResolveFile(asset, ".json") ?? throw new AssetLoadException(asset, "the path leaves the resource folder");
 
-    private static ReelixSceneOptions With(ReelixSceneOptions options, JackpotGameSettings settings, ReelixSceneSettings layout, IQuestionService questions) => new()
+    private static ReelixSceneOptions With(ReelixSceneOptions options, JackpotGameSettings settings, ReelixSceneSettings layout, IQuestionService questions, ISlotCategoryColumnBuilder? strips = null) => new()
     {
         Deployment = options.Deployment,
         SettingsAsset = options.SettingsAsset,
-        Strips = options.Strips,
+        Strips = strips ?? options.Strips,
         Questions = questions,
         Settings = settings,
         Layout = layout,

@@ -6,4 +6,5 @@ public enum WatchedAsset
     Settings,
     Questions,
     Scene,
+    Strips,
 }
