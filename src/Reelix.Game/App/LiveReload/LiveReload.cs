@@ -1,15 +1,15 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.Services;
-using Corvane.Presentation.Screens.Question;
 using R3;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
 /// <summary>
-/// For designers: watches the settings asset, the question file, the scene asset and the reel strips while the game runs. A save is
-/// taken once the file has been quiet for <see cref="Quiet"/> (an editor's save is several writes, or a write and a
+/// For designers: watches the settings asset, the question file, the scene asset and the reel strips while the game
+/// runs. A save is taken once the file has been quiet for <see cref="Quiet"/> (an editor's save is several writes, or a write and a
 /// rename), then read with the game's own loader: a good file reloads the scene with it and a banner names the
 /// file; a broken one leaves the game on its last good data and the banner shows the loader's message. The scene is
 /// built from the data held here, so an ordinary scene load after a broken save keeps the good data too.

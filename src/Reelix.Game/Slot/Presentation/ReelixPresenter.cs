@@ -112,8 +112,8 @@ public class ReelixPresenter
         var newGame = GameProperties();
         var cumulative = _gameSettingsService.IsCumulativePrize();
         newGame.Add(LocalOnlyProperties.Prefix + "mode", cumulative ? "cumulative" : "normal");
-        newGame.Add(LocalOnlyProperties.Prefix + "game_over_rule", cumulative && _gameSettingsService.IsGameOverWithCrossInPayline());
-        newGame.Add(LocalOnlyProperties.Prefix + "survey_offered", Math.Min(_gamesStarted, int.MaxValue - 1) + 1 >= GAMES_TO_POP_UP);
+        newGame.Add(LocalOnlyProperties.Prefix + "game_over_rule", cumulative && _gameSettingsService.IsGameOverWithCrossInPayline() ? Yes : No);
+        newGame.Add(LocalOnlyProperties.Prefix + "survey_offered", Math.Min(_gamesStarted, int.MaxValue - 1) + 1 >= GAMES_TO_POP_UP ? Yes : No);
         Tag("_new_game", newGame);
         CountGameForSurvey();
         ShowTutorial();
@@ -516,7 +516,21 @@ public class ReelixPresenter
 
     /// <summary>The pay line of the spin just started, as the local event file shows it: "Sport,Bonko,Locked".</summary>
     private string PaylineNames() =>
-        $"{(SlotCategoryType)_slotCategoryValues[1]},{(SlotCategoryType)_slotCategoryValues[4]},{(SlotCategoryType)_slotCategoryValues[7]}";
+        PaylineTexts[(_slotCategoryValues[1] * SymbolCount * SymbolCount) + (_slotCategoryValues[4] * SymbolCount) + _slotCategoryValues[7]];
+
+    private static readonly int SymbolCount = Enum.GetValues<SlotCategoryType>().Length;
+
+    // Every pay line written once: a simulated game spins millions of times and would write the same few hundred.
+    private static readonly string[] PaylineTexts =
+    [
+        .. from left in Enum.GetValues<SlotCategoryType>()
+           from middle in Enum.GetValues<SlotCategoryType>()
+           from right in Enum.GetValues<SlotCategoryType>()
+           select $"{left},{middle},{right}",
+    ];
+
+    private static readonly object Yes = true;
+    private static readonly object No = false;
 
     private static Properties GameProperties()
     {
