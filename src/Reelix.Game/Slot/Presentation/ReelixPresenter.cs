@@ -534,7 +534,8 @@ public class ReelixPresenter
 
     private static Properties GameProperties()
     {
-        var properties = new Properties();
+        // Room for the most an event of the game adds, the local-only ones included, so no event grows its bag.
+        var properties = new Properties(capacity: 6);
         properties.Add("game_id", GAME_ID);
         return properties;
     }
