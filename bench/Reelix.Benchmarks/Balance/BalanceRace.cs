@@ -20,6 +20,9 @@ public static class BalanceRace
     private const int ParallelThreads = 8;
     private const double TargetEfficiency = 0.8;
 
+    // The floor is some fifty times cheaper a game; this many more games give it a time worth measuring.
+    private const int FloorScale = 40;
+
     public static int Run(long games, int rounds, string settingsAsset)
     {
         if (!GCSettings.IsServerGC || Environment.GetEnvironmentVariable("DOTNET_TieredPGO") != "0")
@@ -37,12 +40,16 @@ public static class BalanceRace
         var floor = new List<double>();
         var one = new List<(double Seconds, double CpuSeconds)>();
         var eight = new List<(double Seconds, double CpuSeconds)>();
+        var floorOne = new List<double>();
+        var floorEight = new List<double>();
         for (var round = 0; round < rounds; round++)
         {
             floor.Add(Time(games, () => FloorGames.Run(games, setup.Turns, Seed)).Seconds);
             real.Add(Time(games, () => BalanceSimulation.Run(setup, Accuracy, games, Seed).Games));
             one.Add(TimeWithCpu(() => BalanceSimulation.Run(setup, Accuracy, games, Seed, threads: 1)));
             eight.Add(TimeWithCpu(() => BalanceSimulation.Run(setup, Accuracy, games, Seed, threads: ParallelThreads)));
+            floorOne.Add(TimeWithCpu(() => FloorGames.Run(games * FloorScale, setup.Turns, Seed, threads: 1)).Seconds);
+            floorEight.Add(TimeWithCpu(() => FloorGames.Run(games * FloorScale, setup.Turns, Seed, threads: ParallelThreads)).Seconds);
         }
 
         var realSeconds = Summary.Of([.. real.Select(entry => entry.Seconds)]).Median;
@@ -67,6 +74,9 @@ public static class BalanceRace
         Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|");
         Console.WriteLine(FormattableString.Invariant($"| 1 | {oneSeconds:0.000} s | {games / oneSeconds:#,0} | 1 | 100 % | {oneCpu * 1e6 / games:0.00} µs | 1 |"));
         Console.WriteLine(FormattableString.Invariant($"| {ParallelThreads} | {eightSeconds:0.000} s | {games / eightSeconds:#,0} | {oneSeconds / eightSeconds:0.00} | {efficiency * 100:0} % | {eightCpu * 1e6 / games:0.00} µs | {eightCpu / oneCpu:0.00} |"));
+        var floorEfficiency = Summary.Of(floorOne).Median / (ParallelThreads * Summary.Of(floorEight).Median);
+        Console.WriteLine(FormattableString.Invariant($"| floor, {ParallelThreads} against 1 ({FloorScale} times the games) | {Summary.Of(floorEight).Median:0.000} s | {games * FloorScale / Summary.Of(floorEight).Median:#,0} | {Summary.Of(floorOne).Median / Summary.Of(floorEight).Median:0.00} | {floorEfficiency * 100:0} % | – | – |"));
+        Console.WriteLine(FormattableString.Invariant($"simulation efficiency against the floor's on the same machine and load: {efficiency / floorEfficiency * 100:0} %"));
         var scales = efficiency >= TargetEfficiency;
         Console.WriteLine(FormattableString.Invariant($"target: parallel efficiency at {ParallelThreads} threads of at least {TargetEfficiency * 100:0} %: {(scales ? "met" : "NOT met")}"));
         return met && scales ? 0 : 1;

@@ -383,7 +383,7 @@ public class ReelixPresenter
     }
 
     private int[] ShownWindow(int column) =>
-        [.. _slotCategoryValues.GetRange(column * CELLS_PER_WINDOW, CELLS_PER_WINDOW)];
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_slotCategoryValues).Slice(column * CELLS_PER_WINDOW, CELLS_PER_WINDOW).ToArray();
 
     private int GetSelectedColumn() => _selectedButtonId switch
     {
