@@ -52,7 +52,7 @@ public class ReelixPresenter
     private int _firstSlotIndex;
     private int _secondSlotIndex;
     private int _thirdSlotIndex;
-    private List<int> _slotCategoryValues = [];
+    private readonly List<int> _slotCategoryValues = new(CELL_BUTTONS);
     private int _selectedButtonId;
     private bool _hasSpinned;
     private int _gamesStarted;
@@ -129,8 +129,8 @@ public class ReelixPresenter
         }
 
         var properties = GameProperties();
-        properties.Add("tries", _currentTurn);
-        properties.Add("bonkos_qty", _slotRepository.GetBonkosCount());
+        properties.Add("tries", Boxed(_currentTurn));
+        properties.Add("bonkos_qty", Boxed(_slotRepository.GetBonkosCount()));
         properties.Add(LocalOnlyProperties.Prefix + "payline", PaylineNames());
         Tag("_slot_try", properties);
         _currentTurn--;
@@ -348,7 +348,10 @@ public class ReelixPresenter
         var left = GetResultFor(LEFT_COLUMN, _firstSlotIndex);
         var middle = GetResultFor(MIDDLE_COLUMN, _secondSlotIndex);
         var right = GetResultFor(RIGHT_COLUMN, _thirdSlotIndex);
-        _slotCategoryValues = [.. left, .. middle, .. right];
+        _slotCategoryValues.Clear();
+        _slotCategoryValues.AddRange(left);
+        _slotCategoryValues.AddRange(middle);
+        _slotCategoryValues.AddRange(right);
         _view.ShowResult(left, middle, right);
     }
 
@@ -528,6 +531,11 @@ public class ReelixPresenter
            from right in Enum.GetValues<SlotCategoryType>()
            select $"{left},{middle},{right}",
     ];
+
+    // The counts an event carries are small; their boxes are made once.
+    private static readonly object[] SmallNumbers = [.. Enumerable.Range(0, 64).Select(number => (object)number)];
+
+    private static object Boxed(int number) => number is >= 0 and < 64 ? SmallNumbers[number] : number;
 
     private static readonly object Yes = true;
     private static readonly object No = false;
