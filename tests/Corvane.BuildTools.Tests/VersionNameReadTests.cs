@@ -28,8 +28,12 @@ public sealed class VersionNameReadTests
     }
 
     [Fact]
-    public void Without_a_host_the_name_is_empty()
+    public void Without_a_host_the_name_is_read_from_the_resources_next_to_the_program()
     {
+        // The build stamps the resource next to every program, this test's too.
+        var stamped = Path.Combine(ResourceLoader.DefaultRoot, "VersionName.txt");
+        Assert.True(File.Exists(stamped), stamped);
+
         // A thread of its own, with no flow of execution carried over, sees no host for certain.
         string? name = null;
         Exception? failure = null;
@@ -51,7 +55,7 @@ public sealed class VersionNameReadTests
         }
 
         Assert.Null(failure);
-        Assert.Equal(string.Empty, name);
+        Assert.Equal(File.ReadAllText(stamped), name);
     }
 
     [Fact]

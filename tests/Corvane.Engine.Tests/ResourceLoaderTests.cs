@@ -71,6 +71,44 @@ public sealed class ResourceLoaderTests
     }
 }
 
+public sealed class EditorsMessagesTests
+{
+    public static TheoryData<string, string> Faults => new()
+    {
+        { """{ "name": "a", "limit": "five" }""", "invalid settings at $.limit (line 1, column 31): the value is not a whole number" },
+        { """{ "name": "a", "waits": { "left": 2 } }""", "invalid settings at $.waits (line 1, column 26): the value is not a list" },
+        { """{ "limit": 3 }""", "invalid settings (line 1, column 15): the field \"name\" is missing" },
+        { "{ \"name\": \"ñandú\",\n  \"limit\": 2.5 }", "invalid settings at $.limit (line 2, column 15): the value is not a whole number" },
+        { """{ "name": "a", """, "invalid settings (line 1, column 16): Expected start of a property name or value, but instead reached end of data." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_names_the_line_and_the_column_once_and_the_kind_of_value_in_plain_words(string content, string fault)
+    {
+        using var folder = new TempFolder();
+        using var log = new EngineLog();
+        File.WriteAllText(folder.File("limits.json"), content);
+
+        var failure = Assert.Throws<AssetLoadException>(() => new ResourceLoader(folder.Path, log).LoadAsset("limits", SampleJsonContext.Default.Limits));
+
+        Assert.Equal($"{folder.File("limits.json")}: {fault}", failure.Message);
+    }
+}
+
+public sealed class Limits
+{
+    [JsonRequired]
+    [JsonPropertyName("name")]
+    public string Name { get; init; } = string.Empty;
+
+    [JsonPropertyName("limit")]
+    public int? Limit { get; init; }
+
+    [JsonPropertyName("waits")]
+    public float[]? Waits { get; init; }
+}
+
 public sealed class Sample
 {
     [JsonPropertyName("name")]
@@ -81,4 +119,5 @@ public sealed class Sample
 }
 
 [JsonSerializable(typeof(Sample))]
+[JsonSerializable(typeof(Limits))]
 internal sealed partial class SampleJsonContext : JsonSerializerContext;

@@ -31,7 +31,7 @@ public sealed class GeneratorRunTests : IDisposable
         var generated = Directory.GetFiles(_output.Path, "*", SearchOption.AllDirectories)
             .Where(file => !Path.GetRelativePath(_output.Path, file).StartsWith(Settings, StringComparison.Ordinal))
             .ToArray();
-        Assert.Equal(38, generated.Length);
+        Assert.Equal(40, generated.Length);
         foreach (var file in generated)
         {
             var relative = Path.GetRelativePath(_output.Path, file);

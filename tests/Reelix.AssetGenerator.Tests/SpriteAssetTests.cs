@@ -11,7 +11,7 @@ public class SpriteAssetTests
             sprites.Add($"Sprites/Symbols/{symbol}.png", 192);
         }
 
-        foreach (var glyph in new[] { "Home", "Help", "Close", "Check", "Cross", "Gear", "SoundOn", "SoundOff", "Fullscreen", "Arrow", "Star", "Coin", "Padlock" })
+        foreach (var glyph in new[] { "Home", "Help", "Close", "Check", "Cross", "Gear", "SoundOn", "SoundOff", "Fullscreen", "Motion", "TextSize", "Arrow", "Star", "Coin", "Padlock" })
         {
             sprites.Add($"Sprites/UI/{glyph}.png", 128);
         }

@@ -12,7 +12,8 @@ public sealed class LauncherCommandLineTests
     {
         { ["-Seed", "4"], "-Seed is not an option" },
         { ["--frames", "3"], "--frames is not an option" },
-        { ["-scren", "x.png"], "-scren is not an option" },
+        { ["-scren", "x.png"], "-scren is not an option of Reelix (did you mean -screenshot?)." },
+        { ["-frames", "3", "-clicks", ";"], "-clicks ';' holds no click" },
         { ["-seed", "abc"], "-seed needs a whole number" },
         { ["-window"], "-window needs a value" },
         { ["-window", "540x"], "-window must be WIDTHxHEIGHT" },

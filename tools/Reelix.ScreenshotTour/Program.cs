@@ -26,8 +26,10 @@ using var host = RaylibHost.Open(new RaylibHostOptions
     Screenshots =
     [
         new ScreenshotRequest(Path.Combine(folder, "menu.png"), Frame(0.3)),
+        new ScreenshotRequest(Path.Combine(folder, "settings.png"), Frame(TourDirector.SettingsShotAt)),
         new ScreenshotRequest(Path.Combine(folder, "slot.png"), Frame(TourDirector.PickAt - 0.2)),
         new ScreenshotRequest(Path.Combine(folder, "question.png"), Frame(TourDirector.PickAt + 5.5)),
+        new ScreenshotRequest(Path.Combine(folder, "feedback.png"), Frame(TourDirector.FeedbackShotAt)),
         new ScreenshotRequest(Path.Combine(folder, "win.png"), Frame(TourDirector.WinAt + 0.45)),
     ],
 });

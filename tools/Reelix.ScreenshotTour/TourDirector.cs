@@ -6,13 +6,19 @@ using R3;
 
 namespace Reelix.ScreenshotTour;
 
-/// <summary>Plays the scripted game of the tour on the scene clock: play, spin, pick, answer, win.</summary>
+/// <summary>Plays the scripted game of the tour on the scene clock: the settings corner, play, spin, pick, answer, win.</summary>
 internal sealed class TourDirector : Component
 {
-    public const double PlayAt = 0.5;
-    public const double SpinAt = 0.8;
+    public const double SettingsAt = 0.35;
+    public const double SettingsShotAt = 0.7;
+    public const double PlayAt = 0.8;
+    public const double SpinAt = 1.1;
     public const double PickAt = 5.0;
     public const double AnswerAt = 12.5;
+
+    /// <summary>The judged round, its feedback word shown.</summary>
+    public const double FeedbackShotAt = AnswerAt + 0.5;
+
     public const double WinAt = 15.5;
 
     private readonly List<(double At, Action Step)> _steps = [];
@@ -20,8 +26,10 @@ internal sealed class TourDirector : Component
 
     protected override void OnCreated()
     {
+        _steps.Add((SettingsAt, () => Click(MainMenuParts.SettingsButton)));
         _steps.Add((PlayAt, () =>
         {
+            Click(MainMenuParts.SettingsCloseButton);
             Click(MainMenuParts.PlayButton);
             Click(TutorialParts.SkipButton);
         }

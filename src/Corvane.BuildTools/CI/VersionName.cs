@@ -18,12 +18,20 @@ public sealed class VersionName
     private readonly string versionName;
 
     /// <summary>
-    /// Reads the version from the running host's resources. Without a host there are no resources to read, and
-    /// the name is empty: the class needs no engine, and a missing resource is no error.
+    /// Reads the version from the running host's resources; without a host (a build tool, a test), from the
+    /// resource folder next to the program. Either way a missing resource reads "no version" and an empty one
+    /// reads empty, so the two can be told apart; a missing resource is no error.
     /// </summary>
     public VersionName()
     {
-        versionName = Current.ServicesOrNull is { } services ? Read(services.Resources) : string.Empty;
+        if (Current.ServicesOrNull is { } services)
+        {
+            versionName = Read(services.Resources);
+            return;
+        }
+
+        using var log = new EngineLog();
+        versionName = Read(new ResourceLoader(ResourceLoader.DefaultRoot, log));
     }
 
     public VersionName(ResourceLoader resources)

@@ -3,6 +3,7 @@ namespace Corvane.Engine;
 /// <summary>
 /// Replaces a file whole or not at all: the new content goes to a temporary file in the same folder, is flushed to
 /// disk, and is then renamed over the old one, so a crash or a full disk leaves either the old file or the new one.
+/// The new file keeps the old one's permissions.
 /// </summary>
 public static class AtomicFile
 {
@@ -24,6 +25,7 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
+            KeepMode(path, temporary);
             beforeReplace?.Invoke(temporary);
             File.Move(temporary, path, overwrite: true);
         }
@@ -39,6 +41,15 @@ public static class AtomicFile
     {
         ArgumentNullException.ThrowIfNull(content);
         Write(path, stream => stream.Write(content));
+    }
+
+    /// <summary>The new file gets the old one's permissions (a private 0600 file stays private).</summary>
+    private static void KeepMode(string path, string temporary)
+    {
+        if (!OperatingSystem.IsWindows() && File.Exists(path))
+        {
+            File.SetUnixFileMode(temporary, File.GetUnixFileMode(path));
+        }
     }
 
     private static void TryDelete(string path)

@@ -6,8 +6,8 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// The bytes of a JSON file as editors save it: a leading UTF-8 byte-order mark is skipped, anything that is not
-/// UTF-8 is refused with the offset of the first bad byte, and no more than a given size is ever read (even from a
-/// device that reports no size at all). Faults are <see cref="InvalidDataException"/>s whose message completes
+/// UTF-8 is refused with the offset of the first bad byte, and only a regular file of at most a given size is read
+/// (<see cref="BoundedFile"/>). Faults are <see cref="InvalidDataException"/>s whose message completes
 /// "the file is …".
 /// </summary>
 public static class JsonFileBytes
@@ -15,41 +15,7 @@ public static class JsonFileBytes
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>Reads <paramref name="path"/>; the JSON text without its byte-order mark.</summary>
-    public static ReadOnlyMemory<byte> Read(string path, long maxBytes) => Utf8Body(ReadBounded(path, maxBytes));
-
-    /// <summary>At most <paramref name="maxBytes"/> bytes of the file; more is a fault.</summary>
-    public static ReadOnlyMemory<byte> ReadBounded(string path, long maxBytes)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1, FileOptions.SequentialScan);
-        var known = stream.CanSeek ? stream.Length : 0;
-        if (known > maxBytes)
-        {
-            throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture, $"{known} bytes, more than the {maxBytes} the game reads"));
-        }
-
-        // Sized to the file up front, so a large asset is not copied while it is read.
-        using var content = new MemoryStream(known > 0 ? (int)known : 0);
-        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
-        try
-        {
-            int read;
-            while ((read = stream.Read(buffer)) > 0)
-            {
-                if (content.Length + read > maxBytes)
-                {
-                    throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture, $"longer than the {maxBytes} bytes the game reads"));
-                }
-
-                content.Write(buffer, 0, read);
-            }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
-
-        return new ReadOnlyMemory<byte>(content.GetBuffer(), 0, (int)content.Length);
-    }
+    public static ReadOnlyMemory<byte> Read(string path, long maxBytes) => Utf8Body(BoundedFile.ReadRegular(path, maxBytes));
 
     /// <summary>The JSON text of <paramref name="bytes"/>: without a byte-order mark, checked to be UTF-8.</summary>
     public static ReadOnlyMemory<byte> Utf8Body(ReadOnlyMemory<byte> bytes)
@@ -59,12 +25,30 @@ public static class JsonFileBytes
         if (!Utf8.IsValid(body.Span))
         {
             var offset = start + FirstInvalidByte(body.Span);
+            var (line, column) = LineAndColumn(bytes.Span, start, offset);
             throw new InvalidDataException(string.Create(
                 CultureInfo.InvariantCulture,
-                $"not UTF-8 text: the byte 0x{bytes.Span[offset]:X2} at offset {offset} is not part of a UTF-8 character (was it saved as Latin-1 or another encoding? Save it as UTF-8)"));
+                $"not UTF-8 text: the byte 0x{bytes.Span[offset]:X2} at offset {offset} is not part of a UTF-8 character; it is on line {line}, column {column} (was it saved as Latin-1 or another encoding? Save it as UTF-8)"));
         }
 
         return body;
+    }
+
+    /// <summary>Where an editor finds the byte at <paramref name="offset"/>: both counted from 1, columns in characters.</summary>
+    private static (int Line, int Column) LineAndColumn(ReadOnlySpan<byte> bytes, int start, int offset)
+    {
+        var before = bytes[start..offset];
+        var lineStart = before.LastIndexOf((byte)'\n') + 1;
+        var column = 1;
+        foreach (var value in before[lineStart..])
+        {
+            if ((value & 0xC0) != 0x80)
+            {
+                column++;
+            }
+        }
+
+        return (before.Count((byte)'\n') + 1, column);
     }
 
     private static int FirstInvalidByte(ReadOnlySpan<byte> text)

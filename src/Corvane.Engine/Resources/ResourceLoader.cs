@@ -59,7 +59,8 @@ public sealed class ResourceLoader
     }
 
     /// <summary>Loads the JSON settings asset "<paramref name="path"/>.json"; null when it does not exist.</summary>
-    public T? LoadAsset<T>(string path, JsonTypeInfo<T> typeInfo)
+    /// <param name="content">What the file holds, as its faults call it ("settings", "questions").</param>
+    public T? LoadAsset<T>(string path, JsonTypeInfo<T> typeInfo, string content = "settings")
         where T : class
     {
         ArgumentNullException.ThrowIfNull(typeInfo);
@@ -69,10 +70,12 @@ public sealed class ResourceLoader
             return null;
         }
 
+        var text = ReadOnlyMemory<byte>.Empty;
         try
         {
-            return JsonSerializer.Deserialize(JsonFileBytes.Read(file, MaxAssetBytes).Span, typeInfo)
-                ?? throw new AssetLoadException(file, "the file holds null instead of a settings object");
+            text = JsonFileBytes.Read(file, MaxAssetBytes);
+            return JsonSerializer.Deserialize(text.Span, typeInfo)
+                ?? throw new AssetLoadException(file, $"the file holds null instead of its {content}");
         }
         catch (InvalidDataException error)
         {
@@ -80,8 +83,8 @@ public sealed class ResourceLoader
         }
         catch (JsonException error)
         {
-            var where = error.Path is { Length: > 0 } jsonPath ? $" at {jsonPath}" : string.Empty;
-            throw new AssetLoadException(file, $"invalid settings{where} (line {error.LineNumber + 1}, position {error.BytePositionInLine + 1}): {FirstSentence(error.Message)}", error);
+            var where = error.Path is { Length: > 1 } jsonPath ? $" at {jsonPath}" : string.Empty;
+            throw new AssetLoadException(file, $"invalid {content}{where} ({JsonFault.Place(text.Span, error)}): {JsonFault.Plain(error, typeInfo)}", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -100,7 +103,13 @@ public sealed class ResourceLoader
 
         try
         {
-            return File.ReadAllText(file, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            var bytes = BoundedFile.ReadRegular(file, MaxAssetBytes).Span;
+            return Encoding.UTF8.GetString(bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes);
+        }
+        catch (InvalidDataException error)
+        {
+            _log.Warning($"Text resource {file} cannot be read: the file is {error.Message}.");
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -193,11 +202,5 @@ public sealed class ResourceLoader
         {
             _log.Warning(message);
         }
-    }
-
-    private static string FirstSentence(string message)
-    {
-        var end = message.IndexOf(". ", StringComparison.Ordinal);
-        return end < 0 ? message : message[..(end + 1)];
     }
 }

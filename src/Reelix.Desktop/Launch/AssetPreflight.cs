@@ -25,7 +25,7 @@ internal static class AssetPreflight
         Try(problems, () => ReelStrips.Load(resources));
         Try(problems, () =>
         {
-            read = resources.LoadAsset(QuestionService.FILE_PATH, QuestionsJsonContext.Default.QuestionsInMemoryData);
+            read = resources.LoadAsset(QuestionService.FILE_PATH, QuestionsJsonContext.Default.QuestionsInMemoryData, "questions");
             if (read?.questionsLoaded is not { Length: > 0 })
             {
                 problems.Add($"{resources.ResolveFile(QuestionService.FILE_PATH, ".json")}: the question asset is missing or holds no question.");

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Reelix.Desktop.Launch;
 
 /// <summary>
-/// SIGINT and SIGTERM end the game the way closing its window does: the window closes after the current frame and
-/// the exit flush runs as usual. A second signal is not held back, so it ends the process at once.
+/// SIGINT, SIGTERM and SIGHUP (the terminal it was started from closed) end the game the way closing its window
+/// does: the window closes after the current frame and the exit flush runs as usual. A second signal is not held
+/// back, so it ends the process at once.
 /// </summary>
 internal sealed class EndSignals : IDisposable
 {
@@ -19,6 +20,7 @@ internal sealed class EndSignals : IDisposable
         [
             PosixSignalRegistration.Create(PosixSignal.SIGINT, Handle),
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, Handle),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, Handle),
         ];
     }
 

@@ -1,8 +1,9 @@
 namespace Reelix.Desktop.Launch;
 
 /// <summary>
-/// One game per user folder: an exclusive lock on a file in the state folder, held open for the life of the
-/// process. The operating system drops it when the process ends, however it ends, so a crash never leaves it stale.
+/// One game per user folder: an exclusive lock on a file in each folder a game writes (state, config, data), held
+/// open for the life of the process, so two games that share any one of them never both run. The operating system
+/// drops the locks when the process ends, however it ends, so a crash never leaves one stale.
 /// </summary>
 internal sealed class InstanceLock : IDisposable
 {
@@ -10,36 +11,49 @@ internal sealed class InstanceLock : IDisposable
     private const int WouldBlock = 11;
     private const int SharingViolation = unchecked((int)0x80070020);
 
-    private readonly FileStream? _file;
+    private readonly List<FileStream> _files;
 
-    private InstanceLock(FileStream? file, string? problem)
+    private InstanceLock(List<FileStream> files, IReadOnlyList<string> problems)
     {
-        _file = file;
-        Problem = problem;
+        _files = files;
+        Problems = problems;
     }
 
-    /// <summary>Why the lock could not be made at all (an unwritable state folder), or null when it is held.</summary>
-    public string? Problem { get; }
+    /// <summary>The lock files that could not be made at all (an unwritable folder), each with the reason.</summary>
+    public IReadOnlyList<string> Problems { get; }
 
-    /// <summary>Takes the lock held in the file <paramref name="path"/>; null when another process holds it.</summary>
-    public static InstanceLock? TryTake(string path)
+    /// <summary>
+    /// Takes the lock in each of <paramref name="paths"/>, in order; null when another process holds one of them,
+    /// which is then <paramref name="heldPath"/> (the first held one, so the message names one folder).
+    /// </summary>
+    public static InstanceLock? TryTake(IReadOnlyList<string> paths, out string? heldPath)
     {
-        try
+        ArgumentNullException.ThrowIfNull(paths);
+        heldPath = null;
+        var files = new List<FileStream>();
+        var problems = new List<string>();
+        foreach (var path in paths)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new InstanceLock(file, null);
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                files.Add(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            }
+            catch (IOException error) when (error.HResult is WouldBlock or SharingViolation)
+            {
+                heldPath = path;
+                files.ForEach(file => file.Dispose());
+                return null;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // No lock can exist in a folder nobody can write; the others still guard the game.
+                problems.Add($"cannot hold the lock file {path} ({error.Message}), so a second game on the same folder is not stopped");
+            }
         }
-        catch (IOException error) when (error.HResult is WouldBlock or SharingViolation)
-        {
-            return null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // No lock can exist in a folder nobody can write; the game still runs, as it did before there was one.
-            return new InstanceLock(null, $"cannot hold the lock file {path} ({error.Message}), so a second game on the same folders is not stopped");
-        }
+
+        return new InstanceLock(files, problems);
     }
 
-    public void Dispose() => _file?.Dispose();
+    public void Dispose() => _files.ForEach(file => file.Dispose());
 }

@@ -154,7 +154,13 @@ public sealed class LaunchOptions
     {
         ArgumentNullException.ThrowIfNull(text);
         var clicks = new List<ScriptedClick>();
-        foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var entries = text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (entries.Length == 0 && text.Length > 0)
+        {
+            throw new FormatException($"-clicks '{text}' holds no click; give frame:x,y entries separated by ; (for example 10:360,842).");
+        }
+
+        foreach (var entry in entries)
         {
             var colon = entry.Split(':');
             var point = colon.Length == 2 ? colon[1].Split(',') : [];
@@ -203,11 +209,74 @@ public sealed class LaunchOptions
         _ => OptionValue.Unknown,
     };
 
+    /// <summary>
+    /// The option a mistyped name most likely meant: the same name in other letter case, else the one whose start
+    /// is within one typing slip of the name (two for longer names), the longest shared beginning breaking ties.
+    /// </summary>
     private static string Suggestion(string name)
     {
-        var bare = name.TrimStart('-');
-        var match = Names.FirstOrDefault(known => string.Equals(known, bare, StringComparison.OrdinalIgnoreCase));
+        var bare = name.TrimStart('-').ToLowerInvariant();
+        var match = Names.FirstOrDefault(known => string.Equals(known, bare, StringComparison.Ordinal));
+        if (match is null && bare.Length >= 3)
+        {
+            var allowed = bare.Length <= 5 ? 1 : 2;
+            match = Names
+                .Select(known => (Known: known, Slips: StartSlips(bare, known), Shared: SharedStart(bare, known)))
+                .Where(candidate => candidate.Slips <= allowed)
+                .OrderBy(candidate => candidate.Slips)
+                .ThenByDescending(candidate => candidate.Shared)
+                .Select(candidate => candidate.Known)
+                .FirstOrDefault();
+        }
+
         return match is null ? string.Empty : $" (did you mean -{match}?)";
+    }
+
+    /// <summary>The fewest edits that turn <paramref name="typed"/> into a beginning of <paramref name="known"/> about as long.</summary>
+    private static int StartSlips(string typed, string known)
+    {
+        var best = int.MaxValue;
+        for (var length = Math.Max(1, typed.Length - 1); length <= Math.Min(known.Length, typed.Length + 1); length++)
+        {
+            best = Math.Min(best, EditDistance(typed, known[..length]));
+        }
+
+        return best;
+    }
+
+    private static int SharedStart(string a, string b)
+    {
+        var shared = 0;
+        while (shared < a.Length && shared < b.Length && a[shared] == b[shared])
+        {
+            shared++;
+        }
+
+        return shared;
+    }
+
+    private static int EditDistance(string a, string b)
+    {
+        var previous = new int[b.Length + 1];
+        var current = new int[b.Length + 1];
+        for (var j = 0; j <= b.Length; j++)
+        {
+            previous[j] = j;
+        }
+
+        for (var i = 1; i <= a.Length; i++)
+        {
+            current[0] = i;
+            for (var j = 1; j <= b.Length; j++)
+            {
+                var substitution = previous[j - 1] + (a[i - 1] == b[j - 1] ? 0 : 1);
+                current[j] = Math.Min(substitution, Math.Min(previous[j], current[j - 1]) + 1);
+            }
+
+            (previous, current) = (current, previous);
+        }
+
+        return previous[b.Length];
     }
 
     private static string Screenshot(string path) =>

@@ -59,17 +59,18 @@ public static class Launcher
             return QuestionAssetValidator.Run(file.Length > 0 ? file : QuestionAssetValidator.DefaultFile, output);
         }
 
-        using var instance = InstanceLock.TryTake(ReelixApplication.LockFile(folders));
+        using var instance = InstanceLock.TryTake(ReelixApplication.LockFiles(folders), out var held);
         if (instance is null)
         {
-            errors.WriteLine($"{identity.Title} ya está abierto con la carpeta de usuario {folders.State}; ciérralo antes de abrirlo otra vez.");
-            errors.WriteLine($"{identity.Title} is already running on the user folder {folders.State}; close it before starting it again.");
+            var folder = Path.GetDirectoryName(held);
+            errors.WriteLine($"{identity.Title} ya está abierto con la carpeta de usuario {folder}; ciérralo antes de abrirlo otra vez.");
+            errors.WriteLine($"{identity.Title} is already running on the user folder {folder}; close it before starting it again.");
             return LaunchExitCode.AlreadyRunning;
         }
 
         using var signals = new EndSignals();
         using var log = new EngineLog(output, ReelixApplication.LogFile(folders));
-        if (instance.Problem is { } problem)
+        foreach (var problem in instance.Problems)
         {
             log.Warning($"Reelix {problem}.");
         }
@@ -82,7 +83,7 @@ public static class Launcher
         {
             log.Exception(error);
             errors.WriteLine($"Reelix stopped because of an unexpected error: {error.Message}");
-            errors.WriteLine($"The details are in {log.FilePath ?? "the console output above"}.");
+            errors.WriteLine($"The details are in {(log.FileWritten ? log.FilePath : null) ?? "the console output above"}.");
             return LaunchExitCode.Failure;
         }
     }
@@ -94,6 +95,7 @@ public static class Launcher
         var preparing = Task.Run(() => Prepare(folders, options, log));
         var preferences = Task.Run(() => OpenPreferences(folders, options, log));
         var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.FromResult<IReadOnlyList<string>>([]);
+        var lessMotion = Task.Run(() => DesktopMotion.AsksForLessMotion(UserFolders.CurrentPlatform(), new ProgramRunner(TimeSpan.FromSeconds(1))));
         var (width, height) = WindowSize(options, log);
         RaylibHost host;
         try
@@ -161,6 +163,7 @@ public static class Launcher
                 SettingsAsset = options.SettingsAsset,
                 Questions = prepared.Questions,
                 Strips = ReelStrips.Load(host.Services.Resources),
+                DesktopReducesMotion = lessMotion.GetAwaiter().GetResult(),
             };
             // A signal ends the game between two frames, never in the middle of one.
             signals.OnEnd(() => host.Services.MainThread.Post(host.RequestClose));

@@ -22,6 +22,7 @@ public sealed class AppContext : Component
     public SoundManager? soundManager;
     public SceneObject? surveyPopUp;
     public SettingsCornerView? settingsCorner;
+    public ComfortChoices? comfort;
 
     /// <summary>Keys, survey address and analytics clients of this installation.</summary>
     public ReelixDeployment? deployment;
@@ -48,8 +49,18 @@ public sealed class AppContext : Component
 
     private ReelixDeployment Deployment => deployment ?? throw new InvalidOperationException("The scene has no deployment settings.");
 
-    /// <summary>Activates the survey popup.</summary>
-    public void OpenSurveyPopUp() => surveyPopUp!.SetActive(true);
+    /// <summary>
+    /// Activates the survey popup, unless this installation has no survey address at all: then there is nothing
+    /// to answer, and the popup would only ask in vain. (An address that is set but cannot be opened is a fault
+    /// of the installation, warned about when it is used; the popup still asks then.)
+    /// </summary>
+    public void OpenSurveyPopUp()
+    {
+        if (!string.IsNullOrWhiteSpace(Deployment.SurveyAddress))
+        {
+            surveyPopUp!.SetActive(true);
+        }
+    }
 
     /// <summary>Tags the survey-start event, then opens the survey form.</summary>
     public void OpenSurvey(string reason)
@@ -82,7 +93,7 @@ public sealed class AppContext : Component
         _appsFlayerTagger.SetUserProperties(properties);
 
         // Before the music starts, so it starts at the player's volume (or muted).
-        var playerSettings = new PlayerSettings(preferences, Scene.Services.Audio, Scene.Services.Window);
+        var playerSettings = new PlayerSettings(preferences, Scene.Services.Audio, Scene.Services.Window, comfort!);
         playerSettings.Apply();
         settingsCorner!.Init(playerSettings, soundManager!);
         SceneObject.AddComponent(new KeyBindings { Global = true })

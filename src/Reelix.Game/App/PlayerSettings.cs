@@ -4,8 +4,9 @@ using R3;
 namespace Corvane.Scripts.Domain;
 
 /// <summary>
-/// The player's sound and window choices: kept in the preferences store, put into the mixer and the window.
-/// Volumes are stored as whole percentages (0 to 100); an absent volume is full.
+/// The player's sound, window and comfort choices: kept in the preferences store, put into the mixer and the
+/// window; the comfort choices are read by the screens as they move and draw. Volumes are stored as whole
+/// percentages (0 to 100); an absent volume is full.
 /// </summary>
 public sealed class PlayerSettings
 {
@@ -19,18 +20,25 @@ public sealed class PlayerSettings
     private readonly IPreferences _preferences;
     private readonly IAudioBackend _audio;
     private readonly IWindowControls _window;
+    private readonly ComfortChoices _comfort;
     private readonly Subject<Unit> _changes = new();
 
-    public PlayerSettings(IPreferences preferences, IAudioBackend audio, IWindowControls window)
+    /// <param name="comfort">The scene's comfort choices; without them, ones on the same store that ignore the desktop.</param>
+    public PlayerSettings(IPreferences preferences, IAudioBackend audio, IWindowControls window, ComfortChoices? comfort = null)
     {
         _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
         _audio = audio ?? throw new ArgumentNullException(nameof(audio));
         _window = window ?? throw new ArgumentNullException(nameof(window));
+        _comfort = comfort ?? new ComfortChoices(preferences, desktopReducesMotion: false);
     }
 
     public bool Muted => _audio.Muted;
 
     public bool Fullscreen => _window.IsFullscreen;
+
+    public bool ReducedMotion => _comfort.ReducedMotion;
+
+    public bool LargerText => _comfort.LargerText;
 
     /// <summary>Emits after every change made through these settings.</summary>
     public Observable<Unit> Changed => _changes;
@@ -71,6 +79,19 @@ public sealed class PlayerSettings
     {
         _window.SetFullscreen(!_window.IsFullscreen);
         _preferences.SetInt(FullscreenKey, _window.IsFullscreen ? 1 : 0);
+        _changes.OnNext(Unit.Default);
+    }
+
+    public void ToggleReducedMotion()
+    {
+        _comfort.SetReducedMotion(!_comfort.ReducedMotion);
+        _changes.OnNext(Unit.Default);
+    }
+
+    /// <summary>Takes effect from the next question on; the one on screen keeps its layout.</summary>
+    public void ToggleLargerText()
+    {
+        _comfort.SetLargerText(!_comfort.LargerText);
         _changes.OnNext(Unit.Default);
     }
 

@@ -15,6 +15,10 @@ public static class ReelixApplication
 
     public static string LogFile(UserFolders folders) => Path.Combine(folders.State, "reelix.log");
 
-    /// <summary>Held open while a game runs, so a second one on the same folders does not start.</summary>
-    public static string LockFile(UserFolders folders) => Path.Combine(folders.State, "reelix.lock");
+    /// <summary>
+    /// Held open while a game runs, one in each folder it writes, so a second game sharing any of them does not
+    /// start. The state folder's comes first: it is the one named when the whole profile is in use.
+    /// </summary>
+    public static IReadOnlyList<string> LockFiles(UserFolders folders) =>
+        [Path.Combine(folders.State, "reelix.lock"), Path.Combine(folders.Config, "reelix.lock"), Path.Combine(folders.Data, "reelix.lock")];
 }

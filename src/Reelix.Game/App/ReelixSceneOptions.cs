@@ -5,7 +5,7 @@ using Corvane.Scripts.Services;
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
 /// <summary>What the launcher (or a test) decides about the slot scene.</summary>
-public sealed class ReelixSceneOptions
+public sealed record ReelixSceneOptions
 {
     public const string NormalSettings = "GameSettings";
     public const string CumulativeSettings = "GameSettingsCumulative";
@@ -26,4 +26,7 @@ public sealed class ReelixSceneOptions
 
     /// <summary>The scene's own designer data, read already; without it every scene load reads it again.</summary>
     public ReelixSceneSettings? Layout { get; init; }
+
+    /// <summary>Whether the desktop asks for less motion; the game follows it until the player chooses.</summary>
+    public bool DesktopReducesMotion { get; init; }
 }

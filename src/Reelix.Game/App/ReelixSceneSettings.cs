@@ -22,10 +22,13 @@ public sealed class ReelixSceneSettings
     /// <summary>The longest wait of a column; past it a player takes the reels for stuck.</summary>
     public const float MaxWaitSeconds = 10f;
 
+    // Required: a file without it would read as 0 turns, not as the default.
+    [JsonRequired]
     [JsonPropertyName("menuTurns")]
     public int menuTurns { get; init; } = 5;
 
     /// <summary>Left, middle, right, in seconds from the start of a spin to the stop.</summary>
+    [JsonRequired]
     [JsonPropertyName("columnWaitTimes")]
     public float[] columnWaitTimes { get; init; } = [2.0f, 2.4f, 2.8f];
 

@@ -100,6 +100,31 @@ public sealed class PopupTests
 
     [Theory]
     [InlineData("")]
+    [InlineData("  ")]
+    public void Without_a_survey_address_the_fifth_game_does_not_ask_and_the_count_goes_on_as_ever(string surveyAddress)
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetString("TutorialDone2", "DONE");
+        preferences.SetInt("TimesPlayed", 4);
+        using var game = new GameScene(preferences, surveyAddress: surveyAddress);
+
+        Assert.True(game.Host.IsActive(MainMenuParts.SurveyUnavailable));
+        game.Play();
+        game.Host.Step();
+        Assert.False(game.Host.IsActive(SurveyPopupParts.Root));
+        Assert.Equal(["gpy_new_game"], game.EventKeys);
+        Assert.Equal(0, preferences.GetInt("TimesPlayed"));
+
+        // The slot screen is in front and plays on: the next game counts from there.
+        Assert.True(game.Host.Click(SlotScreenParts.SpinButton));
+        Assert.True(game.Host.Click(SlotScreenParts.HomeButton));
+        game.Host.Step();
+        game.Play();
+        Assert.Equal(1, preferences.GetInt("TimesPlayed"));
+        Assert.Empty(game.Host.Browser.Opened);
+    }
+
+    [Theory]
     [InlineData("encuestas.example.com/reelix")]
     public void Without_a_survey_address_to_open_the_menu_says_so_and_the_popup_still_tags(string surveyAddress)
     {

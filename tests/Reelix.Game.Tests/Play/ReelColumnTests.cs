@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 using Corvane.Sound;
@@ -33,11 +34,16 @@ public sealed class ReelColumnTests
         }
     }
 
-    private static (HeadlessHost Host, JackPot Column, TimedSounds Sounds, List<double> Ends) Column(float waitTime)
+    private static (HeadlessHost Host, JackPot Column, TimedSounds Sounds, List<double> Ends) Column(float waitTime, bool reducedMotion = false)
     {
         var host = new HeadlessHost();
+        if (reducedMotion)
+        {
+            host.Services.Preferences.SetInt(ComfortChoices.ReducedMotionKey, 1);
+        }
+
         JackPot? column = null;
-        host.RegisterScene("Reel", scene => column = ReelColumnBuilder.Build(scene, scene.CreateObject("Root"), "Column", 0, 0, new SymbolArt(scene.Services.Resources), waitTime));
+        host.RegisterScene("Reel", scene => column = ReelColumnBuilder.Build(scene, scene.CreateObject("Root"), "Column", 0, 0, new SymbolArt(scene.Services.Resources), waitTime, 0, new ComfortChoices(scene.Services.Preferences, desktopReducesMotion: false)));
         host.LoadScene("Reel");
         var sounds = new TimedSounds(host.Scene.Clock);
         var ends = new List<double>();
@@ -45,25 +51,28 @@ public sealed class ReelColumnTests
         return (host, column, sounds, ends);
     }
 
+    /// <remarks>With reduced motion a column stops after half the wait it has beyond 1.25 s.</remarks>
     [Theory]
-    [InlineData(1.25f, 0)]
-    [InlineData(1.375f, 2)]
-    [InlineData(1.625f, 8)]
-    [InlineData(3.0f, 35)]
-    public void A_spin_ticks_stops_ticks_once_more_and_reports_its_end_on_time(float waitTime, int spinningTicks)
+    [InlineData(1.25f, 0, false, 1.25f)]
+    [InlineData(1.375f, 2, false, 1.375f)]
+    [InlineData(1.625f, 8, false, 1.625f)]
+    [InlineData(3.0f, 35, false, 3.0f)]
+    [InlineData(3.0f, 18, true, 2.125f)]
+    [InlineData(1.25f, 0, true, 1.25f)]
+    public void A_spin_ticks_stops_ticks_once_more_and_reports_its_end_on_time(float waitTime, int spinningTicks, bool reducedMotion, float stopsAt)
     {
-        var (host, column, sounds, ends) = Column(waitTime);
+        var (host, column, sounds, ends) = Column(waitTime, reducedMotion);
         using (host)
         {
             var animator = column.SceneObject.GetComponent<Animator>()!;
             column.SpinTo([1, 2, 3]);
             Assert.Equal("Reset", animator.LastTrigger);
 
-            host.Advance(TimeSpan.FromSeconds(waitTime) - TimeSpan.FromMilliseconds(1), TimeSpan.FromMilliseconds(10));
+            host.Advance(TimeSpan.FromSeconds(stopsAt) - TimeSpan.FromMilliseconds(1), TimeSpan.FromMilliseconds(10));
             Assert.Equal("Reset", animator.LastTrigger);
             host.Advance(TimeSpan.FromSeconds(6), TimeSpan.FromMilliseconds(10));
 
-            var stop = Math.Round(waitTime * 1000.0);
+            var stop = Math.Round(stopsAt * 1000.0);
             var expected = Enumerable.Range(1, spinningTicks).Select(i => i * 50.0).Append(stop + 350).ToList();
             Assert.Equal(expected, sounds.Ticks);
             Assert.Equal("Stop", animator.LastTrigger);

@@ -84,6 +84,20 @@ public sealed class ThreeLocksTests
         Assert.True(game.Host.IsActive(MainMenuParts.Root));
     }
 
+    [Fact]
+    public void With_turns_left_the_popup_says_before_the_press_that_buying_turns_ends_this_game()
+    {
+        using var game = LockedGame();
+        game.Spin();
+
+        var buy = game.Host.Label(BuyMoreTurnsPopupParts.BuyButton.Child(Ui.LabelName));
+        var carryOn = game.Host.Label(CarryOn.Child(Ui.LabelName));
+        var text = game.Host.Label(BuyMoreTurnsPopupParts.DescriptionText);
+        Assert.Equal("Spin (4)", game.SpinCaption);
+        Assert.Contains($"«{buy}» la termina y te lleva al menú", text, StringComparison.Ordinal);
+        Assert.Contains($"Con «{carryOn}» sigues esta partida", text, StringComparison.Ordinal);
+    }
+
     private static GameScene LockedGame()
     {
         var preferences = new InMemoryPreferences();

@@ -1,6 +1,5 @@
 using System.Text;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
-using Corvane.Engine;
 using Reelix.Desktop.Launch;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;
@@ -38,14 +37,14 @@ public sealed class EditorSavedFileTests
     }
 
     [Fact]
-    public void The_validator_reads_a_file_that_never_ends_only_up_to_the_games_own_limit()
+    public void The_validator_refuses_a_device_that_never_ends_without_reading_it()
     {
         using var launcher = new LauncherProcess();
 
         var (exitCode, report, errors) = launcher.Run(["-validate-questions", "/dev/zero"]);
 
         Assert.True(exitCode == QuestionAssetValidator.EXIT_UNREADABLE, $"exit {exitCode}\n{errors}\n{report}");
-        Assert.Equal($"/dev/zero: the file is longer than the {ResourceLoader.MaxAssetBytes} bytes the game reads.\n", report);
+        Assert.Equal("/dev/zero: the file is a device, not a regular file.\n", report);
     }
 
     [Fact]

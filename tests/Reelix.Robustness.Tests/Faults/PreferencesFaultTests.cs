@@ -1,6 +1,7 @@
 using System.Text;
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Reelix.Desktop.Launch;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;
 using Xunit;
@@ -129,6 +130,36 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         Assert.Contains($"Preferences cannot be saved to {PreferencesFile}", warning.Message, StringComparison.Ordinal);
     }
 
+    /// <summary>Damaged files, the id the game goes on with, and how many copies of the damage are kept.</summary>
+    public static TheoryData<string, string, string, int> DamagedFiles => new()
+    {
+        { "cut off after the id", $$"""{"ints":{"TimesPlayed":3},"strings":{"UniqueUserId":"{{StoredUser}}","TutorialDone2":"DO""", StoredUser, 1 },
+        { "a trailing comma", $$"""{"ints":{"TimesPlayed":3,},"strings":{"UniqueUserId":"{{StoredUser}}",},}""", StoredUser, 0 },
+        { "the id as a number", """{"ints":{"TimesPlayed":3},"strings":{"UniqueUserId":20240117}}""", "20240117", 1 },
+        { "the key spelt uniqueUserId", $$$"""{"ints":{"TimesPlayed":3},"strings":{"uniqueUserId":"{{{StoredUser}}}"}}""", StoredUser, 0 },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(DamagedFiles))]
+    public void The_launcher_keeps_the_id_and_the_count_of_a_damaged_file_across_starts_with_one_copy_of_it(string damage, string content, string id, int copies)
+    {
+        using var display = new PrivateDisplay();
+        using var launcher = new LauncherProcess();
+        var file = Path.Combine(launcher.ConfigFolder, "preferences.json");
+        Directory.CreateDirectory(launcher.ConfigFolder);
+        File.WriteAllText(file, content);
+
+        // A start that saves nothing, then a game: the second start meets the same damage again.
+        var first = launcher.Run(["-frames", "5"], display.Use);
+        var game = launcher.Run(["-frames", "120", "-seed", "3", "-clicks", "10:360,842;30:360,1026"], display.Use);
+
+        Assert.True(first.ExitCode == LaunchExitCode.Success && game.ExitCode == LaunchExitCode.Success, $"{damage}: exit {first.ExitCode}, {game.ExitCode}\n{first.Output}\n{game.Output}");
+        Assert.Contains("[info] suma 4", game.Output, StringComparison.Ordinal);
+        var saved = new FilePreferences(file, new EngineLog());
+        Assert.Equal((id, 4), (saved.GetString("UniqueUserId"), saved.GetInt("TimesPlayed")));
+        Assert.Equal(copies, Directory.GetFiles(launcher.ConfigFolder, "preferences.json.corrupt-*").Length);
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private static byte[] BrokenContent(string fault)
@@ -136,7 +167,8 @@ public sealed class PreferencesFaultTests(ITestOutputHelper output) : IDisposabl
         switch (fault)
         {
             case "truncated":
-                return Encoding.UTF8.GetBytes($$"""{"ints":{"TimesPlayed":3},"strings":{"UniqueUserId":"{{StoredUser[..12]}}""");
+                // Cut inside the first value: nothing in it can be read.
+                return """{"ints":{"TimesPl"""u8.ToArray();
             case "empty":
                 return [];
             case "binary":

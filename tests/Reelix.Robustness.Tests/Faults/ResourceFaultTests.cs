@@ -11,7 +11,7 @@ public sealed class ResourceFaultTests
     public static TheoryData<string, Breakage, LogType, string> PlayableFaults => new()
     {
         { "Questions/questionsInMemoryData.json", Breakage.Missing, LogType.Error, "is missing or has no \"questionsLoaded\" list; no question can be asked" },
-        { "Questions/questionsInMemoryData.json", Breakage.Truncated, LogType.Error, "The question asset cannot be loaded, so no question can be asked: {file}: invalid settings" },
+        { "Questions/questionsInMemoryData.json", Breakage.Truncated, LogType.Error, "The question asset cannot be loaded, so no question can be asked: {file}: invalid questions" },
         { "Questions/questionsInMemoryData.json", Breakage.Garbage, LogType.Error, "The question asset cannot be loaded, so no question can be asked: {file}: the file is not UTF-8 text: the byte 0xFE at offset 0" },
         { "QuestionSettings/Art.json", Breakage.Missing, LogType.Error, "The question settings {file} are missing; Art questions show the neutral look" },
         { "QuestionSettings/Art.json", Breakage.Truncated, LogType.Error, "The question settings cannot be loaded: {file}: invalid settings" },

@@ -19,6 +19,7 @@ public sealed partial class TwoLaunchersTests
     {
         { true, "INT" },
         { false, "TERM" },
+        { true, "HUP" },
     };
 
     [WindowTheory]
@@ -76,6 +77,29 @@ public sealed partial class TwoLaunchersTests
         Assert.Equal(ids.Count, ids.Distinct().Count());
         // The session's end may stay in the outbox for the next run; what the game tagged while playing went out.
         Assert.Equal(serviceUp, service.Accepted.Any(item => item["event_type"]!.GetValue<string>() == "gpy_new_game"));
+    }
+
+    [WindowFact]
+    public void A_second_game_sharing_the_config_and_data_folders_but_not_the_state_folder_is_refused_too()
+    {
+        using var display = new PrivateDisplay();
+        using var launchers = new LauncherProcess();
+        var otherState = Path.Combine(launchers.Home, "other-state");
+        using var first = launchers.Start(Play, display.Use);
+        Assert.True(first.WaitForOutput("[info] suma "), first.Output);
+
+        var (refusedExit, refusedOutput, refusedErrors) = launchers.Run(Play, environment =>
+        {
+            display.Use(environment);
+            environment["XDG_STATE_HOME"] = otherState;
+        });
+        first.Signal("TERM");
+        var (exitCode, output, errors) = first.WaitForExit();
+
+        Assert.True(refusedExit == LaunchExitCode.AlreadyRunning, $"exit {refusedExit}\n{refusedErrors}\n{refusedOutput}");
+        Assert.Contains($"Reelix is already running on the user folder {launchers.ConfigFolder}", refusedErrors, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(otherState, "reelix", "reelix.log")), "the refused game wrote a log");
+        Assert.True(exitCode == LaunchExitCode.Success, $"exit {exitCode}\n{errors}\n{output}");
     }
 
     [WindowFact]

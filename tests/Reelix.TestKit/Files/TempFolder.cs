@@ -11,6 +11,22 @@ public sealed class TempFolder : IDisposable
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>Makes a named pipe (FIFO) at <paramref name="path"/>: opening it to read waits for a writer that never comes.</summary>
+    [UnsupportedOSPlatform("windows")]
+    public static string CreateNamedPipe(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        if (mkfifo.ExitCode != 0)
+        {
+            throw new IOException($"mkfifo {path} failed with exit code {mkfifo.ExitCode}");
+        }
+
+        return path;
+    }
+
     /// <summary>Every file written under the folder, with its content.</summary>
     public IReadOnlyDictionary<string, string> Contents() =>
         Directory.EnumerateFiles(Path, "*", SearchOption.AllDirectories).ToDictionary(path => path, System.IO.File.ReadAllText);

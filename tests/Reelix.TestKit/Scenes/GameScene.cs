@@ -42,6 +42,7 @@ public sealed class GameScene : IDisposable
             Audio = options.Audio,
             Log = options.Log,
             ResourceRoot = options.ResourceRoot,
+            TextMetrics = options.TextMetrics,
             ThrowOnErrors = options.ThrowOnErrors,
         });
         var deployment = new ReelixDeployment
@@ -51,7 +52,7 @@ public sealed class GameScene : IDisposable
             AmplitudeApiKey = options.AmplitudeApiKey,
             SurveyAddress = options.Survey,
         };
-        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.Settings, Strips = options.Strips ?? new SlotCategoryColumnBuilder() });
+        ReelixScene.Register(Host.Services.Scenes, Host.Services.Resources, new ReelixSceneOptions { Deployment = deployment, SettingsAsset = options.Settings, Strips = options.Strips ?? new SlotCategoryColumnBuilder(), DesktopReducesMotion = options.DesktopReducesMotion });
         Host.LoadScene(ReelixScene.Name);
     }
 

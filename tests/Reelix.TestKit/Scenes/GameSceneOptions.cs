@@ -31,12 +31,18 @@ public sealed record GameSceneOptions
     /// <summary>The sound backend; the headless host's recording one by default.</summary>
     public IAudioBackend? Audio { get; init; }
 
+    /// <summary>The widths labels lay out with; the headless host's estimate by default.</summary>
+    public ITextMetrics? TextMetrics { get; init; }
+
     public bool ThrowOnErrors { get; init; } = true;
 
     /// <summary>The Amplitude client the game talks to; <see cref="GameScene.Amplitude"/> by default.</summary>
     public IAmplitudeClient? Amplitude { get; init; }
 
     public string AmplitudeApiKey { get; init; } = string.Empty;
+
+    /// <summary>Whether the desktop asks for less motion.</summary>
+    public bool DesktopReducesMotion { get; init; }
 
     /// <summary>Whether the recording clients keep every call; a long run only counts the events.</summary>
     public bool KeepCalls { get; init; } = true;

@@ -26,6 +26,8 @@ public static class ArtCatalog
         new SoundOnGlyph(),
         new SoundOffGlyph(),
         new FullscreenGlyph(),
+        new MotionGlyph(),
+        new TextSizeGlyph(),
         new ArrowGlyph(),
         new StarGlyph(),
         new CoinDrawing(),

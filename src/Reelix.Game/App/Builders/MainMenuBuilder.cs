@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
@@ -6,7 +7,7 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 /// <summary>The main menu: title, mascot, the play and survey buttons and the build version.</summary>
 internal static class MainMenuBuilder
 {
-    public static MainMenuView Build(Scene scene, SymbolArt art, int turns, string surveyAddress, string version)
+    public static MainMenuView Build(Scene scene, SymbolArt art, int turns, string surveyAddress, string version, ComfortChoices comfort)
     {
         var root = Ui.Node(scene, null, MainMenuParts.Root.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
 
@@ -18,7 +19,8 @@ internal static class MainMenuBuilder
         title.Wrap = false;
         Ui.Text(scene, root, "Tagline", new RectF(60, 280, 600, 60), "¡Gira, responde y gana!", 40f, Palette.TextOnDark);
         var mascot = Ui.Picture(scene, root, "Mascot", new RectF(185, 350, 350, 350), art.Mascot);
-        mascot.SceneObject.AddComponent<Animator>().AddClip("Idle", new TweenClip(2.4f, (node, t) => node.Scale = 1f + (0.035f * MathF.Sin(t * MathF.Tau)), loop: true)).SetTrigger("Idle");
+        var idle = new TweenClip(2.4f, (node, t) => node.Scale = 1f + (0.035f * MathF.Sin(t * MathF.Tau)), loop: true);
+        mascot.SceneObject.AddComponent<Animator>().AddClip("Idle", new StillWhenReduced(idle, comfort)).SetTrigger("Idle");
 
         var play = Ui.Button(scene, root, MainMenuParts.PlayButton.Name, new RectF(120, 780, 480, 124), Palette.Primary, "JUGAR", 58f);
         play.TargetImage!.OutlineColor = Palette.PrimaryPressed;

@@ -20,7 +20,7 @@ public static class ReelixScene
         ArgumentNullException.ThrowIfNull(scenes);
         ArgumentNullException.ThrowIfNull(resources);
         var looks = QuestionSettingsLoader.Load(resources);
-        resources.RegisterTemplate(QuestionScreenTemplate.Create(resources, looks));
+        resources.RegisterTemplate(QuestionScreenTemplate.Create(resources, looks, options.DesktopReducesMotion));
         scenes.Register(Name, scene => Build(scene, options, looks));
         return looks;
     }
@@ -40,16 +40,18 @@ public static class ReelixScene
         var background = Ui.Panel(scene, null, ReelixSceneParts.Background.Name, new RectF(0, 0, Canvas.Width, Canvas.Height), Palette.BackgroundTop);
         background.GradientBottom = Palette.BackgroundBottom;
 
-        var menu = MainMenuBuilder.Build(scene, art, layout.menuTurns, options.Deployment.SurveyAddress, version);
-        var corner = SettingsCornerBuilder.Build(scene, menu.SceneObject, art);
-        var view = SlotScreenBuilder.Build(scene, art, layout.columnWaitTimes);
+        var comfort = new ComfortChoices(scene.Services.Preferences, options.DesktopReducesMotion);
+
+        var menu = MainMenuBuilder.Build(scene, art, layout.menuTurns, options.Deployment.SurveyAddress, version, comfort);
+        var corner = SettingsCornerBuilder.Build(scene, menu.SceneObject, art, comfort);
+        var view = SlotScreenBuilder.Build(scene, art, layout.columnWaitTimes, comfort);
         view.questionScreenViewTemplate = resources.LoadTemplate(QuestionScreenTemplate.Name);
-        PopupsBuilder.BuildWin(scene, art, view, ConfettiColours(looks));
-        PopupsBuilder.BuildQuit(scene, view);
-        PopupsBuilder.BuildGameOver(scene, art, view);
-        PopupsBuilder.BuildBuyMoreTurns(scene, art, view);
-        view.tutorialPopup = TutorialBuilder.Build(scene, art);
-        var survey = PopupsBuilder.BuildSurvey(scene, art);
+        PopupsBuilder.BuildWin(scene, art, view, ConfettiColours(looks), comfort);
+        PopupsBuilder.BuildQuit(scene, view, comfort);
+        PopupsBuilder.BuildGameOver(scene, art, view, comfort);
+        PopupsBuilder.BuildBuyMoreTurns(scene, art, view, comfort);
+        view.tutorialPopup = TutorialBuilder.Build(scene, art, comfort);
+        var survey = PopupsBuilder.BuildSurvey(scene, art, comfort);
 
         var app = Ui.Node(scene, null, ReelixSceneParts.App.Name, new RectF(0, 0, 0, 0));
         var sounds = scene.CreateObject(ReelixSceneParts.SoundManager.Name, app).AddComponent(new SoundManager { sounds = SoundList.Load(resources) });
@@ -61,6 +63,7 @@ public static class ReelixScene
             soundManager = sounds,
             surveyPopUp = survey,
             settingsCorner = corner,
+            comfort = comfort,
             deployment = options.Deployment,
             slotColumns = options.Strips,
             questionBank = options.Questions,

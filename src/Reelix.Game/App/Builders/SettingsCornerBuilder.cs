@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
@@ -7,11 +8,13 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 internal static class SettingsCornerBuilder
 {
     private const float PanelWidth = 600f;
-    private const float PanelHeight = 660f;
+    private const float RowStep = 116f;
+    private const float FirstToggleTop = 420f;
+    private const float PanelHeight = FirstToggleTop + (4f * RowStep) + 16f;
     private const float Margin = 32f;
     private const float RowWidth = PanelWidth - (2f * Margin);
 
-    public static SettingsCornerView Build(Scene scene, SceneObject menu, SymbolArt art)
+    public static SettingsCornerView Build(Scene scene, SceneObject menu, SymbolArt art, ComfortChoices comfort)
     {
         var open = Ui.IconButton(scene, menu, MainMenuParts.SettingsButton.Name, new RectF(Canvas.Width - Margin - 88f, Margin, 88, 88), Palette.Secondary, art.Glyph("Gear"));
 
@@ -31,8 +34,10 @@ internal static class SettingsCornerBuilder
         var view = root.AddComponent<SettingsCornerView>();
         (view.musicSlider, view.musicValue) = VolumeRow(scene, face, "Music", "Música", 108f);
         (view.effectsSlider, view.effectsValue) = VolumeRow(scene, face, "Effects", "Efectos", 260f);
-        (view.muteButton, view.muteLabel, view.muteIcon) = ToggleRow(scene, face, MainMenuParts.MuteButton.Name, 420f, art.Glyph("SoundOn"));
-        (view.fullscreenButton, view.fullscreenLabel, _) = ToggleRow(scene, face, MainMenuParts.FullscreenButton.Name, 536f, art.Glyph("Fullscreen"));
+        (view.muteButton, view.muteLabel, view.muteIcon) = ToggleRow(scene, face, MainMenuParts.MuteButton.Name, FirstToggleTop, art.Glyph("SoundOn"));
+        (view.fullscreenButton, view.fullscreenLabel, _) = ToggleRow(scene, face, MainMenuParts.FullscreenButton.Name, FirstToggleTop + RowStep, art.Glyph("Fullscreen"));
+        (view.reducedMotionButton, view.reducedMotionLabel, _) = ToggleRow(scene, face, MainMenuParts.ReducedMotionButton.Name, FirstToggleTop + (2f * RowStep), art.Glyph("Motion"));
+        (view.largerTextButton, view.largerTextLabel, _) = ToggleRow(scene, face, MainMenuParts.LargerTextButton.Name, FirstToggleTop + (3f * RowStep), art.Glyph("TextSize"));
         view.openButton = open;
         view.panel = root;
         view.closeButton = close;
@@ -40,7 +45,7 @@ internal static class SettingsCornerBuilder
         view.soundOffIcon = art.Glyph("SoundOff");
         root.BindKeys(view.musicSlider).OnBack(close);
 
-        root.AddComponent(new AppearOnShow { overlay = outside.SceneObject, panel = face });
+        root.AddComponent(new AppearOnShow { overlay = outside.SceneObject, panel = face, comfort = comfort });
         root.SetActive(false);
         return view;
     }

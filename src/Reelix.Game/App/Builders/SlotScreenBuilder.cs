@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Views;
 using R3;
 
@@ -12,13 +13,13 @@ internal static class SlotScreenBuilder
     private const float ReelsTop = 262f;
     private static readonly float[] ReelLefts = [60f, 265f, 470f];
 
-    public static ReelixView Build(Scene scene, SymbolArt art, float[] waitTimes)
+    public static ReelixView Build(Scene scene, SymbolArt art, float[] waitTimes, ComfortChoices comfort)
     {
         var root = Ui.Node(scene, null, SlotScreenParts.Root.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
         var view = root.AddComponent<ReelixView>();
 
         BuildTopBar(scene, root, art, view);
-        BuildCabinet(scene, root, art, view, waitTimes);
+        BuildCabinet(scene, root, art, view, waitTimes, comfort);
 
         var spin = Ui.Button(scene, root, SlotScreenParts.SpinButton.Name, new RectF(150, 950, 420, 140), Palette.Primary, "Spin (0)", 58f);
         spin.TargetImage!.OutlineColor = Palette.PrimaryPressed;
@@ -97,7 +98,7 @@ internal static class SlotScreenBuilder
         view.quitButtonText = Ui.Text(scene, quit.SceneObject, Ui.LabelName, new RectF(8, 0, 96, 88), "Salir", 30f, Color.White);
     }
 
-    private static void BuildCabinet(Scene scene, SceneObject root, SymbolArt art, ReelixView view, float[] waitTimes)
+    private static void BuildCabinet(Scene scene, SceneObject root, SymbolArt art, ReelixView view, float[] waitTimes, ComfortChoices comfort)
     {
         var frame = Ui.Panel(scene, root, "Cabinet", new RectF(22, CabinetTop, 676, 668), Palette.Gold, 48f);
         frame.GradientBottom = Color.FromHex("#D99A1E");
@@ -111,10 +112,14 @@ internal static class SlotScreenBuilder
         payline.OutlineColor = Palette.GoldLight;
         payline.OutlineWidth = 3f;
 
-        var reels = Ui.Node(scene, root, "Reels", new RectF(0, 0, Canvas.Width, Canvas.Height));
-        view.leftColumn = ReelColumnBuilder.Build(scene, reels, "LeftColumn", ReelLefts[0], ReelsTop, art, waitTimes[0]);
-        view.middleColumn = ReelColumnBuilder.Build(scene, reels, "MiddleColumn", ReelLefts[1], ReelsTop, art, waitTimes[1]);
-        view.rightColumn = ReelColumnBuilder.Build(scene, reels, "RightColumn", ReelLefts[2], ReelsTop, art, waitTimes[2]);
+        var reels = Ui.Node(scene, root, SlotScreenParts.Reels.Name, new RectF(0, 0, Canvas.Width, Canvas.Height));
+        var columns = new JackPot[3];
+        for (var c = 0; c < columns.Length; c++)
+        {
+            columns[c] = ReelColumnBuilder.Build(scene, reels, SlotScreenParts.ReelName(c), ReelLefts[c], ReelsTop, art, waitTimes[c], c, comfort);
+        }
+
+        (view.leftColumn, view.middleColumn, view.rightColumn) = (columns[0], columns[1], columns[2]);
 
         // The pay line is marked over the reels too, so the middle row reads as the winning one.
         var marker = Ui.Panel(scene, root, "PaylineMarker", new RectF(50, ReelsTop + ReelColumnBuilder.CellHeight - 4, 620, ReelColumnBuilder.CellHeight + 8), Color.Clear, 20f);
@@ -140,14 +145,14 @@ internal static class SlotScreenBuilder
             buttons.Add(button);
         }
 
-        BuildFocusRing(scene, root, view, buttons);
+        BuildFocusRing(scene, root, view, buttons, comfort);
     }
 
     /// <summary>
     /// The keyboard's ring, a little larger than a cell and breathing gently: thick purple, which reads on the
     /// cream reel window, lined with white, which reads on the dark cabinet.
     /// </summary>
-    private static void BuildFocusRing(Scene scene, SceneObject root, ReelixView view, List<Button> cells)
+    private static void BuildFocusRing(Scene scene, SceneObject root, ReelixView view, List<Button> cells, ComfortChoices comfort)
     {
         const float thickness = 9f;
         var rect = new RectF(0, 0, ReelColumnBuilder.CellWidth + (2f * FocusMargin), ReelColumnBuilder.CellHeight + (2f * FocusMargin));
@@ -158,7 +163,7 @@ internal static class SlotScreenBuilder
         lining.OutlineColor = Color.White;
         lining.OutlineWidth = 4f;
         ring.SceneObject.AddComponent<Animator>()
-            .AddClip("Breathe", new TweenClip(1.2f, (node, t) => node.Scale = 1f + (0.025f * MathF.Sin(t * MathF.Tau)), loop: true))
+            .AddClip("Breathe", new StillWhenReduced(new TweenClip(1.2f, (node, t) => node.Scale = 1f + (0.025f * MathF.Sin(t * MathF.Tau)), loop: true), comfort))
             .SetTrigger("Breathe");
         ring.SceneObject.AddComponent(new CellFocus { cells = cells, view = view });
     }

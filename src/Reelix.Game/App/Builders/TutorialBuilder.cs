@@ -7,11 +7,11 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 /// <summary>The tutorial popup: four pages that teach the game, each with an illustration made of the game's symbols.</summary>
 internal static class TutorialBuilder
 {
-    private const float PanelHeight = 900f;
+    private const float PanelHeight = 872f + Ui.PopupMargin;
 
-    public static TutorialPopup Build(Scene scene, SymbolArt art)
+    public static TutorialPopup Build(Scene scene, SymbolArt art, ComfortChoices comfort)
     {
-        var root = Ui.Popup(scene, null, TutorialParts.Root.Name, PanelHeight);
+        var root = Ui.Popup(scene, null, TutorialParts.Root.Name, comfort, PanelHeight);
         var panel = root.FindChild(Ui.PanelName)!;
         var pages = new List<SceneObject>
         {

@@ -18,6 +18,9 @@ public static class Palette
     public static readonly Color Danger = Color.FromHex("#E74C3C");
     public static readonly Color Secondary = Color.FromHex("#8E44AD");
     public static readonly Color TextOnLight = Color.FromHex("#2D2D3A");
+
+    /// <summary>Text on a judged answer: about 5 : 1 on the pure red plate, where the text on light gives 3.4 : 1.</summary>
+    public static readonly Color TextOnJudged = Color.FromHex("#08080C");
     public static readonly Color TextOnDark = Color.White;
     public static readonly Color Disabled = Color.FromHex("#9E9EAE");
     public static readonly Color Cabinet = Color.FromHex("#3B1466");

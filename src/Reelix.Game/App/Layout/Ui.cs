@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
@@ -54,6 +55,9 @@ public static class Ui
     /// <summary>The name of the panel under a popup.</summary>
     public const string PanelName = "Panel";
 
+    /// <summary>The room a popup's panel keeps below its lowest button.</summary>
+    public const float PopupMargin = 36f;
+
     /// <summary>A rounded, shadowed button with a caption in a child named <see cref="LabelName"/>.</summary>
     public static Button Button(Scene scene, SceneObject? parent, string name, RectF rect, Color color, string caption, float captionSize = 48f, Color? captionColor = null)
     {
@@ -108,7 +112,7 @@ public static class Ui
     /// A popup: a dimmed full-canvas overlay that catches every click, and a centred rounded panel that eases in.
     /// Starts hidden. Returns the root; the panel is its child <see cref="PanelName"/>.
     /// </summary>
-    public static SceneObject Popup(Scene scene, SceneObject? parent, string name, float panelHeight, float panelWidth = 600f)
+    public static SceneObject Popup(Scene scene, SceneObject? parent, string name, ComfortChoices comfort, float panelHeight, float panelWidth = 600f)
     {
         var root = Node(scene, parent, name, new RectF(0, 0, Canvas.Width, Canvas.Height));
         var overlay = Panel(scene, root, "Overlay", new RectF(0, 0, Canvas.Width, Canvas.Height), Palette.Overlay);
@@ -118,7 +122,7 @@ public static class Ui
         panel.OutlineWidth = 6f;
         panel.ShadowDepth = 14f;
         panel.SceneObject.BlocksPointer = true;
-        root.AddComponent(new AppearOnShow { overlay = overlay.SceneObject, panel = panel.SceneObject });
+        root.AddComponent(new AppearOnShow { overlay = overlay.SceneObject, panel = panel.SceneObject, comfort = comfort });
         root.SetActive(false);
         return root;
     }

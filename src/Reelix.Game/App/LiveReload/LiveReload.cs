@@ -221,15 +221,9 @@ public sealed class LiveReload : IDisposable
     private string FileOf(string asset) =>
         _resources.ResolveFile(asset, ".json") ?? throw new AssetLoadException(asset, "the path leaves the resource folder");
 
-    private static ReelixSceneOptions With(ReelixSceneOptions options, JackpotGameSettings settings, ReelixSceneSettings layout, IQuestionService questions, ISlotCategoryColumnBuilder? strips = null) => new()
-    {
-        Deployment = options.Deployment,
-        SettingsAsset = options.SettingsAsset,
-        Strips = strips ?? options.Strips,
-        Questions = questions,
-        Settings = settings,
-        Layout = layout,
-    };
+    // A copy keeps every other option the launcher chose (deployment, motion, …).
+    private static ReelixSceneOptions With(ReelixSceneOptions options, JackpotGameSettings settings, ReelixSceneSettings layout, IQuestionService questions, ISlotCategoryColumnBuilder? strips = null) =>
+        options with { Settings = settings, Layout = layout, Questions = questions, Strips = strips ?? options.Strips };
 
     private static StringComparison PathComparison => OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
 }

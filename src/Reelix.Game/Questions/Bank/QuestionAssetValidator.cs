@@ -104,16 +104,17 @@ public static class QuestionAssetValidator
 
     private static JsonDocument? Read(string path, TextWriter output)
     {
+        var text = ReadOnlyMemory<byte>.Empty;
         try
         {
-            var file = new FileInfo(path);
-            if (!file.Exists)
+            if (!File.Exists(path) && !Directory.Exists(path))
             {
                 output.WriteLine($"{path}: the file does not exist.");
                 return null;
             }
 
-            return JsonDocument.Parse(JsonFileBytes.Read(path, ResourceLoader.MaxAssetBytes), ReadOptions);
+            text = JsonFileBytes.Read(path, ResourceLoader.MaxAssetBytes);
+            return JsonDocument.Parse(text, ReadOptions);
         }
         catch (InvalidDataException error)
         {
@@ -122,7 +123,7 @@ public static class QuestionAssetValidator
         }
         catch (JsonException error)
         {
-            output.WriteLine($"{path}: not valid JSON (line {error.LineNumber + 1}, position {error.BytePositionInLine + 1}): {error.Message}");
+            output.WriteLine($"{path}: not valid JSON ({JsonFault.Place(text.Span, error)}): {JsonFault.Plain(error)}");
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

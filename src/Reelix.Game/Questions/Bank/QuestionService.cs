@@ -7,7 +7,8 @@ namespace Corvane.Core.MainApplication.Infrastructure.Questions;
 /// The question bank: reads the question asset once, at construction, and files every question under the reel
 /// category its asset category maps to. A missing or broken asset is an error and leaves the bank empty; a record
 /// with fewer than four answers, or whose solution is none of its four answers, is skipped with a warning naming it,
-/// and so is each question category left without a question.
+/// and so is each question category left without a question. Questions asked twice in the file (the same text,
+/// whatever its letter case) are kept and reported in one warning.
 /// </summary>
 public sealed class QuestionService : IQuestionService
 {
@@ -72,7 +73,7 @@ public sealed class QuestionService : IQuestionService
         QuestionsInMemoryData? data;
         try
         {
-            data = resources.LoadAsset(path, QuestionsJsonContext.Default.QuestionsInMemoryData);
+            data = resources.LoadAsset(path, QuestionsJsonContext.Default.QuestionsInMemoryData, "questions");
         }
         catch (AssetLoadException error)
         {
@@ -96,12 +97,36 @@ public sealed class QuestionService : IQuestionService
             AddRecord(records[index], index, path, log);
         }
 
+        ReportRepeats(records, log, path);
+
         foreach (var category in QuestionCategories.All)
         {
             if (!questions.ContainsKey(category))
             {
                 log.Warning($"{path}.json has no question of category {category}; a cell of that category has nothing to ask.");
             }
+        }
+    }
+
+    /// <summary>One warning for all repeated questions, as the validator compares them; the first few are named.</summary>
+    private static void ReportRepeats(QuestionLoaded?[] records, EngineLog log, string path)
+    {
+        const int Named = 3;
+        var first = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
+        var repeats = new List<string>();
+        for (var index = 0; index < records.Length; index++)
+        {
+            var key = Question.FilterExtreDoubleQuotesInQuestionText(records[index]?.questionText ?? string.Empty).Trim();
+            if (key.Length > 0 && !first.TryAdd(key, index))
+            {
+                repeats.Add($"record {index} repeats record {first[key]}, \"{key}\"");
+            }
+        }
+
+        if (repeats.Count > 0)
+        {
+            var more = repeats.Count > Named ? $"; and {repeats.Count - Named} more" : string.Empty;
+            log.Warning($"{path}.json holds {repeats.Count} repeated questions ({string.Join("; ", repeats.Take(Named))}{more}); a player may be asked the same question twice. -validate-questions lists them all.");
         }
     }
 

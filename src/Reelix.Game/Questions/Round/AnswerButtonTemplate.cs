@@ -9,19 +9,22 @@ internal static class AnswerButtonTemplate
 {
     public const float WIDTH = 620f;
     public const float HEIGHT = 112f;
-    private const float MarkSize = 72f;
     private const float MarkMargin = 24f;
 
-    public static AnswerButtonView Build(Scene scene, SceneObject parent, string name, float top, Sprite? check, Sprite? cross)
+    /// <param name="layout">The button's height, its text size and the room beside its mark.</param>
+    public static AnswerButtonView Build(Scene scene, SceneObject parent, string name, float top, QuestionLayout layout, Sprite? check, Sprite? cross)
     {
-        var plate = Ui.Panel(scene, parent, name, new RectF((Canvas.Width - WIDTH) / 2f, top, WIDTH, HEIGHT), Color.White);
+        var height = layout.AnswerHeight;
+        var markSize = layout.MarkSize;
+        var inset = layout.AnswerInset;
+        var plate = Ui.Panel(scene, parent, name, new RectF((Canvas.Width - WIDTH) / 2f, top, WIDTH, height), Color.White);
         plate.CornerRadius = 28f;
         plate.ShadowDepth = 6f;
         plate.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
         var button = plate.SceneObject.AddComponent(new Button { TargetImage = plate, DimWhenDisabled = false });
 
-        var text = Ui.Text(scene, plate.SceneObject, QuestionScreenParts.TextName, new RectF(32f, 0f, WIDTH - 64f - MarkSize, HEIGHT), string.Empty, 40f, Palette.TextOnLight);
-        var markRect = new RectF(WIDTH - MarkMargin - MarkSize, (HEIGHT - MarkSize) / 2f, MarkSize, MarkSize);
+        var text = Ui.Text(scene, plate.SceneObject, QuestionScreenParts.TextName, new RectF(inset, 0f, WIDTH - (2f * inset) - markSize, height), string.Empty, layout.AnswerSize, Palette.TextOnLight);
+        var markRect = new RectF(WIDTH - MarkMargin - markSize, (height - markSize) / 2f, markSize, markSize);
         var checkMark = Mark(scene, plate.SceneObject, QuestionScreenParts.CheckName, markRect, check);
         var crossMark = Mark(scene, plate.SceneObject, QuestionScreenParts.CrossName, markRect, cross);
 
@@ -31,6 +34,8 @@ internal static class AnswerButtonTemplate
             button = button,
             checkMark = checkMark,
             crossMark = crossMark,
+            textColor = Palette.TextOnLight,
+            judgedTextColor = Palette.TextOnJudged,
         });
         button.OnClick.Subscribe(view, static (_, answer) => answer.AnswerButtonClick());
         return view;
@@ -38,8 +43,8 @@ internal static class AnswerButtonTemplate
 
     private static Image Mark(Scene scene, SceneObject parent, string name, RectF rect, Sprite? sprite)
     {
-        // The glyphs are white; dark reads on both the green and the red plate.
-        var mark = Ui.Panel(scene, parent, name, rect, Palette.TextOnLight);
+        // The glyphs are white; the judged text's near-black reads on both the green and the red plate.
+        var mark = Ui.Panel(scene, parent, name, rect, Palette.TextOnJudged);
         mark.Sprite = sprite;
         mark.PreserveAspect = true;
         mark.SceneObject.SetActive(false);

@@ -16,6 +16,12 @@ public sealed class AnswerButtonView : Component
     /// <summary>Shown on a wrong pick once judged.</summary>
     public required Image crossMark;
 
+    /// <summary>The answer's colour on the white plate.</summary>
+    public Color textColor;
+
+    /// <summary>The answer's colour on a green or red plate, dark enough to read on both.</summary>
+    public Color judgedTextColor;
+
     private Action<int>? _onAnswerButtonClick;
     private int _buttonIndex;
 
@@ -24,6 +30,7 @@ public sealed class AnswerButtonView : Component
         _onAnswerButtonClick = onAnswerButtonClick;
         _buttonIndex = buttonIndex;
         ButtonImage.Color = Color.White;
+        answerText.Color = textColor;
         checkMark.SceneObject.SetActive(false);
         crossMark.SceneObject.SetActive(false);
         answerText.Text = text;
@@ -35,6 +42,7 @@ public sealed class AnswerButtonView : Component
     public void ShowFeedback(bool isCorrect)
     {
         ButtonImage.Color = isCorrect ? Color.Green : Color.Red;
+        answerText.Color = judgedTextColor;
         checkMark.SceneObject.SetActive(isCorrect);
         crossMark.SceneObject.SetActive(!isCorrect);
     }

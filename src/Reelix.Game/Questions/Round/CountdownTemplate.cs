@@ -1,6 +1,8 @@
 using System.Numerics;
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.EngineDelivery.Views;
 
 namespace Corvane.Presentation.Screens.Question;
 
@@ -11,7 +13,8 @@ internal static class CountdownTemplate
     private const float RingInset = 8f;
     private const float FaceInset = 30f;
 
-    public static TimerView Build(Scene scene, SceneObject parent, float centerY)
+    /// <param name="comfort">With reduced motion the clock neither pulses nor shakes; the alarm still turns it red.</param>
+    public static TimerView Build(Scene scene, SceneObject parent, float centerY, ComfortChoices comfort)
     {
         var node = Ui.Node(scene, parent, QuestionScreenParts.Timer.Name, new RectF((Canvas.Width - SIZE) / 2f, centerY - (SIZE / 2f), SIZE, SIZE));
 
@@ -36,8 +39,8 @@ internal static class CountdownTemplate
 
         node.AddComponent(new Animator())
             .AddClip(TimerView.IDLE_TRIGGER, new TweenClip(0.1f, static (target, _) => Rest(target)))
-            .AddClip(TimerView.BEAT_TRIGGER, new TweenClip(0.3f, static (target, t) => target.Scale = 1f + (0.08f * Easing.Pulse(t))))
-            .AddClip(TimerView.ALARM_TRIGGER, new TweenClip(0.4f, static (target, t) => Alarm(target, t)));
+            .AddClip(TimerView.BEAT_TRIGGER, new StillWhenReduced(new TweenClip(0.3f, static (target, t) => target.Scale = 1f + (0.08f * Easing.Pulse(t))), comfort))
+            .AddClip(TimerView.ALARM_TRIGGER, new StillWhenReduced(new TweenClip(0.4f, static (target, t) => Alarm(target, t)), comfort));
 
         return node.AddComponent(new TimerView
         {

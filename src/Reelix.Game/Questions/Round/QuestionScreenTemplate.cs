@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 
@@ -7,7 +8,9 @@ namespace Corvane.Presentation.Screens.Question;
 /// <summary>
 /// Builds the question screen: a full-canvas backdrop that catches every press, the header band in the category
 /// colour with icon and title, the countdown on the header's lower edge, the question card, four stacked answer
-/// buttons and the feedback label over the card.
+/// buttons and the feedback word on a plate over the header, where it covers only the title and icon, which a
+/// judged round no longer needs, and leaves the question and the answers readable. With the player's larger
+/// text the question and the answers are one size up, the card and the buttons taller.
 /// </summary>
 public static class QuestionScreenTemplate
 {
@@ -18,16 +21,21 @@ public static class QuestionScreenTemplate
 
     private const float HeaderHeight = 300f;
     private const float Margin = 40f;
-    private const float CardTop = 420f;
-    private const float CardHeight = 272f;
-    private const float AnswersTop = 716f;
-    private const float AnswerGap = 20f;
+    private const float FeedbackTop = 36f;
+    private const float FeedbackHeight = 150f;
 
-    public static Template Create(ResourceLoader resources, QuestionSettings[] settings)
+    /// <summary>The normal layout and the one for larger text.</summary>
+    private static readonly QuestionLayout Normal = new(CardTop: 420f, CardHeight: 272f, QuestionSize: 40f, AnswersTop: 716f, AnswerHeight: AnswerButtonTemplate.HEIGHT, AnswerGap: 20f, AnswerSize: 40f, AnswerInset: 32f, MarkSize: 72f);
+    // Larger text gets a little more width beside a smaller mark, so a long word that just fitted before is not
+    // shrunk below the normal size.
+    private static readonly QuestionLayout Larger = new(CardTop: 408f, CardHeight: 300f, QuestionSize: 48f, AnswersTop: 726f, AnswerHeight: 118f, AnswerGap: 14f, AnswerSize: 48f, AnswerInset: 24f, MarkSize: 64f);
+
+    /// <param name="desktopReducesMotion">Whether the desktop asks for less motion (the countdown then does not pulse unless the player chose otherwise).</param>
+    public static Template Create(ResourceLoader resources, QuestionSettings[] settings, bool desktopReducesMotion = false)
     {
         ArgumentNullException.ThrowIfNull(resources);
         ArgumentNullException.ThrowIfNull(settings);
-        return new Template(Name, (scene, parent) => Build(scene, parent, resources, settings));
+        return new Template(Name, (scene, parent) => Build(scene, parent, resources, settings, new ComfortChoices(scene.Services.Preferences, desktopReducesMotion)));
     }
 
     /// <summary>1–4, on the row or the keypad, press the answers top to bottom; C answers right, a debugging aid.</summary>
@@ -43,8 +51,9 @@ public static class QuestionScreenTemplate
         }
     }
 
-    private static SceneObject Build(Scene scene, SceneObject? parent, ResourceLoader resources, QuestionSettings[] settings)
+    private static SceneObject Build(Scene scene, SceneObject? parent, ResourceLoader resources, QuestionSettings[] settings, ComfortChoices comfort)
     {
+        var layout = comfort.LargerText ? Larger : Normal;
         var backdrop = Ui.Panel(scene, parent, Name, new RectF(0f, 0f, Canvas.Width, Canvas.Height), Palette.BackgroundTop);
         backdrop.GradientBottom = Palette.BackgroundBottom;
         var root = backdrop.SceneObject;
@@ -61,25 +70,35 @@ public static class QuestionScreenTemplate
         title.OutlineColor = Palette.TextOnLight;
         title.OutlineWidth = 3f;
 
-        var card = Ui.Panel(scene, root, QuestionScreenParts.Card.Name, new RectF(Margin, CardTop, Canvas.Width - (2f * Margin), CardHeight), Color.White);
+        var card = Ui.Panel(scene, root, QuestionScreenParts.Card.Name, new RectF(Margin, layout.CardTop, Canvas.Width - (2f * Margin), layout.CardHeight), Color.White);
         card.CornerRadius = 32f;
         card.ShadowDepth = 8f;
-        var question = Ui.Text(scene, card.SceneObject, QuestionScreenParts.TextName, new RectF(32f, 24f, card.SceneObject.Rect.Width - 64f, CardHeight - 48f), string.Empty, 40f, Palette.TextOnLight);
+        var question = Ui.Text(scene, card.SceneObject, QuestionScreenParts.TextName, new RectF(32f, 24f, card.SceneObject.Rect.Width - 64f, layout.CardHeight - 48f), string.Empty, layout.QuestionSize, Palette.TextOnLight);
         question.Bold = false;
 
-        var answers = Ui.Node(scene, root, QuestionScreenParts.Answers.Name, new RectF(0f, AnswersTop, Canvas.Width, (ANSWER_COUNT * (AnswerButtonTemplate.HEIGHT + AnswerGap)) - AnswerGap));
+        var step = layout.AnswerHeight + layout.AnswerGap;
+        var answers = Ui.Node(scene, root, QuestionScreenParts.Answers.Name, new RectF(0f, layout.AnswersTop, Canvas.Width, (ANSWER_COUNT * step) - layout.AnswerGap));
         var check = resources.LoadSprite(CHECK_SPRITE);
         var cross = resources.LoadSprite(CROSS_SPRITE);
         var buttons = new AnswerButtonView[ANSWER_COUNT];
         for (var i = 0; i < ANSWER_COUNT; i++)
         {
-            buttons[i] = AnswerButtonTemplate.Build(scene, answers, QuestionScreenParts.AnswerName(i), i * (AnswerButtonTemplate.HEIGHT + AnswerGap), check, cross);
+            buttons[i] = AnswerButtonTemplate.Build(scene, answers, QuestionScreenParts.AnswerName(i), i * step, layout, check, cross);
         }
 
-        var timer = CountdownTemplate.Build(scene, root, HeaderHeight);
+        var timer = CountdownTemplate.Build(scene, root, HeaderHeight, comfort);
 
-        var feedbackLabel = Ui.Text(scene, root, QuestionScreenParts.Feedback.Name, new RectF(Margin, CardTop + 56f, Canvas.Width - (2f * Margin), 160f), string.Empty, 96f, Palette.Correct);
-        feedbackLabel.Wrap = false;
+        // The label's object carries the plate too (drawn first), so the word reads on any category colour.
+        var plate = Ui.Panel(scene, root, QuestionScreenParts.Feedback.Name, new RectF(Margin, FeedbackTop, Canvas.Width - (2f * Margin), FeedbackHeight), Palette.PanelFace, 36f);
+        plate.OutlineColor = Palette.Gold;
+        plate.OutlineWidth = 6f;
+        plate.ShadowDepth = 8f;
+        var feedbackLabel = plate.SceneObject.AddComponent(new Label
+        {
+            FontSize = 96f,
+            Color = Palette.Correct,
+            Wrap = false,
+        });
         feedbackLabel.OutlineColor = Palette.TextOnLight;
         feedbackLabel.OutlineWidth = 5f;
         var feedback = feedbackLabel.SceneObject.AddComponent(new TextFeedbackView

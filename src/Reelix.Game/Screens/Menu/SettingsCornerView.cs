@@ -8,7 +8,8 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 
 /// <summary>
 /// The settings corner of the menu: the gear opens a small panel with the music and effects volumes, sound on
-/// or off and fullscreen, each showing its state; the close button or Escape closes it.
+/// or off, fullscreen, reduced motion and larger text, each showing its state; the close button or Escape
+/// closes it.
 /// </summary>
 public sealed class SettingsCornerView : Component
 {
@@ -16,6 +17,10 @@ public sealed class SettingsCornerView : Component
     public const string SoundOffText = "Sonido: no";
     public const string FullscreenOnText = "Pantalla completa: sí";
     public const string FullscreenOffText = "Pantalla completa: no";
+    public const string ReducedMotionOnText = "Reducir movimiento: sí";
+    public const string ReducedMotionOffText = "Reducir movimiento: no";
+    public const string LargerTextOnText = "Texto grande: sí";
+    public const string LargerTextOffText = "Texto grande: no";
 
     public Button? openButton;
     public SceneObject? panel;
@@ -32,6 +37,10 @@ public sealed class SettingsCornerView : Component
     public Sprite? soundOffIcon;
     public Button? fullscreenButton;
     public Label? fullscreenLabel;
+    public Button? reducedMotionButton;
+    public Label? reducedMotionLabel;
+    public Button? largerTextButton;
+    public Label? largerTextLabel;
 
     private PlayerSettings? _settings;
 
@@ -53,6 +62,8 @@ public sealed class SettingsCornerView : Component
         });
         muteButton!.OnClick.Subscribe(_ => settings.ToggleMuted());
         fullscreenButton!.OnClick.Subscribe(_ => settings.ToggleFullscreen());
+        reducedMotionButton!.OnClick.Subscribe(_ => settings.ToggleReducedMotion());
+        largerTextButton!.OnClick.Subscribe(_ => settings.ToggleLargerText());
         settings.Changed.Subscribe(this, static (_, view) => view.Refresh());
         Refresh();
     }
@@ -70,5 +81,7 @@ public sealed class SettingsCornerView : Component
         muteLabel!.Text = settings.Muted ? SoundOffText : SoundOnText;
         muteIcon!.Sprite = settings.Muted ? soundOffIcon : soundOnIcon;
         fullscreenLabel!.Text = settings.Fullscreen ? FullscreenOnText : FullscreenOffText;
+        reducedMotionLabel!.Text = settings.ReducedMotion ? ReducedMotionOnText : ReducedMotionOffText;
+        largerTextLabel!.Text = settings.LargerText ? LargerTextOnText : LargerTextOffText;
     }
 }

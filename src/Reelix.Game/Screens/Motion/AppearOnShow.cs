@@ -1,9 +1,13 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using R3;
 
 namespace Corvane.Scripts.EngineDelivery.Views;
 
-/// <summary>Each time its object is shown: fades the overlay in and lets the panel grow in with a small overshoot.</summary>
+/// <summary>
+/// Each time its object is shown: fades the overlay in and lets the panel grow in with a small overshoot; with
+/// reduced motion the panel only fades in.
+/// </summary>
 public sealed class AppearOnShow : Component
 {
     private const float FadeSeconds = 0.15f;
@@ -11,6 +15,7 @@ public sealed class AppearOnShow : Component
 
     public SceneObject? overlay;
     public SceneObject? panel;
+    public ComfortChoices? comfort;
 
     private bool _wasShown;
     private long _shownAt;
@@ -42,7 +47,7 @@ public sealed class AppearOnShow : Component
 
         if (panel is not null)
         {
-            var grow = Math.Clamp(seconds / GrowSeconds, 0f, 1f);
+            var grow = comfort?.ReducedMotion == true ? 1f : Math.Clamp(seconds / GrowSeconds, 0f, 1f);
             panel.Scale = 0.8f + (0.2f * Easing.OutBack(grow));
             panel.Tint = Color.White.WithAlpha(Math.Clamp(seconds / FadeSeconds, 0f, 1f));
         }

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using R3;
 
 namespace Corvane.Scripts.EngineDelivery.Views;
 
-/// <summary>Each time its object is shown, its children (the confetti pieces) burst out and fall.</summary>
+/// <summary>Each time its object is shown, its children (the confetti pieces) burst out and fall; with reduced motion they stay hidden.</summary>
 public sealed class ConfettiBurst : Component
 {
     private const float Gravity = 900f;
     private const float Seconds = 2.6f;
+
+    public ComfortChoices? comfort;
 
     private readonly System.Random _random = new(20261223);
     private Vector2[] _velocities = [];
@@ -35,12 +38,13 @@ public sealed class ConfettiBurst : Component
 
         var t = (float)Clock.Time.GetElapsedTime(_shownAt).TotalSeconds;
         var pieces = SceneObject.Children;
+        var still = comfort?.ReducedMotion == true;
         for (var i = 0; i < pieces.Count && i < _velocities.Length; i++)
         {
             var v = _velocities[i];
             pieces[i].Offset = new Vector2(v.X * t, (v.Y * t) + (0.5f * Gravity * t * t));
             pieces[i].Scale = 0.6f + (0.4f * MathF.Abs(MathF.Sin(_spins[i] * t)));
-            pieces[i].Tint = Color.White.WithAlpha(Math.Clamp(1f - ((t - (Seconds * 0.6f)) / (Seconds * 0.4f)), 0f, 1f));
+            pieces[i].Tint = Color.White.WithAlpha(still ? 0f : Math.Clamp(1f - ((t - (Seconds * 0.6f)) / (Seconds * 0.4f)), 0f, 1f));
         }
     }
 

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.Services;
 using R3;
 
@@ -75,8 +76,7 @@ public sealed class BuyMoreTurnsPopup : Component
             return;
         }
 
-        const float margin = 30f;
-        var height = lowest.SceneObject.Rect.Y + lowest.SceneObject.Rect.Height + margin;
+        var height = lowest.SceneObject.Rect.Y + lowest.SceneObject.Rect.Height + Ui.PopupMargin;
         panel.Rect = new RectF(panel.Rect.X, (Canvas.Height - height) / 2f, panel.Rect.Width, height);
     }
 }

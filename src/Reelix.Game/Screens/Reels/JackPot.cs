@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Sound;
 using R3;
 
@@ -25,6 +26,9 @@ public sealed class JackPot : Component
 
     /// <summary>Seconds from the start of a spin to the stop; at least 1.25.</summary>
     internal float _waitTime = 2f;
+
+    /// <summary>With reduced motion the spin is shorter.</summary>
+    internal ComfortChoices? _comfort;
 
     private Action _onSpinEnded = () => { };
     private int[] _prevCategoryIndexes = [0, 0, 0];
@@ -57,10 +61,18 @@ public sealed class JackPot : Component
             imagesFinal[k].Sprite = sprites[values[k]];
         }
 
-        var ticks = (int)MathF.Round((_waitTime - TickFreeLead) * 1000f / 50f, MidpointRounding.ToEven);
+        var wait = WaitTime;
+        var ticks = (int)MathF.Round((wait - TickFreeLead) * 1000f / 50f, MidpointRounding.ToEven);
         Observable.Interval(TickPeriod, Clock.Time).Take(ticks).Subscribe(this, static (_, column) => column.PlayTick());
-        Observable.Timer(TimeSpan.FromMilliseconds((int)(_waitTime * 1000f)), Clock.Time).Subscribe(this, static (_, column) => column.OnStopReached());
+        Observable.Timer(TimeSpan.FromMilliseconds((int)(wait * 1000f)), Clock.Time).Subscribe(this, static (_, column) => column.OnStopReached());
     }
+
+    /// <summary>
+    /// The time from the start of a spin to the stop: the designer's wait, or with reduced motion half of what it
+    /// has beyond the shortest one. Halving keeps the order of the stops and leaves every column at rest before the
+    /// left one reports.
+    /// </summary>
+    public float WaitTime => _comfort?.ReducedMotion == true ? TickFreeLead + ((_waitTime - TickFreeLead) / 2f) : _waitTime;
 
     public void SetSlotCategories(int[] categoryIndexes)
     {

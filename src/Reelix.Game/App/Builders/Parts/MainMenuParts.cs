@@ -23,4 +23,8 @@ public static class MainMenuParts
     public static readonly NodePath MuteLabel = MuteButton.Child(Ui.LabelName);
     public static readonly NodePath FullscreenButton = SettingsFace.Child("FullscreenButton");
     public static readonly NodePath FullscreenLabel = FullscreenButton.Child(Ui.LabelName);
+    public static readonly NodePath ReducedMotionButton = SettingsFace.Child("ReducedMotionButton");
+    public static readonly NodePath ReducedMotionLabel = ReducedMotionButton.Child(Ui.LabelName);
+    public static readonly NodePath LargerTextButton = SettingsFace.Child("LargerTextButton");
+    public static readonly NodePath LargerTextLabel = LargerTextButton.Child(Ui.LabelName);
 }
