@@ -20,7 +20,7 @@ public sealed class PlaytestModesTests
         Line("10:00:35", "gpy_game_finish", "\"tries\":1,\"is_winner\":true"),
         Line("10:01:00", "gpy_new_game", "\"local_mode\":\"normal\",\"local_game_over_rule\":false,\"local_survey_offered\":false"),
         Line("10:01:10", "gpy_slot_try", "\"tries\":1,\"bonkos_qty\":3,\"local_payline\":\"Art,History,Sport\""),
-        Line("10:01:40", "gpy_answer_sent", "\"category\":\"Art\",\"result\":\"lose\",\"local_question\":\"¿Quién pintó el Guernica?\",\"local_answer_seconds\":20.0"),
+        Line("10:01:40", "gpy_answer_sent", "\"category\":\"Art\",\"result\":\"lose\",\"local_question\":\"¿Quién pintó el Guernica?\",\"local_answer_seconds\":21.4"),
         Line("10:01:42", "gpy_game_finish", "\"tries\":1,\"is_winner\":false"),
         Line("10:02:00", "gpy_new_game", "\"local_mode\":\"cumulative\",\"local_game_over_rule\":true,\"local_survey_offered\":true"),
         Line("10:02:10", "gpy_slot_try", "\"tries\":5,\"bonkos_qty\":3,\"local_payline\":\"Art,Locked,Sport\""),
@@ -64,7 +64,8 @@ public sealed class PlaytestModesTests
         Assert.Equal(["¿Quién pintó el Guernica?", "¿Símbolo del oro?"], figures.Questions.Keys);
         var guernica = figures.Questions["¿Quién pintó el Guernica?"];
         Assert.Equal(("Art", 2L, 1L, 1L), (guernica.Category, guernica.Answers, guernica.Right, guernica.TimeOuts));
-        Assert.Equal([5.0, 20.0], guernica.Seconds);
+        // The game hands an answer back 1.4 s after it, when the round has closed; the time-out at 20 s.
+        Assert.Equal([3.6, 20.0], guernica.Seconds);
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public sealed class PlaytestModesTests
         Assert.Contains("| cumulative | 3 |", summary);
         Assert.Contains("2 questions were answered.", summary);
         Assert.Equal(
-            ["question,category,answers,right,accuracy,median_seconds,time_outs", "\"¿Quién pintó el Guernica?\",Art,2,1,0.5,12.5,1", "\"¿Símbolo del oro?\",Science,1,1,1,3,0"],
+            ["question,category,answers,right,accuracy,median_seconds,time_outs", "\"¿Quién pintó el Guernica?\",Art,2,1,0.5,11.8,1", "\"¿Símbolo del oro?\",Science,1,1,1,1.6,0"],
             File.ReadAllLines(report.File(PlaytestReport.QuestionsFile)));
         Assert.Contains("data:image/png;base64,", File.ReadAllText(report.File(PlaytestReport.PageFile)));
         Assert.True(File.Exists(report.File("game-length.png")));

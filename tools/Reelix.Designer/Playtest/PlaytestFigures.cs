@@ -1,3 +1,5 @@
+using Corvane.Presentation.Screens.Question;
+
 namespace Reelix.Designer.Playtest;
 
 /// <summary>
@@ -159,10 +161,12 @@ internal sealed class PlaytestFigures
 
         question.Answers++;
         question.Right += right ? 1 : 0;
-        if (entry.Number(LocalAnswerSeconds) is { } seconds)
+        // The game hands the answer back when the round has closed, a fixed moment after the answer or the time-out.
+        if (entry.Number(LocalAnswerSeconds) is { } handedBack)
         {
-            question.Seconds.Add(seconds);
-            question.TimeOuts += !right && seconds >= Corvane.Presentation.Screens.Question.QuestionScreenView.ANSWER_SECONDS ? 1 : 0;
+            var seconds = Math.Max(0, handedBack - RoundClose.TotalSeconds);
+            question.Seconds.Add(Math.Round(seconds, 3));
+            question.TimeOuts += !right && seconds >= QuestionScreenView.ANSWER_SECONDS - TimeOutTolerance ? 1 : 0;
         }
     }
 
@@ -239,6 +243,11 @@ internal sealed class PlaytestFigures
     private const string LocalAnswerSeconds = "local_answer_seconds";
     private const string LocalPrize = "local_prize";
     private const string SurveyPopupReason = "game_popup";
+
+    // The clocks' rounding: a round that ran out is handed back a hair either side of 20 s after it showed.
+    private const double TimeOutTolerance = 0.05;
+
+    private static readonly TimeSpan RoundClose = QuestionScreenView.RoundEndDelay;
 
     private struct GameSoFar
     {
