@@ -59,7 +59,7 @@ internal static class FigureFiles
                 json.WriteNumber("seed", run.Info.Seed);
                 json.WriteString("rowName", run.Info.RowName);
                 json.WriteStartObject("settings");
-                foreach (var (setting, value) in SettingsValues.Of(run.Info.Settings, run.Info.Turns))
+                foreach (var (setting, value) in SettingsValues.Of(run.Info.Settings, run.Info.Turns, forTable: false))
                 {
                     json.WriteString(setting, value);
                 }

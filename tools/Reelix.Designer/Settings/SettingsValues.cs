@@ -16,10 +16,14 @@ internal static class SettingsValues
     public static IReadOnlyList<string> Numeric { get; } =
         ["initialTurnCost", "correctAnswerPrize", "bonkoPrize", "jackpotBonkoMultiplier", "jackpotCategoryMultiplier", MenuTurns];
 
-    /// <summary>Every value a run plays with, by name, in the order of the settings file; the scene's turns last.</summary>
-    public static IReadOnlyList<(string Name, string Value)> Of(JackpotGameSettings settings, int turns)
+    /// <summary>
+    /// Every value a run plays with, by name, in the order of the settings file; the scene's turns last. For a table
+    /// texts are quoted on one line; otherwise they are given as they are.
+    /// </summary>
+    public static IReadOnlyList<(string Name, string Value)> Of(JackpotGameSettings settings, int turns, bool forTable = true)
     {
         ArgumentNullException.ThrowIfNull(settings);
+        string Text(string value) => forTable ? TableText(value) : value;
         return
         [
             ("categories", $"{settings.Categories.Length} entries"),
@@ -74,5 +78,5 @@ internal static class SettingsValues
     private static string Flag(bool value) => value ? "true" : "false";
 
     // One line in a table cell: new lines shown as the file writes them.
-    private static string Text(string value) => "\"" + value.Replace("\n", "\\n", StringComparison.Ordinal).Replace("|", "\\|", StringComparison.Ordinal) + "\"";
+    private static string TableText(string value) => "\"" + value.Replace("\n", "\\n", StringComparison.Ordinal).Replace("|", "\\|", StringComparison.Ordinal) + "\"";
 }
