@@ -9,6 +9,7 @@ public static class Program
 {
     public const string OpenWindowCommand = "open-window";
     public const string TapCommand = "tap";
+    public const string WindowStateCommand = "window-state";
     public const string PlayAudioCommand = "play-audio";
     public const string OpenAudioCommand = "open-audio";
     public const string OpenUrlCommand = "open-url";
@@ -18,6 +19,7 @@ public static class Program
     public static int Main(string[] args) => args switch
     {
         [OpenWindowCommand] => OpenWindow(),
+        [WindowStateCommand] => WindowStateSession.Run(),
         [TapCommand, var taps] => TapSession.Run(int.Parse(taps, System.Globalization.CultureInfo.InvariantCulture)),
         [PlayAudioCommand, var folder] => AudioSession.Run(folder),
         [OpenAudioCommand] => AudioSession.OpenOnly(),

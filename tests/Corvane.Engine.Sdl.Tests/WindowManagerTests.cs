@@ -28,6 +28,28 @@ public sealed class WindowManagerTests
         }
     }
 
+    [WindowManagerFact]
+    public void Fullscreen_fills_the_screen_and_gives_the_size_back_and_a_minimised_window_stops_the_clock_and_draws_nothing()
+    {
+        using var display = new PrivateDisplay();
+        using var manager = StartWindowManager(display);
+        try
+        {
+            var (exitCode, output) = ChildProcess.Run([Program.WindowStateCommand], display.Use);
+
+            Assert.True(exitCode == 0, output);
+            foreach (var step in (string[])["windowed", "fullscreen", "left fullscreen", "minimised and still", "restored and going"])
+            {
+                Assert.Contains($"{step}: yes\n", output, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            manager.Kill();
+            manager.WaitForExit();
+        }
+    }
+
     private static Process StartWindowManager(PrivateDisplay display)
     {
         var start = new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };

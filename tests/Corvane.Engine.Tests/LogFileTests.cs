@@ -87,6 +87,9 @@ public sealed partial class LogFileTests : IDisposable
 
             log.Warning("still logging");
             Assert.Equal(100, log.InfoCount);
+
+            // A message that points a person to the file must no longer point there.
+            Assert.False(log.FileWritten);
         }
 
         var lines = console.ToString().Split('\n');

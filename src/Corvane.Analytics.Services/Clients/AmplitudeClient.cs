@@ -12,8 +12,6 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
 {
     public const string ServiceName = "amplitude";
 
-    private static readonly KeyForm Key = new(key => key.Length == 32 && key.All(char.IsAsciiHexDigitLower), "32 lower-case hexadecimal characters");
-
     private readonly AmplitudeOptions _options;
     private readonly ClientCore<AmplitudeCall> _core;
 
@@ -54,7 +52,7 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
             var endpoint = new Uri(_options.BaseAddress, "2/httpapi");
             var first = _core.Start(
                 apiKey,
-                Key,
+                KeyForms.Amplitude,
                 canSend: () => true,
                 factory: () => new AmplitudeRecordFactory(_core.OpenDeviceState(), _core.Log),
                 uploader: (http, secret) => new AmplitudeUploader(http, endpoint, secret, _core.Time, _core.Log),
@@ -104,10 +102,10 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
     public Task<bool> FlushAsync(TimeSpan timeout) => _core.FlushAsync(timeout);
 
     /// <summary>
-    /// Ends the session, delivers everything within <paramref name="timeout"/> and stops; what is not sent by
-    /// then stays in the outbox. True when everything was delivered.
+    /// Ends the session, delivers everything within <paramref name="timeout"/> (one last try, even during a
+    /// back-off) and stops; what is not sent by then stays in the outbox. Says what was left behind.
     /// </summary>
-    public Task<bool> CloseAsync(TimeSpan timeout) => _core.CloseAsync(timeout, EndSessionNow);
+    public Task<ExitDelivery> CloseAsync(TimeSpan timeout) => _core.CloseAsync(timeout, EndSessionNow);
 
     /// <summary>Ends the session, writes what is queued and stops without waiting for the service.</summary>
     public void Dispose() => _core.Dispose(EndSessionNow);

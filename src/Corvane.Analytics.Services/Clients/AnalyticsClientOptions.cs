@@ -18,4 +18,10 @@ public abstract class AnalyticsClientOptions
     public TimeSpan RetryBaseDelay { get; set; } = TimeSpan.FromSeconds(2);
 
     public TimeSpan RetryMaxDelay { get; set; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>
+    /// Why nothing may be sent whatever the key (for instance, the service's address setting was refused), in a few
+    /// words for the log; null lets the key decide.
+    /// </summary>
+    public string? KeptLocalBecause { get; set; }
 }

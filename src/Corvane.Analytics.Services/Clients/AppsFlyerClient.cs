@@ -14,12 +14,15 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
 {
     public const string ServiceName = "appsflyer";
 
-    private static readonly KeyForm Key = new(key => KeyPattern().IsMatch(key), "22 letters and digits");
-
     private readonly AppsFlyerOptions _options;
     private readonly ClientCore<AppsFlyerCall> _core;
 
+    // The game sets its user id right after the start; the first requests wait for it this long at most.
+    private static readonly TimeSpan StartHoldLimit = TimeSpan.FromSeconds(1);
+
     private AppsFlyerRoute? _route;
+    private AppsFlyerStart? _heldStart;
+    private ITimer? _holdTimer;
     private bool _debug;
     private bool _started;
     private string? _customerUserId;
@@ -59,7 +62,7 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
             var device = AppsFlyerDevice.Of(_options);
             var first = _core.Start(
                 devKey,
-                Key,
+                KeyForms.AppsFlyer,
                 canSend: () => HasRoute(appId),
                 factory: () => new AppsFlyerRecordFactory(_core.OpenDeviceState(), device, _core.Log),
                 uploader: (http, secret) => Uploader(http, secret, appId),
@@ -71,7 +74,11 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
         }
     }
 
-    /// <summary>Reports the first open (until the service took one from this device) and the session; later calls in the same run do nothing.</summary>
+    /// <summary>
+    /// Reports the first open (until the service took one from this device) and the session; later calls in the
+    /// same run do nothing. Without a customer user id yet, both wait for it (the game sets it right after this
+    /// call), at most until the next event, a flush, the end or a second, so they carry it from the first launch on.
+    /// </summary>
     public void StartSdk()
     {
         lock (_core.Gate)
@@ -83,7 +90,15 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
             }
 
             _started = true;
-            _core.Post(new AppsFlyerStart(_core.Time.GetUtcNow(), NewRequestId(), NewRequestId()), "the start");
+            var start = new AppsFlyerStart(_core.Time.GetUtcNow(), NewRequestId(), NewRequestId());
+            if (_customerUserId is not null)
+            {
+                _core.Post(start, "the start");
+                return;
+            }
+
+            _heldStart = start;
+            _holdTimer = _core.Time.CreateTimer(_ => ReleaseStartHeld(), null, StartHoldLimit, Timeout.InfiniteTimeSpan);
         }
     }
 
@@ -95,6 +110,7 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
         lock (_core.Gate)
         {
             _core.RequireStarted("attribution");
+            PostHeldStart();
             _core.Post(new AppsFlyerInAppEvent(_core.Time.GetUtcNow(), NewRequestId(), eventName, values), $"the event {eventName}");
         }
     }
@@ -105,16 +121,16 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
         lock (_core.Gate)
         {
             var id = string.IsNullOrEmpty(customerUserId) ? null : customerUserId;
-            if (id == _customerUserId)
+            if (id != _customerUserId)
             {
-                return;
+                _customerUserId = id;
+                if (_core.IsStarted)
+                {
+                    _core.Post(new AppsFlyerCustomerUserId(_core.Time.GetUtcNow(), id), "the customer user id");
+                }
             }
 
-            _customerUserId = id;
-            if (_core.IsStarted)
-            {
-                _core.Post(new AppsFlyerCustomerUserId(_core.Time.GetUtcNow(), id), "the customer user id");
-            }
+            PostHeldStart();
         }
     }
 
@@ -122,16 +138,20 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
     /// Waits until every request so far is settled by the service (true), or until it cannot be sent now or
     /// the timeout passes (false; the requests stay in the outbox).
     /// </summary>
-    public Task<bool> FlushAsync(TimeSpan timeout) => _core.FlushAsync(timeout);
+    public Task<bool> FlushAsync(TimeSpan timeout)
+    {
+        ReleaseStartHeld();
+        return _core.FlushAsync(timeout);
+    }
 
-    /// <summary>Delivers everything within <paramref name="timeout"/> and stops; what is not sent by then stays in the outbox.</summary>
-    public Task<bool> CloseAsync(TimeSpan timeout) => _core.CloseAsync(timeout);
+    /// <summary>
+    /// Delivers everything within <paramref name="timeout"/> (one last try, even during a back-off) and stops;
+    /// what is not sent by then stays in the outbox. Says what was left behind.
+    /// </summary>
+    public Task<ExitDelivery> CloseAsync(TimeSpan timeout) => _core.CloseAsync(timeout, PostHeldStart);
 
     /// <summary>Writes what is queued and stops without waiting for the service.</summary>
-    public void Dispose() => _core.Dispose();
-
-    [GeneratedRegex(@"\A[A-Za-z0-9]{22}\z")]
-    private static partial Regex KeyPattern();
+    public void Dispose() => _core.Dispose(PostHeldStart);
 
     [GeneratedRegex(@"\A[A-Za-z0-9.\-]+\z")]
     private static partial Regex AppIdForm();
@@ -140,6 +160,26 @@ public sealed partial class AppsFlyerClient : IAppsFlyerClient, IDisposable
     private static partial Regex PlatformForm();
 
     private static string NewRequestId() => Guid.NewGuid().ToString("D");
+
+    private void ReleaseStartHeld()
+    {
+        lock (_core.Gate)
+        {
+            PostHeldStart();
+        }
+    }
+
+    /// <summary>Call with the gate held.</summary>
+    private void PostHeldStart()
+    {
+        _holdTimer?.Dispose();
+        _holdTimer = null;
+        if (_heldStart is { } start)
+        {
+            _heldStart = null;
+            _core.Post(start, "the start");
+        }
+    }
 
     private bool HasRoute(string appId)
     {

@@ -19,7 +19,9 @@ public sealed unsafe partial class SdlHost
                 break;
             }
 
-            var milliseconds = (int)remaining.TotalMilliseconds;
+            // The last part of a wait is slept precisely only for a frame the timed cap will present; SDL's precise
+            // delay spins, which a screen at rest must not pay for sixty times a second.
+            var milliseconds = _preciseWait ? (int)remaining.TotalMilliseconds : (int)Math.Ceiling(remaining.TotalMilliseconds);
             if (milliseconds == 0)
             {
                 SDL3.SDL_DelayPrecise((ulong)(remaining.Ticks * 100));

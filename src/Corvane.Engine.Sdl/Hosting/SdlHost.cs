@@ -52,6 +52,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     private bool _closeRequested;
     private bool _screenshotFailed;
     private bool _needsRedraw = true;
+    private bool _preciseWait;
     private bool _disposed;
 
     // Looked up on another thread: the first lookup loads the process API, milliseconds the first frame need not wait.
@@ -148,6 +149,9 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
     /// <summary>How the frame rate is kept.</summary>
     public FramePacer Pacer => _pacer;
+
+    /// <summary>SDL's window, for the host's own tests.</summary>
+    internal SDL_Window* Window => _window;
 
     /// <summary>The window's X11 window number (0 on other video drivers), for tools that drive the window from outside.</summary>
     public long X11Window => SDL3.SDL_GetNumberProperty(SDL3.SDL_GetWindowProperties(_window), SDL3.SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
@@ -318,8 +322,8 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
     /// <summary>
     /// Fullscreen on the window's display at the desktop's own mode (no mode change); leaving it gives the window
-    /// its earlier size back. Without a window manager the request may be ignored: the state follows what the
-    /// window reports.
+    /// its earlier size back. The state is the one asked for, then what the window reports entering or leaving
+    /// (without a window manager the request is accepted and nothing happens).
     /// </summary>
     public void SetFullscreen(bool fullscreen)
     {
@@ -460,6 +464,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         {
             // Nothing on screen would change: no drawing, no present, and the next frame comes on the clock.
             _nextFrameDue = started + _pacer.Interval;
+            _preciseWait = false;
             return;
         }
 
@@ -492,6 +497,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
         var now = _clock.Elapsed;
         _nextFrameDue = now + _pacer.AfterPresent(now);
+        _preciseWait = _pacer.Capped;
     }
 
     private TimeSpan RealFrameTime(TimeSpan now)

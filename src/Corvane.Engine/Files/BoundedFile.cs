@@ -51,11 +51,25 @@ public static class BoundedFile
         return new ReadOnlyMemory<byte>(content.GetBuffer(), 0, (int)content.Length);
     }
 
-    private static void RefuseUnlessRegular(string path)
+    /// <summary>
+    /// What <paramref name="path"/> names when it is something other than a regular file ("a named pipe", "a device",
+    /// "a folder", …), also behind a link; null for a regular file, for a name that resolves to nothing, and where
+    /// the kind cannot be asked. For a file that is written as well as read: a pipe would hang the opening and a
+    /// device would swallow what is written.
+    /// </summary>
+    public static string? NotRegular(string path)
     {
-        if (UnixFileKind.OfPath(path) is { } kind && kind != UnixFileKind.Regular)
+        ArgumentNullException.ThrowIfNull(path);
+        return UnixFileKind.OfPath(path) is { } kind && kind != UnixFileKind.Regular ? UnixFileKind.Describe(kind) : null;
+    }
+
+    /// <summary>Throws when <paramref name="path"/> names something other than a regular file (see <see cref="NotRegular"/>).</summary>
+    /// <exception cref="InvalidDataException">The message completes "the file is …".</exception>
+    public static void RefuseUnlessRegular(string path)
+    {
+        if (NotRegular(path) is { } kind)
         {
-            throw new InvalidDataException($"{UnixFileKind.Describe(kind)}, not a regular file");
+            throw new InvalidDataException($"{kind}, not a regular file");
         }
     }
 

@@ -53,6 +53,18 @@ public sealed class EngineLog : IDisposable
 
     public string? FilePath { get; }
 
+    /// <summary>Whether the log file still takes lines (false once it was given up, or when there is none).</summary>
+    public bool FileWritten
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _file is { Broken: false };
+            }
+        }
+    }
+
     public int InfoCount => Volatile.Read(ref _infoCount);
 
     public int WarningCount => Volatile.Read(ref _warningCount);

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using Corvane.Analytics.Clients;
 using Corvane.Engine;
 using Microsoft.Extensions.Configuration;
 
@@ -9,7 +9,7 @@ namespace Reelix.Desktop.Configuration;
 /// config folder, then environment variables prefixed REELIX_ (e.g. REELIX_Analytics__AmplitudeApiKey).
 /// Keys of the wrong form are dropped with a warning that never shows them.
 /// </summary>
-public static partial class DeploymentConfiguration
+public static class DeploymentConfiguration
 {
     public const string FileName = "reelix.settings.json";
     public const string EnvironmentPrefix = "REELIX_";
@@ -39,8 +39,8 @@ public static partial class DeploymentConfiguration
         }
 
         var analytics = configuration.GetSection("Analytics");
-        var amplitudeKey = CheckedKey(analytics["AmplitudeApiKey"], AmplitudeKeyForm(), "Analytics:AmplitudeApiKey", "32 lower-case hexadecimal characters", log);
-        var appsFlyerKey = CheckedKey(analytics["AppsFlyerDevKey"], AppsFlyerKeyForm(), "Analytics:AppsFlyerDevKey", "22 letters and digits", log);
+        var amplitudeKey = CheckedKey(analytics["AmplitudeApiKey"], KeyForms.Amplitude, "Analytics:AmplitudeApiKey", log);
+        var appsFlyerKey = CheckedKey(analytics["AppsFlyerDevKey"], KeyForms.AppsFlyer, "Analytics:AppsFlyerDevKey", log);
         var amplitudeAddress = Address(analytics["AmplitudeBaseAddress"], "Analytics:AmplitudeBaseAddress", "Amplitude", log);
         var appsFlyerAddress = Address(analytics["AppsFlyerBaseAddress"], "Analytics:AppsFlyerBaseAddress", "AppsFlyer", log);
         return new DeploymentSettings
@@ -51,13 +51,15 @@ public static partial class DeploymentConfiguration
             AppsFlyerAppId = analytics["AppsFlyerAppId"]?.Trim() ?? string.Empty,
             AmplitudeBaseAddress = amplitudeAddress.Address,
             AppsFlyerBaseAddress = appsFlyerAddress.Address,
+            AmplitudeAddressRefused = amplitudeAddress.Refused,
+            AppsFlyerAddressRefused = appsFlyerAddress.Refused,
             AnalyticsDataFolder = DataFolder(analytics["DataFolder"], folders.Data, log),
             SurveyAddress = Survey(configuration["Survey:Address"], log),
         };
     }
 
     /// <summary>A key read from a file often ends in a line break; the white space around it is not part of it.</summary>
-    private static string CheckedKey(string? value, Regex form, string name, string expected, EngineLog log)
+    private static string CheckedKey(string? value, KeyForm form, string name, EngineLog log)
     {
         var key = value?.Trim();
         if (string.IsNullOrEmpty(key))
@@ -65,9 +67,9 @@ public static partial class DeploymentConfiguration
             return string.Empty;
         }
 
-        if (!form.IsMatch(key))
+        if (!form.Matches(key))
         {
-            log.Warning($"The setting {name} is not {expected}; it is ignored and analytics stay on this machine.");
+            log.Warning($"The setting {name} is not {form.Description}; it is ignored and analytics stay on this machine.");
             return string.Empty;
         }
 
@@ -126,10 +128,4 @@ public static partial class DeploymentConfiguration
 
         return value;
     }
-
-    [GeneratedRegex(@"\A[0-9a-f]{32}\z")]
-    private static partial Regex AmplitudeKeyForm();
-
-    [GeneratedRegex(@"\A[A-Za-z0-9]{22}\z")]
-    private static partial Regex AppsFlyerKeyForm();
 }

@@ -13,6 +13,12 @@ public sealed class DeploymentSettings
 
     public Uri? AppsFlyerBaseAddress { get; init; }
 
+    /// <summary>The Amplitude address setting was given but refused: its events stay on this machine whatever the key.</summary>
+    public bool AmplitudeAddressRefused { get; init; }
+
+    /// <summary>The AppsFlyer address setting was given but refused: its events stay on this machine whatever the key.</summary>
+    public bool AppsFlyerAddressRefused { get; init; }
+
     /// <summary>Where the analytics outbox and local event files live (empty: the default data folder).</summary>
     public string AnalyticsDataFolder { get; init; } = string.Empty;
 

@@ -21,6 +21,16 @@ internal sealed class AnalyticsClients : IDisposable
         var amplitude = new AmplitudeOptions { DataFolder = dataFolder };
         var appsFlyer = new AppsFlyerOptions { DataFolder = dataFolder, AppId = settings.AppsFlyerAppId, AppVersion = appVersion };
 
+        if (settings.AmplitudeAddressRefused)
+        {
+            amplitude.KeptLocalBecause = "the setting Analytics:AmplitudeBaseAddress was refused";
+        }
+
+        if (settings.AppsFlyerAddressRefused)
+        {
+            appsFlyer.KeptLocalBecause = "the setting Analytics:AppsFlyerBaseAddress was refused";
+        }
+
         if (settings.AmplitudeBaseAddress is { } amplitudeAddress)
         {
             amplitude.BaseAddress = amplitudeAddress;
@@ -40,16 +50,37 @@ internal sealed class AnalyticsClients : IDisposable
     public AppsFlyerClient AppsFlyer { get; }
 
     /// <summary>
-    /// Ends the session and delivers within the exit budget; what is not sent by then stays in the outbox for
-    /// the next run.
+    /// Ends the session and delivers within the exit budget, with one last try even during a back-off; says plainly
+    /// what stays in the outbox for the next run and what, if anything, could be kept nowhere. Never throws: a
+    /// fault here must not turn an orderly end into a failed one.
     /// </summary>
     public void Dispose()
     {
         _log.Info($"Analytics: delivering what is queued before exit (at most {FlushTimeout.TotalSeconds:0} s).");
-        var closing = new[] { Amplitude.CloseAsync(FlushTimeout), AppsFlyer.CloseAsync(FlushTimeout) };
-        var delivered = Task.WaitAll(closing, FlushTimeout + TimeSpan.FromSeconds(1)) && closing.All(close => close.Result);
-        Amplitude.Dispose();
-        AppsFlyer.Dispose();
-        _log.Info(delivered ? "Analytics: everything delivered." : "Analytics: what is not delivered stays in the outbox for the next run.");
+        try
+        {
+            var closing = new[] { Amplitude.CloseAsync(FlushTimeout), AppsFlyer.CloseAsync(FlushTimeout) };
+            var finished = Task.WaitAll(closing, FlushTimeout + TimeSpan.FromSeconds(1));
+            Amplitude.Dispose();
+            AppsFlyer.Dispose();
+            _log.Info(finished ? Outcome(closing[0].Result, closing[1].Result) : "Analytics: the exit budget passed; what is not delivered stays in the outbox for the next run.");
+        }
+        catch (Exception error)
+        {
+            _log.Warning($"Analytics: the clients did not stop in order ({error.GetBaseException().Message}); what was written to the outbox stays there for the next run.");
+        }
+    }
+
+    private static string Outcome(ExitDelivery amplitude, ExitDelivery appsFlyer)
+    {
+        var waiting = amplitude.Waiting + appsFlyer.Waiting;
+        var lost = amplitude.Lost + appsFlyer.Lost;
+        if (waiting == 0 && lost == 0)
+        {
+            return "Analytics: everything delivered.";
+        }
+
+        var kept = waiting == 0 ? "nothing waits in the outbox" : $"{waiting} event(s) not delivered are kept for the next run";
+        return lost == 0 ? $"Analytics: {kept}." : $"Analytics: {kept}; {lost} could be kept nowhere and are lost (named above).";
     }
 }

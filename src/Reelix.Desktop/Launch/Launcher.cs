@@ -91,8 +91,10 @@ public static class Launcher
         catch (Exception error)
         {
             log.Exception(error);
-            var detalles = log.FilePath ?? "la salida de la consola, más arriba";
-            var details = log.FilePath ?? "the console output above";
+            // The log file is named only when it was written: on a full disk the console holds the details.
+            var written = log.FileWritten ? log.FilePath : null;
+            var detalles = written ?? "la salida de la consola, más arriba";
+            var details = written ?? "the console output above";
             startup.Report($"""
                 Reelix se detuvo por un error inesperado: {error.Message}
                 Los detalles están en {detalles}.

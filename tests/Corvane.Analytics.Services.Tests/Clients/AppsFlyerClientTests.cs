@@ -37,7 +37,8 @@ public sealed class AppsFlyerClientTests : IDisposable
             Assert.Null(body["ip"]);
             Assert.NotNull(body["device_model"]);
         });
-        Assert.Equal([null, null, "user-0001", "user-0001"], bodies.Select(body => body["customer_user_id"]?.GetValue<string>()));
+        // Set right after the start, the id reaches the first open and the session too.
+        Assert.Equal(["user-0001", "user-0001", "user-0001", "user-0001"], bodies.Select(body => body["customer_user_id"]?.GetValue<string>()));
         Assert.Equal("gpy_new_game", bodies[2]["event_name"]!.GetValue<string>());
         Assert.Equal("""{"game_id":"reelix"}""", bodies[2]["event_custom_parameters"]!.GetValue<string>());
         Assert.Equal("""{"af_content_id":"turns_pack","af_revenue":"0.99","af_quantity":"1"}""", bodies[3]["event_custom_parameters"]!.GetValue<string>());

@@ -34,6 +34,24 @@ public sealed class DeliveryScheduleTests
         Assert.Equal(Start.AddSeconds(40), schedule.NextWake());
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(7.0, false)]
+    public void At_exit_the_own_back_off_gives_way_to_one_last_try_and_a_pause_the_service_asked_for_does_not(double? retryAfterSeconds, bool triesNow)
+    {
+        var schedule = Schedule();
+        schedule.Added(3, Start);
+        var retryAfter = retryAfterSeconds is { } seconds ? TimeSpan.FromSeconds(seconds) : (TimeSpan?)null;
+        schedule.Settle(3, UploadResult.RetryLater("answered 503", retryAfter), stillPending: 3, Start);
+        Assert.False(schedule.ShouldUpload(Start.AddSeconds(0.5), flushRequested: true));
+
+        schedule.AllowLastTry(Start.AddSeconds(0.5));
+
+        Assert.Equal(triesNow, schedule.ShouldUpload(Start.AddSeconds(0.5), flushRequested: true));
+        schedule.Settle(3, UploadResult.RetryLater("answered 503"), stillPending: 3, Start.AddSeconds(0.5));
+        Assert.True(schedule.IsWaiting(Start.AddSeconds(0.5)), "a failed last try is the last: the back-off holds again");
+    }
+
     // Base 2 s, the jitter drawing the middle: the n-th failure waits 0.75 × 2 × 2^(n-1) s.
     [Theory]
     [InlineData(1, null, 1.5)]

@@ -20,7 +20,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
         client.Init(ClientFixture.AmplitudeKey);
         client.LogEvent("gpy_new_game", new Dictionary<string, object> { ["game_id"] = "reelix" });
 
-        Assert.True(await client.CloseAsync(ExitBudget).WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.True((await client.CloseAsync(ExitBudget).WaitAsync(TimeSpan.FromSeconds(30))).Delivered);
 
         var delivered = server.Accepted.SelectMany(request => request.Events).Select(item => item["event_type"]!.GetValue<string>());
         Assert.Equal(["session_start", "gpy_new_game", "session_end"], delivered);
@@ -77,7 +77,8 @@ public sealed class DeliveryToTheEndTests : IDisposable
     public async Task A_first_open_that_could_not_be_stored_is_reported_at_the_next_launch_before_any_session()
     {
         using var closed = new ClosedPort();
-        var lost = _fixture.AppsFlyer(closed.Address, openFile: path => path.EndsWith("outbox.jsonl", StringComparison.Ordinal) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
+        var lost = _fixture.AppsFlyer(closed.Address, openFile: path =>
+            path.EndsWith("outbox.jsonl", StringComparison.Ordinal) || path.EndsWith("outbox-spare.jsonl", StringComparison.Ordinal) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
         lost.InitSdk(ClientFixture.AppsFlyerKey, "", null);
         lost.StartSdk();
         Assert.False(await ClientFixture.FlushAsync(lost.FlushAsync));
@@ -108,7 +109,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
     }
 
     [Fact]
-    public async Task A_customer_user_id_set_after_the_start_reaches_later_requests_and_the_next_launch()
+    public async Task A_customer_user_id_set_right_after_the_start_reaches_the_first_requests_and_the_next_launch()
     {
         using var server = new LoopbackServer(_ => new Reply(202));
         var first = Started(server.Address);
@@ -120,8 +121,21 @@ public sealed class DeliveryToTheEndTests : IDisposable
         await _fixture.DeliverAllAsync(second.FlushAsync);
 
         Assert.Equal(
-            [("first_open", null), ("session", null), ("inapp", "user-0001"), ("session", "user-0001")],
+            [("first_open", "user-0001"), ("session", "user-0001"), ("inapp", "user-0001"), ("session", "user-0001")],
             server.Requests.Select(request => (Endpoint(request), request.Json["customer_user_id"]?.GetValue<string>())));
+    }
+
+    [Fact]
+    public async Task A_start_without_a_customer_user_id_waits_for_it_no_longer_than_a_second()
+    {
+        using var server = new LoopbackServer(_ => new Reply(202));
+        Started(server.Address);
+
+        _fixture.Time.Advance(TimeSpan.FromSeconds(1));
+        await WaitUntilAsync(() => server.Requests.Count == 2);
+
+        Assert.Equal([("first_open", null), ("session", null)], server.Requests.Select(request => (Endpoint(request), request.Json["customer_user_id"]?.GetValue<string>())));
+        Assert.Equal(_fixture.Time.GetUtcNow().AddSeconds(-1).ToUnixTimeMilliseconds(), server.Requests[0].Json["timestamp"]!.GetValue<long>());
     }
 
     [Theory]

@@ -105,6 +105,72 @@ public sealed class OutboxRecoveryTests : IDisposable
         Assert.Contains(_fixture.Log.Warnings, line => line.Contains($"could not write 2 event(s) to {OutboxPath}", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public async Task An_outbox_refusing_every_write_is_said_once_and_at_exit_only_what_is_kept_nowhere_is_named_as_lost(bool serviceUp, bool spareRefused)
+    {
+        using var closed = new ClosedPort();
+        using var server = new LoopbackServer(_ => Reply.Ok);
+        var refused = spareRefused ? new[] { "outbox.jsonl", "outbox-spare.jsonl" } : ["outbox.jsonl"];
+        var client = _fixture.Amplitude(serviceUp ? server.Address : closed.Address, openFile: path =>
+            refused.Any(name => path.EndsWith(name, StringComparison.Ordinal)) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
+        client.Init(ClientFixture.AmplitudeKey);
+        for (var index = 0; index < 12; index++)
+        {
+            await Task.Run(() => LogEvents(client, "gpy_slot_try")).WaitAsync(Guard);
+            await Task.Yield();
+        }
+
+        var left = await client.CloseAsync(TimeSpan.FromHours(1)).WaitAsync(Guard);
+
+        Assert.Single(_fixture.Log.Warnings, line => line.Contains($"could not write", StringComparison.Ordinal) && line.Contains(OutboxPath, StringComparison.Ordinal));
+        if (serviceUp)
+        {
+            Assert.True(left.Delivered);
+            Assert.Equal(12, server.Requests.Sum(request => request.Events.Count));
+            Assert.DoesNotContain(_fixture.Log.Warnings, line => line.Contains("lost", StringComparison.Ordinal));
+        }
+        else if (spareRefused)
+        {
+            Assert.Equal(new ExitDelivery(Waiting: 0, Lost: 12), left);
+            var spare = _fixture.Folder.File("amplitude-outbox-spare.jsonl");
+            Assert.Contains(_fixture.Log.Warnings, line => line.EndsWith($"lost 12 event(s) that could neither be sent nor written to {OutboxPath} or {spare} (Access to the path '{OutboxPath}' is denied.; {spare}: Access to the path '{spare}' is denied.): gpy_slot_try ×12", StringComparison.Ordinal));
+        }
+        else
+        {
+            // Kept beside it instead, and sent first by the next run, whose outbox takes them again.
+            Assert.Equal(new ExitDelivery(Waiting: 12, Lost: 0), left);
+            Assert.Contains(_fixture.Log.Warnings, line => line.Contains($"kept 12 event(s) in {_fixture.Folder.File("amplitude-outbox-spare.jsonl")} for the next run", StringComparison.Ordinal));
+            var next = Started(server.Address);
+            Assert.True(await ClientFixture.FlushAsync(next.FlushAsync));
+            Assert.Equal(12, server.Requests.Sum(request => request.Events.Count(item => item["event_type"]!.GetValue<string>() == "gpy_slot_try")));
+            Assert.False(File.Exists(_fixture.Folder.File("amplitude-outbox-spare.jsonl")));
+            Assert.Empty(OutboxTypes());
+        }
+    }
+
+    [Fact]
+    public async Task An_outbox_past_the_data_file_limit_is_never_read_into_memory_nor_rewritten()
+    {
+        using (var huge = new FileStream(OutboxPath, FileMode.CreateNew))
+        {
+            // Sparse: no disk is spent on it.
+            huge.SetLength(JsonLinesFile.MaxBytes + 1);
+        }
+
+        using var server = new LoopbackServer(_ => Reply.Ok);
+        var client = Started(server.Address);
+        LogEvents(client, "gpy_a");
+        Assert.True(await ClientFixture.FlushAsync(client.FlushAsync));
+        client.Dispose();
+
+        Assert.Contains(_fixture.Log.Warnings, line => line.Contains($"could not read the outbox {OutboxPath}: {JsonLinesFile.MaxBytes + 1} bytes, more than the {JsonLinesFile.MaxBytes} the game reads", StringComparison.Ordinal));
+        Assert.True(new FileInfo(OutboxPath).Length > JsonLinesFile.MaxBytes, "the outbox was rewritten without the events it holds");
+        Assert.Equal(["gpy_a"], server.Requests.SelectMany(request => request.Events).Select(item => item["event_type"]!.GetValue<string>()));
+    }
+
     [Fact]
     public async Task A_broken_device_state_file_is_reported_by_name_and_replaced_by_a_new_device_id()
     {

@@ -44,8 +44,8 @@ public sealed class GamePathTests : IDisposable
         var bodies = _server.Requests.Select(request => request.Json).ToList();
         Assert.Equal(
             [
-                (null, null, null),
-                (null, null, null),
+                (null, "user-0001", null),
+                (null, "user-0001", null),
                 ("gpy_new_game", "user-0001", """{"game_id":"reelix"}"""),
                 ("gpy_slot_try", "user-0001", """{"game_id":"reelix","tries":"3","bonkos_qty":"1"}"""),
                 ("af_purchase", "user-0001", """{"af_content_id":"turns_pack","af_revenue":"0.99","af_quantity":"1"}"""),

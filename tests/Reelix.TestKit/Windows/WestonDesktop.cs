@@ -13,7 +13,8 @@ public sealed class WestonDesktop : IDisposable
     private readonly Process _compositor;
     private readonly TempFolder _runtime = new();
 
-    public WestonDesktop()
+    /// <param name="scale">The output's scale: 2 makes a high-density screen, two pixels to a desktop unit.</param>
+    public WestonDesktop(int scale = 1)
     {
         File.SetUnixFileMode(_runtime.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Socket = "reelix-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8];
@@ -23,7 +24,7 @@ public sealed class WestonDesktop : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var argument in (string[])["--backend=headless-backend.so", $"--socket={Socket}", "--idle-time=0", "--width=1280", "--height=1024"])
+        foreach (var argument in (string[])["--backend=headless-backend.so", $"--socket={Socket}", "--idle-time=0", "--width=1280", "--height=2048", $"--scale={scale}"])
         {
             start.ArgumentList.Add(argument);
         }

@@ -20,6 +20,8 @@ public sealed class LoopbackService : IDisposable
     private readonly SemaphoreSlim _arrivals = new(0);
     private readonly ConcurrentQueue<JsonObject> _received = new();
     private readonly ConcurrentQueue<JsonObject> _accepted = new();
+    private readonly ConcurrentQueue<ServiceRequest> _requests = new();
+    private readonly ConcurrentQueue<ServiceRequest> _acceptedRequests = new();
     private readonly ConcurrentQueue<string> _schemaProblems = new();
     private readonly Task _serving;
 
@@ -44,6 +46,11 @@ public sealed class LoopbackService : IDisposable
     public IReadOnlyList<JsonObject> Received => [.. _received];
 
     public IReadOnlyList<JsonObject> Accepted => [.. _accepted];
+
+    /// <summary>Every request, whole: the attribution service's bodies carry no list of events.</summary>
+    public IReadOnlyList<ServiceRequest> Requests => [.. _requests];
+
+    public IReadOnlyList<ServiceRequest> AcceptedRequests => [.. _acceptedRequests];
 
     public async Task WaitForUploadAsync()
     {
@@ -92,7 +99,10 @@ public sealed class LoopbackService : IDisposable
             _schemaProblems.Enqueue(problem);
         }
 
-        var events = JsonNode.Parse(body.ToArray())?["events"]?.AsArray().Select(item => item!.AsObject()).ToList() ?? [];
+        var parsed = JsonNode.Parse(body.ToArray())?.AsObject() ?? [];
+        var request = new ServiceRequest(context.Request.Url!.AbsolutePath, parsed);
+        _requests.Enqueue(request);
+        var events = parsed["events"]?.AsArray().Select(item => item!.AsObject()).ToList() ?? [];
         foreach (var item in events)
         {
             _received.Enqueue(item);
@@ -113,6 +123,8 @@ public sealed class LoopbackService : IDisposable
             {
                 _accepted.Enqueue(item);
             }
+
+            _acceptedRequests.Enqueue(request);
         }
 
         try

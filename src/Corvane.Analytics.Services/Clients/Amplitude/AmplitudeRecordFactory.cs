@@ -6,7 +6,7 @@ using Corvane.Analytics.Clients.Wire;
 namespace Corvane.Analytics.Clients.Amplitude;
 
 /// <summary>Writes captured calls as events of the service's upload format.</summary>
-internal sealed class AmplitudeRecordFactory(IJsonLinesFile stateFile, IAnalyticsLog log) : IRecordFactory<AmplitudeCall>
+internal sealed class AmplitudeRecordFactory(IJsonLinesFile stateFile, RedactingLog log) : IRecordFactory<AmplitudeCall>
 {
     private DeviceState? _device;
 

@@ -10,7 +10,7 @@ namespace Corvane.Analytics.Clients.AppsFlyer;
 /// event, and counts as done only once the service took it.
 /// </summary>
 /// <remarks>While requests stay local nothing is accepted, so the first run that sends still reports the first open.</remarks>
-internal sealed class AppsFlyerRecordFactory(IJsonLinesFile stateFile, AppsFlyerDevice device, IAnalyticsLog log)
+internal sealed class AppsFlyerRecordFactory(IJsonLinesFile stateFile, AppsFlyerDevice device, RedactingLog log)
     : IRecordFactory<AppsFlyerCall>
 {
     // The service does not hand out advertising ids to desktop games, and none is sent.

@@ -10,6 +10,7 @@ internal sealed class ClientCore<TCall>
     private readonly string _service;
     private readonly HttpClient? _givenHttp;
     private readonly TimeSpan _requestTimeout;
+    private readonly string? _keptLocalBecause;
     private HttpClient? _ownHttp;
     private readonly Func<string, IJsonLinesFile> _openFile;
     private readonly WorkerBuilder _workers;
@@ -25,6 +26,7 @@ internal sealed class ClientCore<TCall>
         Time = time;
         _givenHttp = httpClient;
         _requestTimeout = options.RequestTimeout;
+        _keptLocalBecause = options.KeptLocalBecause;
         Files = ClientFiles.For(service, options.DataFolder);
         _openFile = openFile;
         _workers = new WorkerBuilder(options, Files, openFile, time, random, Log);
@@ -64,11 +66,11 @@ internal sealed class ClientCore<TCall>
             return false;
         }
 
-        if (ServiceKey.Accept(key, form, Files.LocalEvents, Log) is { } usable && canSend())
+        if (ServiceKey.Accept(key, form, _keptLocalBecause, Files.LocalEvents, Log) is { } usable && canSend())
         {
             _secret = new ClientSecret(usable);
             Log.Protect(_secret);
-            _worker = _workers.Sending(factory(), uploader(Http(), _secret));
+            _worker = _workers.Sending(factory(), uploader(Http(), _secret), describe);
         }
         else
         {
@@ -109,13 +111,14 @@ internal sealed class ClientCore<TCall>
 
     /// <summary>
     /// Runs <paramref name="last"/> (the client's closing calls), delivers everything within
-    /// <paramref name="timeout"/> and stops; what is not sent by then stays in the outbox.
+    /// <paramref name="timeout"/> (one last try even during a back-off) and stops; what is not sent by then stays
+    /// in the outbox.
     /// </summary>
-    public async Task<bool> CloseAsync(TimeSpan timeout, Action? last = null)
+    public async Task<ExitDelivery> CloseAsync(TimeSpan timeout, Action? last = null)
     {
         if (Close(last) is not { } worker)
         {
-            return true;
+            return new ExitDelivery(Waiting: 0, Lost: 0);
         }
 
         var delivered = await worker.CloseAsync(timeout).ConfigureAwait(false);

@@ -20,6 +20,9 @@ internal sealed class DeliverySchedule(DeliverySettings settings, RetryPolicy po
 
     public int FailuresInARow { get; private set; }
 
+    // The wait before the next attempt was asked for by the service, not computed here.
+    private bool _pauseRequested;
+
     /// <summary>Records an earlier run left: they are due at once.</summary>
     public void Loaded(int count, DateTimeOffset now)
     {
@@ -44,6 +47,18 @@ internal sealed class DeliverySchedule(DeliverySettings settings, RetryPolicy po
         }
 
         PendingCount += count;
+    }
+
+    /// <summary>
+    /// At exit: the back-off computed here no longer holds the next upload back, so the run ends with one attempt. A
+    /// pause the service asked for is kept.
+    /// </summary>
+    public void AllowLastTry(DateTimeOffset now)
+    {
+        if (!_pauseRequested && NextAttemptAt > now)
+        {
+            NextAttemptAt = now;
+        }
     }
 
     /// <summary>Whether an upload starts now; a flush asked for sends what waits without waiting for its due time.</summary>
@@ -76,6 +91,7 @@ internal sealed class DeliverySchedule(DeliverySettings settings, RetryPolicy po
                 return null;
             case UploadFollowUp.RetryLater:
                 FailuresInARow++;
+                _pauseRequested = result.RetryAfter is not null;
                 var wait = result.RetryAfter is { } requested ? RetryPolicy.Pause(requested) : policy.DelayFor(FailuresInARow);
                 NextAttemptAt = now + wait;
 
@@ -84,6 +100,7 @@ internal sealed class DeliverySchedule(DeliverySettings settings, RetryPolicy po
                 return wait;
             default:
                 FailuresInARow = 0;
+                _pauseRequested = false;
                 NextAttemptAt = DateTimeOffset.MinValue;
 
                 // The limit a too-large batch set grows back with every success, up to the configured size.

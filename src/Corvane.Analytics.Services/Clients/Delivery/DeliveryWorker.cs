@@ -16,22 +16,23 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         new UnboundedChannelOptions { SingleReader = true });
 
     private readonly IRecordFactory<TCall> _factory;
-    private readonly IRecordWriter _writer;
+    private readonly RecordStore _store;
     private readonly RemoteDelivery? _remote;
     private readonly TimeProvider _time;
-    private readonly IAnalyticsLog _log;
+    private readonly RedactingLog _log;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<OutboxRecord> _pending = [];
     private readonly List<TaskCompletionSource<bool>> _flushWaiters = [];
     private readonly Task _run;
 
     private readonly DeliverySchedule? _schedule;
-    private bool _outboxReadBack = true;
+    private ExitDelivery _exit = new(Waiting: 0, Lost: 0);
 
-    public DeliveryWorker(IRecordFactory<TCall> factory, IRecordWriter writer, RemoteDelivery? remote, TimeProvider time, IAnalyticsLog log)
+    /// <param name="name">The event a record holds, in a word, for the warning that names what was lost.</param>
+    public DeliveryWorker(IRecordFactory<TCall> factory, IRecordWriter writer, RemoteDelivery? remote, TimeProvider time, RedactingLog log, Func<OutboxRecord, string> name)
     {
         _factory = factory;
-        _writer = writer;
+        _store = new RecordStore(writer, remote, log, name);
         _remote = remote;
         _time = time;
         _log = log;
@@ -47,10 +48,24 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
     /// service; with false when the service cannot be reached now (the worker is waiting to retry), when the
     /// timeout passes or when the worker has stopped. Nothing is lost either way: it stays in the outbox.
     /// </summary>
-    public async Task<bool> FlushAsync(TimeSpan timeout)
+    public Task<bool> FlushAsync(TimeSpan timeout) => FlushAsync(timeout, lastTry: false);
+
+    /// <summary>
+    /// Delivers what is queued within <paramref name="timeout"/>, then stops; what is not sent by then stays in
+    /// the outbox. A back-off of the worker's own does not hold the last try back (a pause the service asked for
+    /// does).
+    /// </summary>
+    public async Task<ExitDelivery> CloseAsync(TimeSpan timeout)
+    {
+        await FlushAsync(timeout, lastTry: true).ConfigureAwait(false);
+        Dispose();
+        return _exit;
+    }
+
+    private async Task<bool> FlushAsync(TimeSpan timeout, bool lastTry)
     {
         var waiter = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        if (!_channel.Writer.TryWrite(new WorkItem<TCall>(null, waiter)))
+        if (!_channel.Writer.TryWrite(new WorkItem<TCall>(null, waiter, lastTry)))
         {
             return false;
         }
@@ -63,17 +78,6 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         {
             return false;
         }
-    }
-
-    /// <summary>
-    /// Delivers what is queued within <paramref name="timeout"/>, then stops; what is not sent by then stays in
-    /// the outbox. True when everything was delivered.
-    /// </summary>
-    public async Task<bool> CloseAsync(TimeSpan timeout)
-    {
-        var delivered = await FlushAsync(timeout).ConfigureAwait(false);
-        Dispose();
-        return delivered;
     }
 
     /// <summary>Writes what is queued, abandons an upload under way and stops; unsent records stay in the outbox.</summary>
@@ -89,7 +93,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
                 return;
             }
 
-            _writer.Dispose();
+            _store.Dispose();
             _stop.Dispose();
         }
     }
@@ -105,6 +109,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             // A worker that died quietly would let calls pile up unseen; refuse them instead, visibly.
             _channel.Writer.TryComplete();
             _log.Warning($"the background writer stopped: {exception.Message}; what is in the outbox stays there");
+            _exit = new ExitDelivery(Waiting: _remote is null ? 0 : _pending.Count - _store.Unwritten, Lost: _store.Unwritten);
             foreach (var waiter in _flushWaiters)
             {
                 waiter.TrySetResult(false);
@@ -149,6 +154,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         }
 
         await FinishUploadAsync(uploading, upload).ConfigureAwait(false);
+        Finish();
         foreach (var waiter in _flushWaiters)
         {
             waiter.TrySetResult(_pending.Count == 0);
@@ -157,20 +163,7 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private void Open()
     {
-        if (_remote is not null)
-        {
-            try
-            {
-                _pending.AddRange(_remote.Outbox.Load());
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                // Rewriting a file that was never read would erase its events; it is only appended to from now on.
-                _outboxReadBack = false;
-                _log.Warning($"could not read the outbox {_remote.Outbox.Path}: {exception.Message}; its events are kept for a later run");
-            }
-        }
-
+        _pending.AddRange(_store.Load());
         try
         {
             _factory.Open(_pending);
@@ -185,6 +178,9 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             _log.Info($"{_pending.Count} event(s) left by an earlier run are queued");
             _schedule!.Loaded(_pending.Count, _time.GetUtcNow());
         }
+
+        // What the spare holds goes back into the outbox when it takes it.
+        _store.WriteHeld(_pending);
     }
 
     /// <summary>Takes every waiting call, writes its records with one flush to disk; true once the channel is closed and empty.</summary>
@@ -196,6 +192,11 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
             if (item.FlushWaiter is { } waiter)
             {
                 _flushWaiters.Add(waiter);
+                if (item.LastTry)
+                {
+                    _schedule?.AllowLastTry(_time.GetUtcNow());
+                }
+
                 continue;
             }
 
@@ -219,22 +220,20 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private void Store(List<OutboxRecord> records)
     {
-        try
+        if (_remote is not null)
         {
-            _writer.Write(records);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"could not write {records.Count} event(s) to {_writer.Path}: {exception.Message}; they are kept in memory");
+            _schedule!.Added(records.Count, _time.GetUtcNow());
+            _pending.AddRange(records);
         }
 
-        if (_remote is null)
-        {
-            return;
-        }
+        _store.Add(records, _pending);
+    }
 
-        _schedule!.Added(records.Count, _time.GetUtcNow());
-        _pending.AddRange(records);
+    /// <summary>The last word at exit: what is held in memory is written, kept aside, or named as lost.</summary>
+    private void Finish()
+    {
+        var lost = _store.Finish(_pending);
+        _exit = new ExitDelivery(Waiting: _remote is null ? 0 : _pending.Count - lost, Lost: lost);
     }
 
     private UploadResult Outcome(Task<UploadResult> upload)
@@ -257,14 +256,13 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
 
     private void Apply(IReadOnlyList<OutboxRecord> batch, UploadResult result)
     {
-        var remote = _remote!;
         if (result.SettledIds.Count > 0)
         {
             var settled = result.SettledIds.ToHashSet(StringComparer.Ordinal);
             var accepted = result.Accepted.ToHashSet(StringComparer.Ordinal);
             TellAccepted(batch.Where(record => accepted.Contains(record.Id)).ToList());
             _pending.RemoveAll(record => settled.Contains(record.Id));
-            Rewrite(remote.Outbox);
+            _store.Settled(settled, _pending);
         }
 
         var schedule = _schedule!;
@@ -309,23 +307,6 @@ internal sealed class DeliveryWorker<TCall> : IDisposable
         catch (Exception exception)
         {
             _log.Warning($"could not note what the service accepted: {exception.Message}");
-        }
-    }
-
-    private void Rewrite(Outbox outbox)
-    {
-        if (!_outboxReadBack)
-        {
-            return;
-        }
-
-        try
-        {
-            outbox.Keep(_pending);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"could not rewrite the outbox {outbox.Path}: {exception.Message}");
         }
     }
 

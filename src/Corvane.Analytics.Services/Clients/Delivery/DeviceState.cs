@@ -24,14 +24,14 @@ internal sealed class DeviceState
 
     public string? CustomerUserId => _line.CustomerUserId;
 
-    public static DeviceState Load(IJsonLinesFile file, IAnalyticsLog log)
+    public static DeviceState Load(IJsonLinesFile file, RedactingLog log)
     {
         List<string> lines;
         try
         {
             lines = file.ReadLines().Lines.Where(line => line.Length > 0).ToList();
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (FileFault.Is(exception))
         {
             log.Warning($"could not read the device state {file.Path}: {exception.Message}");
             lines = [];
@@ -52,12 +52,12 @@ internal sealed class DeviceState
         return fresh;
     }
 
-    public void MarkFirstOpenRecorded(IAnalyticsLog log) => Change(_line with { FirstOpenRecorded = true }, log);
+    public void MarkFirstOpenRecorded(RedactingLog log) => Change(_line with { FirstOpenRecorded = true }, log);
 
-    public void RememberCustomerUserId(string? customerUserId, IAnalyticsLog log) =>
+    public void RememberCustomerUserId(string? customerUserId, RedactingLog log) =>
         Change(_line with { CustomerUserId = customerUserId }, log);
 
-    private void Change(DeviceStateLine line, IAnalyticsLog log)
+    private void Change(DeviceStateLine line, RedactingLog log)
     {
         if (line != _line)
         {
@@ -66,15 +66,15 @@ internal sealed class DeviceState
         }
     }
 
-    private void Save(IAnalyticsLog log)
+    private void Save(RedactingLog log)
     {
         try
         {
             _file.Replace([JsonSerializer.Serialize(_line, WireJson.Wire.DeviceStateLine)]);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (FileFault.Is(exception))
         {
-            log.Warning($"could not write the device state {_file.Path}: {exception.Message}");
+            log.StorageFault($"could not write the device state {_file.Path} ({exception.Message}); it is kept in memory for this run, and events the disk refuses are held in memory too, tried again with each new event and at exit");
         }
     }
 

@@ -13,4 +13,7 @@ internal interface IJsonLinesFile : IDisposable
 
     /// <summary>Replaces the whole content atomically: a reader sees the old file or the new one.</summary>
     void Replace(IReadOnlyList<string> lines);
+
+    /// <summary>Removes the file; a missing one is no fault.</summary>
+    void Delete() => Replace([]);
 }

@@ -3,8 +3,16 @@ using Corvane.Engine;
 
 namespace Corvane.Analytics.Clients.Delivery;
 
+/// <summary>
+/// A lines file on the disk. Only a regular file is read or appended to, and no more than the data-file limit is
+/// read. Appends go to the disk unbuffered; one that fails (a full disk) is cut back to where it began, so a half
+/// line never joins the next append and nothing is left to fail again when the file is closed.
+/// </summary>
 internal sealed class JsonLinesFile(string path) : IJsonLinesFile
 {
+    /// <summary>The most a client file may hold: the limit of the game's largest data files.</summary>
+    public const long MaxBytes = ResourceLoader.MaxAssetBytes;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private FileStream? _appendStream;
@@ -13,12 +21,12 @@ internal sealed class JsonLinesFile(string path) : IJsonLinesFile
 
     public FileLines ReadLines()
     {
-        if (!File.Exists(Path))
+        if (!File.Exists(Path) && BoundedFile.NotRegular(Path) is null)
         {
             return new FileLines([], EndsCleanly: true);
         }
 
-        var text = File.ReadAllText(Path, Utf8);
+        var text = Utf8.GetString(BoundedFile.ReadRegular(Path, MaxBytes).Span);
         var lines = text.Split('\n');
         // Split leaves an empty last entry after a final line break.
         var endsCleanly = text.Length == 0 || text.EndsWith('\n');
@@ -34,14 +42,36 @@ internal sealed class JsonLinesFile(string path) : IJsonLinesFile
         }
 
         _appendStream ??= OpenForAppend();
-        _appendStream.Write(Encode(lines));
-        _appendStream.Flush(flushToDisk: true);
+        var start = _appendStream.Length;
+        try
+        {
+            _appendStream.Write(Encode(lines));
+            _appendStream.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            CutBackTo(start);
+            throw;
+        }
     }
 
     public void Replace(IReadOnlyList<string> lines)
     {
         CloseAppendStream();
+
+        // A pipe or a device at this name (or a link to one) holds no lines; it goes, so the new file takes none of its permissions.
+        if (BoundedFile.NotRegular(Path) is { } kind && kind != "a folder")
+        {
+            File.Delete(Path);
+        }
+
         AtomicFile.Write(Path, Encode(lines));
+    }
+
+    public void Delete()
+    {
+        CloseAppendStream();
+        File.Delete(Path);
     }
 
     public void Dispose() => CloseAppendStream();
@@ -49,12 +79,37 @@ internal sealed class JsonLinesFile(string path) : IJsonLinesFile
     private FileStream OpenForAppend()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        BoundedFile.RefuseUnlessRegular(Path);
+
+        // No buffer: a write the disk refuses fails here, never again later when the file is closed.
+        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
+
+    private void CutBackTo(long length)
+    {
+        try
+        {
+            _appendStream!.SetLength(length);
+        }
+        catch (IOException)
+        {
+            // The cut line stays; the next read skips it and says so.
+        }
+
+        CloseAppendStream();
     }
 
     private void CloseAppendStream()
     {
-        _appendStream?.Dispose();
+        try
+        {
+            _appendStream?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Nothing is buffered, so nothing is lost by a close that fails.
+        }
+
         _appendStream = null;
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Corvane.Analytics.Clients.Wire;
+using Corvane.Engine;
 
 namespace Corvane.Analytics.Clients.Delivery;
 
@@ -11,9 +12,26 @@ internal sealed class Outbox(IJsonLinesFile file, IAnalyticsLog log) : IRecordWr
 {
     public string Path => file.Path;
 
-    /// <summary>Reads back what an earlier run left; unreadable lines are skipped and the file is cleaned.</summary>
+    /// <summary>
+    /// Reads back what an earlier run left; unreadable lines are skipped and the file is cleaned. Something other
+    /// than a regular file at the outbox's path (a link to a device, a pipe) holds no events: it is not read, and the
+    /// first write puts a regular file in its place.
+    /// </summary>
     public IReadOnlyList<OutboxRecord> Load()
     {
+        var kind = BoundedFile.NotRegular(file.Path);
+        if (kind == "a folder")
+        {
+            // Holds no events, and cannot be replaced: the first write says so, once.
+            return [];
+        }
+
+        if (kind is not null)
+        {
+            log.Warning($"the outbox {file.Path} is {kind}, not a regular file; it is not read, and a regular file takes its place at the first write");
+            return [];
+        }
+
         var content = file.ReadLines();
         var records = new List<OutboxRecord>();
         var skipped = new List<int>();
@@ -53,6 +71,8 @@ internal sealed class Outbox(IJsonLinesFile file, IAnalyticsLog log) : IRecordWr
 
     /// <summary>Rewrites the outbox so it holds exactly <paramref name="remaining"/>.</summary>
     public void Keep(IReadOnlyList<OutboxRecord> remaining) => file.Replace(remaining.Select(Line).ToList());
+
+    public void Delete() => file.Delete();
 
     public void Dispose() => file.Dispose();
 

@@ -8,6 +8,7 @@ internal sealed class RedactingLog(IAnalyticsLog inner, string service) : IAnaly
 {
     private volatile ClientSecret? _secret;
     private volatile bool _infoEnabled;
+    private int _storageFailing;
 
     public void Protect(ClientSecret secret) => _secret = secret;
 
@@ -22,6 +23,31 @@ internal sealed class RedactingLog(IAnalyticsLog inner, string service) : IAnaly
     }
 
     public void Warning(string message) => inner.Warning(Redact(message));
+
+    /// <summary>
+    /// A file of the client could not be written: a warning the first time, informational after that, until a
+    /// write works again. A full disk is one fault, however many files and events it refuses.
+    /// </summary>
+    public void StorageFault(string message)
+    {
+        if (Interlocked.Exchange(ref _storageFailing, 1) == 0)
+        {
+            Warning(message);
+        }
+        else
+        {
+            Info(message);
+        }
+    }
+
+    /// <summary>A write worked after <see cref="StorageFault"/>; said as information.</summary>
+    public void StorageRecovered(string message)
+    {
+        if (Interlocked.Exchange(ref _storageFailing, 0) == 1)
+        {
+            Info(message);
+        }
+    }
 
     private string Redact(string message)
     {

@@ -7,8 +7,15 @@ internal static class ServiceKey
     /// The key without surrounding white space (a key read from a file often ends in a line break) when it has
     /// the service's form; null, after saying why, when events stay local.
     /// </summary>
-    public static string? Accept(string? key, KeyForm form, string localFile, IAnalyticsLog log)
+    /// <param name="keptLocalBecause">A reason that keeps events local whatever the key; it is what the log says.</param>
+    public static string? Accept(string? key, KeyForm form, string? keptLocalBecause, string localFile, IAnalyticsLog log)
     {
+        if (keptLocalBecause is not null)
+        {
+            log.Info($"{keptLocalBecause}; nothing is sent and events are written to {localFile}");
+            return null;
+        }
+
         var trimmed = key?.Trim();
         if (string.IsNullOrEmpty(trimmed))
         {

@@ -7,21 +7,22 @@ internal sealed class WorkerBuilder(
     Func<string, IJsonLinesFile> openFile,
     TimeProvider time,
     Random random,
-    IAnalyticsLog log)
+    RedactingLog log)
 {
-    public DeliveryWorker<TCall> Sending<TCall>(IRecordFactory<TCall> factory, IBatchUploader uploader)
+    public DeliveryWorker<TCall> Sending<TCall>(IRecordFactory<TCall> factory, IBatchUploader uploader, Func<OutboxRecord, LocalEventEntry> describe)
         where TCall : class
     {
         var outbox = new Outbox(openFile(files.Outbox), log);
         var policy = new RetryPolicy(options.RetryBaseDelay, options.RetryMaxDelay, random);
-        var remote = new RemoteDelivery(outbox, uploader, policy, DeliverySettings.From(options));
-        return new DeliveryWorker<TCall>(factory, outbox, remote, time, log);
+        var spare = new Outbox(openFile(files.SpareOutbox), log);
+        var remote = new RemoteDelivery(outbox, spare, uploader, policy, DeliverySettings.From(options));
+        return new DeliveryWorker<TCall>(factory, outbox, remote, time, log, record => describe(record).Event);
     }
 
     public DeliveryWorker<TCall> Local<TCall>(IRecordFactory<TCall> factory, string service, Func<OutboxRecord, LocalEventEntry> describe)
         where TCall : class
     {
         var file = new LocalEventFile(openFile(files.LocalEvents), service, describe);
-        return new DeliveryWorker<TCall>(factory, file, remote: null, time, log);
+        return new DeliveryWorker<TCall>(factory, file, remote: null, time, log, record => describe(record).Event);
     }
 }

@@ -2,10 +2,10 @@ using Xunit;
 
 namespace Reelix.Testing;
 
-/// <summary>A test on a private headless weston desktop; skipped where weston is not installed.</summary>
-public sealed class WaylandFactAttribute : FactAttribute
+/// <summary>A table of runs on a private headless weston desktop; skipped where weston is not installed.</summary>
+public sealed class WaylandTheoryAttribute : TheoryAttribute
 {
-    public WaylandFactAttribute()
+    public WaylandTheoryAttribute()
     {
         if (OperatingSystem.IsWindows() || !WestonDesktop.IsInstalled())
         {
