@@ -3,6 +3,7 @@ using Corvane.Engine;
 using Corvane.Engine.Sdl;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.Services;
 using Reelix.Desktop.Configuration;
 
 namespace Reelix.Desktop.Launch;
@@ -24,6 +25,7 @@ public static class Launcher
           -clicks "f:x,y;f:x,y"       clicks at canvas points on given frames
           -window WxH                 the window's size at start (default 540x960)
           -fullscreen                 starts in fullscreen
+          -watch                      reloads the game when a settings, question, scene or strips file is saved
           -validate-questions [file]  checks a question file (default: the shipped one) and exits
           -help, -h, -?               shows this text (whatever else is given)
         """;
@@ -181,6 +183,7 @@ public static class Launcher
                 },
                 SettingsAsset = options.SettingsAsset,
                 Questions = prepared.Questions,
+                Strips = ReelStrips.Load(host.Services.Resources),
                 DesktopReducesMotion = lessMotion.GetAwaiter().GetResult(),
             };
             // A signal ends the game between two frames, never in the middle of one.
@@ -192,6 +195,11 @@ public static class Launcher
             }
 
             ReelixGame.Create(host.Services, sceneOptions);
+
+            // Watching the designers' files, the slot scene is built again from them as they change.
+            using var liveReload = options.Watch
+                ? new LiveReload(host.Services.Scenes, host.Services.Resources, host.Services.MainThread, sceneOptions, new FileSystemChanges(), TimeProvider.System)
+                : null;
             host.LoadScene(options.Scene);
             return host.Run();
         }

@@ -35,6 +35,15 @@ public sealed class AppContext(
     private IEventTagger? _tagger;
     private IEventTagger? _appsFlayerTagger;
 
+    /// <summary>The designer's settings this scene plays by.</summary>
+    public JackpotGameSettings GameSettings => jackpotGameSettings;
+
+    /// <summary>The question bank the launcher read; null when the scene reads its own as it starts.</summary>
+    public IQuestionService? QuestionBank => options.Questions;
+
+    /// <summary>The reel strips every game of this scene starts from.</summary>
+    public ISlotCategoryColumnBuilder SlotColumns => options.Strips;
+
     /// <summary>The tagger every game event goes through (Amplitude).</summary>
     public IEventTagger Tagger => _tagger ?? throw new InvalidOperationException("The scene has not started.");
 

@@ -1,13 +1,11 @@
 namespace Corvane.Scripts.Events;
 
-/// <summary>One kind of game event: the key it is sent under and the names of its properties, after the game id.</summary>
-public sealed record GameEventKind(string Key, IReadOnlyList<string> PropertyNames)
+/// <summary>
+/// One kind of game event: the key it is sent under, the names of the properties the services receive after the
+/// game id, and those only the local event file keeps (named with the local-only prefix, taken out before sending).
+/// </summary>
+public sealed record GameEventKind(string Key, IReadOnlyList<string> PropertyNames, IReadOnlyList<string> LocalPropertyNames)
 {
-    public GameEventKind(string key, params string[] propertyNames)
-        : this(key, (IReadOnlyList<string>)propertyNames)
-    {
-    }
-
-    /// <summary>Every property the event is sent with, in order: the game id first.</summary>
+    /// <summary>Every property the services receive, in order: the game id first.</summary>
     public IEnumerable<string> SentProperties => [GameEvents.Names.GameId, .. PropertyNames];
 }

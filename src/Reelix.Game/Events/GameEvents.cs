@@ -1,3 +1,5 @@
+using Corvane.Analytics.Data;
+
 namespace Corvane.Scripts.Events;
 
 /// <summary>
@@ -10,14 +12,14 @@ public static class GameEvents
     /// <summary>The game id every event and the user carry.</summary>
     public const string GameId = "reelix";
 
-    public static readonly GameEventKind NewGame = new(Keys.NewGame);
-    public static readonly GameEventKind SlotTry = new(Keys.SlotTry, Names.Tries, Names.BonkosQty);
-    public static readonly GameEventKind AnswerSent = new(Keys.AnswerSent, Names.Category, Names.Result);
-    public static readonly GameEventKind GameFinish = new(Keys.GameFinish, Names.Tries, Names.IsWinner);
-    public static readonly GameEventKind StartQuiz = new(Keys.StartQuiz, Names.Reason);
-    public static readonly GameEventKind ShowTutorial = new(Keys.ShowTutorial, Names.Page);
-    public static readonly GameEventKind EndTutorial = new(Keys.EndTutorial);
-    public static readonly GameEventKind SkipTutorial = new(Keys.SkipTutorial, Names.Page);
+    public static readonly GameEventKind NewGame = new(Keys.NewGame, [], [Names.LocalMode, Names.LocalGameOverRule, Names.LocalSurveyOffered]);
+    public static readonly GameEventKind SlotTry = new(Keys.SlotTry, [Names.Tries, Names.BonkosQty], [Names.LocalPayline]);
+    public static readonly GameEventKind AnswerSent = new(Keys.AnswerSent, [Names.Category, Names.Result], [Names.LocalQuestion, Names.LocalAnswerSeconds]);
+    public static readonly GameEventKind GameFinish = new(Keys.GameFinish, [Names.Tries, Names.IsWinner], [Names.LocalPrize]);
+    public static readonly GameEventKind StartQuiz = new(Keys.StartQuiz, [Names.Reason], []);
+    public static readonly GameEventKind ShowTutorial = new(Keys.ShowTutorial, [Names.Page], []);
+    public static readonly GameEventKind EndTutorial = new(Keys.EndTutorial, [], []);
+    public static readonly GameEventKind SkipTutorial = new(Keys.SkipTutorial, [Names.Page], []);
 
     /// <summary>Every kind, in the order the designers' page lists them.</summary>
     public static IReadOnlyList<GameEventKind> All { get; } = [NewGame, SlotTry, AnswerSent, GameFinish, StartQuiz, ShowTutorial, EndTutorial, SkipTutorial];
@@ -51,6 +53,15 @@ public static class GameEvents
         public const string IsWinner = "is_winner";
         public const string Reason = "reason";
         public const string Page = "page";
+
+        /// <summary>The local-only ones: the settings mode, the pay line, the question, the answer time, the prize.</summary>
+        public const string LocalMode = LocalOnlyProperties.Prefix + "mode";
+        public const string LocalGameOverRule = LocalOnlyProperties.Prefix + "game_over_rule";
+        public const string LocalSurveyOffered = LocalOnlyProperties.Prefix + "survey_offered";
+        public const string LocalPayline = LocalOnlyProperties.Prefix + "payline";
+        public const string LocalQuestion = LocalOnlyProperties.Prefix + "question";
+        public const string LocalAnswerSeconds = LocalOnlyProperties.Prefix + "answer_seconds";
+        public const string LocalPrize = LocalOnlyProperties.Prefix + "prize";
     }
 
     /// <summary>The values a property takes from a fixed few.</summary>
@@ -61,5 +72,9 @@ public static class GameEvents
 
         /// <summary>The reason of a survey opened from the popup every few games.</summary>
         public const string SurveyPopup = "game_popup";
+
+        /// <summary>The settings modes a new game records.</summary>
+        public const string NormalMode = "normal";
+        public const string CumulativeMode = "cumulative";
     }
 }

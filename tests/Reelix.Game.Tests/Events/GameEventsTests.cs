@@ -10,30 +10,32 @@ namespace Reelix.Game.Tests.Events;
 /// <summary>The catalogue names each event once, each record sends what its kind names, and the game sends nothing the catalogue lacks.</summary>
 public sealed class GameEventsTests
 {
-    public static TheoryData<GameEvent, string> Sent => new()
+    public static TheoryData<GameEvent, string, string> Sent => new()
     {
-        { new NewGame(), "gpy_new_game(game_id: \"reelix\")" },
-        { new SlotTry(4, 2), "gpy_slot_try(game_id: \"reelix\", tries: 4, bonkos_qty: 2)" },
-        { new AnswerSent("Geography", Won: true), "gpy_answer_sent(game_id: \"reelix\", category: \"Geography\", result: \"win\")" },
-        { new AnswerSent("Sport", Won: false), "gpy_answer_sent(game_id: \"reelix\", category: \"Sport\", result: \"lose\")" },
-        { new GameFinish(3, IsWinner: true), "gpy_game_finish(game_id: \"reelix\", tries: 3, is_winner: true)" },
-        { new GameFinish(5, IsWinner: false), "gpy_game_finish(game_id: \"reelix\", tries: 5, is_winner: false)" },
-        { new StartQuiz(GameEvents.Values.SurveyPopup), "gpy_start_quiz(game_id: \"reelix\", reason: \"game_popup\")" },
-        { new ShowTutorial(2), "gpy_show_tutorial(game_id: \"reelix\", page: 2)" },
-        { new EndTutorial(), "gpy_end_tutorial(game_id: \"reelix\")" },
-        { new SkipTutorial(1), "gpy_skip_tutorial(game_id: \"reelix\", page: 1)" },
+        { new NewGame("normal", GameOverRule: false, SurveyOffered: true), "gpy_new_game(game_id: \"reelix\")", "gpy_new_game(local_mode: \"normal\", local_game_over_rule: false, local_survey_offered: true)" },
+        { new SlotTry(4, 2, "Sport,Bonko,Locked"), "gpy_slot_try(game_id: \"reelix\", tries: 4, bonkos_qty: 2)", "gpy_slot_try(local_payline: \"Sport,Bonko,Locked\")" },
+        { new AnswerSent("Geography", Won: true, "¿Capital de Chile?", 3.25), "gpy_answer_sent(game_id: \"reelix\", category: \"Geography\", result: \"win\")", "gpy_answer_sent(local_question: \"¿Capital de Chile?\", local_answer_seconds: Double 3.25)" },
+        { new AnswerSent("Sport", Won: false, "¿Quién?", 20.0), "gpy_answer_sent(game_id: \"reelix\", category: \"Sport\", result: \"lose\")", "gpy_answer_sent(local_question: \"¿Quién?\", local_answer_seconds: Double 20)" },
+        { new GameFinish(3, IsWinner: true, "$ 500"), "gpy_game_finish(game_id: \"reelix\", tries: 3, is_winner: true)", "gpy_game_finish(local_prize: \"$ 500\")" },
+        { new GameFinish(5, IsWinner: false), "gpy_game_finish(game_id: \"reelix\", tries: 5, is_winner: false)", "gpy_game_finish()" },
+        { new StartQuiz(GameEvents.Values.SurveyPopup), "gpy_start_quiz(game_id: \"reelix\", reason: \"game_popup\")", "gpy_start_quiz()" },
+        { new ShowTutorial(2), "gpy_show_tutorial(game_id: \"reelix\", page: 2)", "gpy_show_tutorial()" },
+        { new EndTutorial(), "gpy_end_tutorial(game_id: \"reelix\")", "gpy_end_tutorial()" },
+        { new SkipTutorial(1), "gpy_skip_tutorial(game_id: \"reelix\", page: 1)", "gpy_skip_tutorial()" },
     };
 
     [Theory]
     [MemberData(nameof(Sent))]
-    public void An_event_is_sent_under_its_key_with_the_game_id_first_and_its_values_by_name(GameEvent gameEvent, string described)
+    public void An_event_is_sent_under_its_key_with_the_game_id_first_and_its_values_by_name(GameEvent gameEvent, string described, string local)
     {
         var tagger = new RecordingTagger();
 
         new GameEventLog(tagger).Tag(gameEvent);
 
         Assert.Equal([described], tagger.Described);
-        CataloguedEvents.Require(tagger.Events[0].Key, tagger.Events[0].Properties.Data.AsReadOnly());
+        Assert.Equal([local], tagger.DescribedLocally);
+        var sent = tagger.Events[0].Properties.Where(property => !LocalOnlyProperties.Is(property.Key)).ToDictionary();
+        CataloguedEvents.Require(tagger.Events[0].Key, sent.AsReadOnly());
     }
 
     [Fact]

@@ -44,6 +44,10 @@ public static class Palette
     public static readonly Color TopBarTop = new(0f, 0f, 0f, 0.28f);
     public static readonly Color TopBarBottom = new(0f, 0f, 0f, 0.05f);
 
+    /// <summary>The live-reload banner: a file reloaded, or a save refused.</summary>
+    public static readonly Color ReloadDone = new(0.05f, 0.35f, 0.15f, 0.92f);
+    public static readonly Color ReloadRefused = new(0.55f, 0.08f, 0.08f, 0.92f);
+
     /// <summary>The bottom of the gradients of the prize plate, the cabinet's frame, its inside and the reel windows.</summary>
     public static readonly Color PrizePlateBottom = Color.FromHex("#E0A82E");
     public static readonly Color CabinetFrameBottom = Color.FromHex("#D99A1E");

@@ -100,11 +100,7 @@ public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template q
     public virtual void ShowCurrentTurn(int currentTurn) =>
         SpinLabel().Text = Texts.Slot.Spin(currentTurn);
 
-    public virtual void ShowReward(int turn)
-    {
-        popups.Win.Root.SetActive(true);
-        _events!.Tag(new GameFinish(turn, IsWinner: true));
-    }
+    public virtual void ShowReward(int turn) => ShowWin(turn, prize: null);
 
     public virtual void ShowBuyTurnButton() => SpinLabel().Text = Texts.Slot.BuyTurns;
 
@@ -178,9 +174,16 @@ public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template q
 
     public virtual void PayPrize(string prize, int turn)
     {
-        ShowReward(turn);
+        ShowWin(turn, prize);
         popups.Win.ReplayButton.OnClick.Subscribe(_ => Presenter.OnCollectJackpotButtonPressed());
         popups.Win.PrizeText.Text = prize;
+    }
+
+    /// <summary>The win popup and its finish event; a paid prize goes to the local event file beside it.</summary>
+    private void ShowWin(int turn, string? prize)
+    {
+        popups.Win.Root.SetActive(true);
+        _events!.Tag(new GameFinish(turn, IsWinner: true, prize));
     }
 
     public virtual void ShowGameOverPopup() => popups.GameOver.Root.SetActive(true);

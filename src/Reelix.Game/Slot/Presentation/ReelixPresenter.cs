@@ -50,11 +50,12 @@ public class ReelixPresenter
     private int _firstSlotIndex;
     private int _secondSlotIndex;
     private int _thirdSlotIndex;
-    private List<int> _slotCategoryValues = [];
+    private readonly List<int> _slotCategoryValues = new(CELL_BUTTONS);
     private int _selectedButtonId;
     private bool _hasSpinned;
     private int _gamesStarted;
     private string _isTutorialDone = string.Empty;
+    private TimeSpan _questionShownAt;
 
     /// <param name="clock">The clock of the delayed steps; by default the active scene's, so they end with the scene.</param>
     public ReelixPresenter(
@@ -106,7 +107,11 @@ public class ReelixPresenter
             _view.HideQuitButton();
         }
 
-        _events.Tag(new NewGame());
+        var cumulative = _gameSettingsService.IsCumulativePrize();
+        _events.Tag(new NewGame(
+            cumulative ? GameEvents.Values.CumulativeMode : GameEvents.Values.NormalMode,
+            GameOverRule: cumulative && _gameSettingsService.IsGameOverWithCrossInPayline(),
+            SurveyOffered: Math.Min(_gamesStarted, int.MaxValue - 1) + 1 >= GAMES_TO_POP_UP));
         CountGameForSurvey();
         ShowTutorial();
     }
@@ -120,7 +125,7 @@ public class ReelixPresenter
             return;
         }
 
-        _events.Tag(new SlotTry(_currentTurn, _slotRepository.GetBonkosCount()));
+        _events.Tag(new SlotTry(_currentTurn, _slotRepository.GetBonkosCount(), PaylineNames()));
         _currentTurn--;
         _view.ShowCurrentTurn(_currentTurn);
     }
@@ -206,6 +211,7 @@ public class ReelixPresenter
 
         PlaySound(SoundType.ButtonClick);
         var question = questions[_randomService.GetRandomNumber(0, questions.Count)];
+        _questionShownAt = _clock.Elapsed;
         _view.ShowQuestionScreenWith(question);
         _hasSpinned = false;
     }
@@ -228,7 +234,7 @@ public class ReelixPresenter
         _view.UpdateSlots(ShownWindow(LEFT_COLUMN), ShownWindow(MIDDLE_COLUMN), ShownWindow(RIGHT_COLUMN));
         SetSlotsSprites();
 
-        _events.Tag(new AnswerSent(question.Category, correct));
+        _events.Tag(new AnswerSent(question.Category, correct, question.Text, Math.Round((_clock.Elapsed - _questionShownAt).TotalSeconds, 3)));
 
         if (_currentTurn == 0 && !AllValuesAreEqual())
         {
@@ -321,11 +327,17 @@ public class ReelixPresenter
         _view.HideSpinButton();
         PlaySound(SoundType.Spin);
         SelectRandomSlots();
-        SaveSlotCategoryValues();
-        _view.ShowResult(
-            GetResultFor(LEFT_COLUMN, _firstSlotIndex),
-            GetResultFor(MIDDLE_COLUMN, _secondSlotIndex),
-            GetResultFor(RIGHT_COLUMN, _thirdSlotIndex));
+
+        // One window per reel serves both the saved values and the screen: a spin is the hottest path of a
+        // simulated game, and it ran each window twice.
+        var left = GetResultFor(LEFT_COLUMN, _firstSlotIndex);
+        var middle = GetResultFor(MIDDLE_COLUMN, _secondSlotIndex);
+        var right = GetResultFor(RIGHT_COLUMN, _thirdSlotIndex);
+        _slotCategoryValues.Clear();
+        _slotCategoryValues.AddRange(left);
+        _slotCategoryValues.AddRange(middle);
+        _slotCategoryValues.AddRange(right);
+        _view.ShowResult(left, middle, right);
     }
 
     private void SelectRandomSlots()
@@ -336,48 +348,30 @@ public class ReelixPresenter
         _thirdSlotIndex = _randomService.GetRandomNumber(0, stops);
     }
 
-    private void SaveSlotCategoryValues() =>
-        _slotCategoryValues =
-        [
-            .. GetResultFor(LEFT_COLUMN, _firstSlotIndex),
-            .. GetResultFor(MIDDLE_COLUMN, _secondSlotIndex),
-            .. GetResultFor(RIGHT_COLUMN, _thirdSlotIndex),
-        ];
-
-    /// <summary>The window of reel <paramref name="column"/> at stop <paramref name="slotIndex"/>.</summary>
-    private int[] GetResultFor(int column, int slotIndex) => GetSlotTypesInColumn(column, GetIndexes(slotIndex));
-
-    /// <summary>The strip positions before, at and after the stop, wrapping round the strip.</summary>
-    private int[] GetIndexes(int slotIndex)
+    /// <summary>
+    /// The window of reel <paramref name="column"/> at stop <paramref name="slotIndex"/>: the strip positions before,
+    /// at and after the stop, wrapping round the strip.
+    /// </summary>
+    private int[] GetResultFor(int column, int slotIndex)
     {
         var stops = _gameSettingsService.GetCategories().Length;
-        int[] indexes = [slotIndex - 1, slotIndex, slotIndex + 1];
-        if (indexes[0] == -1)
-        {
-            indexes[0] = stops - 1;
-        }
-        else if (indexes[2] == stops)
-        {
-            indexes[2] = 0;
-        }
-
-        return indexes;
-    }
-
-    private int[] GetSlotTypesInColumn(int column, int[] positions)
-    {
         var strip = _slotRepository.GetColumn(column);
-        var values = new int[positions.Length];
-        for (var i = values.Length - 1; i >= 0; i--)
+        var before = slotIndex - 1;
+        var after = slotIndex + 1;
+        if (before == -1)
         {
-            values[i] = strip[positions[i]];
+            before = stops - 1;
+        }
+        else if (after == stops)
+        {
+            after = 0;
         }
 
-        return values;
+        return [strip[before], strip[slotIndex], strip[after]];
     }
 
     private int[] ShownWindow(int column) =>
-        [.. _slotCategoryValues.GetRange(column * CELLS_PER_WINDOW, CELLS_PER_WINDOW)];
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_slotCategoryValues).Slice(column * CELLS_PER_WINDOW, CELLS_PER_WINDOW).ToArray();
 
     private int GetSelectedColumn() => _selectedButtonId switch
     {
@@ -507,4 +501,20 @@ public class ReelixPresenter
     }
 
     private void PlaySound(SoundType sound) => _soundManager.PlaySound(sound.ToString(), true, false);
+
+    /// <summary>The pay line of the spin just started, as the local event file shows it: "Sport,Bonko,Locked".</summary>
+    private string PaylineNames() =>
+        PaylineTexts[(_slotCategoryValues[1] * SymbolCount * SymbolCount) + (_slotCategoryValues[4] * SymbolCount) + _slotCategoryValues[7]];
+
+    private static readonly int SymbolCount = Enum.GetValues<SlotCategoryType>().Length;
+
+    // Every pay line written once: a simulated game spins millions of times and would write the same few hundred.
+    private static readonly string[] PaylineTexts =
+    [
+        .. from left in Enum.GetValues<SlotCategoryType>()
+           from middle in Enum.GetValues<SlotCategoryType>()
+           from right in Enum.GetValues<SlotCategoryType>()
+           select $"{left},{middle},{right}",
+    ];
+
 }
