@@ -380,7 +380,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
             log.Dispose();
         }
 
-        throw new DisplayUnavailableException();
+        throw DisplayUnavailableException.WithReason(reason);
     }
 
     private static IAudioBackend? OpenAudio(SdlHostOptions options, EngineLog log)
