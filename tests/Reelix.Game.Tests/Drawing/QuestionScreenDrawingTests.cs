@@ -38,6 +38,11 @@ public sealed class QuestionScreenDrawingTests
         Assert.False(Overlap(plate, game.Host.Get(QuestionScreenParts.Answers).WorldRect));
         Assert.False(Overlap(plate, game.Host.Get(QuestionScreenParts.Timer).WorldRect));
         Assert.True(Inside(plate, game.Host.Get(QuestionScreenParts.Header).WorldRect));
+
+        // Nothing of the category's icon and title shows round the plate.
+        Assert.True(game.Host.IsActive(QuestionScreenParts.HeaderIcon));
+        Assert.True(Inside(game.Host.Get(QuestionScreenParts.HeaderIcon).WorldRect, plate), "the category icon peeks out beside the plate");
+        Assert.True(Inside(game.Host.Get(QuestionScreenParts.HeaderTitle).WorldRect, plate), "the category title peeks out beside the plate");
     }
 
     [Fact]
