@@ -36,7 +36,8 @@ public sealed class QuestionScreenDrawingTests
         Assert.True(Inside(feedback.Rect, plate));
         Assert.False(Overlap(plate, card));
         Assert.False(Overlap(plate, game.Host.Get(QuestionScreenParts.Answers).WorldRect));
-        Assert.False(Overlap(plate, game.Host.Get(QuestionScreenParts.Timer).WorldRect));
+        var clock = game.Host.Get(QuestionScreenParts.Timer).WorldRect;
+        Assert.True(clock.Y - plate.Bottom >= 12f, $"the plate ends {clock.Y - plate.Bottom} above the clock: its shadow would touch it");
         Assert.True(Inside(plate, game.Host.Get(QuestionScreenParts.Header).WorldRect));
 
         // Nothing of the category's icon and title shows round the plate.
