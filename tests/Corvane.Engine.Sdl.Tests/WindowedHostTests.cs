@@ -131,7 +131,7 @@ public sealed class WindowedHostTests : IDisposable
         using var host = SdlHost.Open(new SdlHostOptions
         {
             Log = log,
-            WindowIcon = "Sprites/NoSuchIcon",
+            WindowIcon = Path.Combine(_temp.Path, "NoSuchIcon.png"),
             FrameLimit = 2,
             FixedFrameTime = FrameTime,
             Screenshots = [new ScreenshotRequest(Path.Combine(_temp.Path, "never.png"), 5)],

@@ -576,12 +576,11 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         _needsRedraw = true;
     }
 
-    private void ShowIcon(string resourcePath)
+    private void ShowIcon(string file)
     {
-        var file = Services.Resources.ResolveFile(resourcePath, ".png");
-        if (file is null || !File.Exists(file))
+        if (!File.Exists(file))
         {
-            Log.Warning($"Window icon {file ?? resourcePath} does not exist; the window keeps the default icon.");
+            Log.Warning($"Window icon {file} does not exist; the window keeps the default icon.");
             return;
         }
 
