@@ -80,6 +80,7 @@ public sealed class WindowedHostTests : IDisposable
 
         var shot = Screenshot.Load(atExit);
         Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.Equal(3, PngImage.Read(atExit).Channels);
         Assert.True(shot.DistinctColours > 50, $"only {shot.DistinctColours} colours");
 
         AssertPixel(shot, 100, 110, Green, "card fill");
