@@ -25,6 +25,7 @@ public sealed class CellFocus : Component, IPointerTarget
     public ReelixView? view;
 
     private IPointerTarget? _pressed;
+    private IDisposable? _frames;
 
     /// <summary>The focused cell id, or null while the ring is hidden.</summary>
     public int? Focused { get; private set; }
@@ -94,12 +95,9 @@ public sealed class CellFocus : Component, IPointerTarget
         _pressed = null;
     }
 
-    // Checked every frame too, so a ring left over cells a click or a timer closed goes at once.
-    protected override void OnCreated()
-    {
-        SceneObject.SetActive(false);
-        Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, focus) => focus.Refresh());
-    }
+    protected override void OnCreated() => SceneObject.SetActive(false);
+
+    protected override void OnDestroyed() => _frames?.Dispose();
 
     private Button? FocusedCell => Focused is { } cell ? cells[cell] : null;
 
@@ -114,6 +112,10 @@ public sealed class CellFocus : Component, IPointerTarget
         SceneObject.Rect = new RectF(target.X - parent.X - margin, target.Y - parent.Y - margin, SceneObject.Rect.Width, SceneObject.Rect.Height);
         SceneObject.SetActive(true);
 
+        // Checked every frame while the ring shows (it breathes then anyway), so a ring left over cells a click or
+        // a timer closed goes at once.
+        _frames ??= Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, focus) => focus.Refresh());
+
         // One ring at a time: the buttons' focus gives way to the cells'.
         Scene.Focus.Hide();
     }
@@ -122,5 +124,7 @@ public sealed class CellFocus : Component, IPointerTarget
     {
         Focused = null;
         SceneObject.SetActive(false);
+        _frames?.Dispose();
+        _frames = null;
     }
 }
