@@ -106,6 +106,9 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
 
+    /// <summary>Whether components were shown since the last frame began and wait to start on the next.</summary>
+    internal bool HasPendingStarts => _pendingStarts.Count > 0;
+
     internal void ReportActiveChanged()
     {
         if (!IsUnloaded)
