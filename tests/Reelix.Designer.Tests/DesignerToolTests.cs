@@ -46,6 +46,7 @@ public sealed class DesignerToolTests
     [InlineData(DesignerTool.BadUsage, "unknown option -gmes", "balance", "-gmes", "10")]
     [InlineData(DesignerTool.BadUsage, "-accuracy takes chances from 0 to 1", "balance", "-accuracy", "0.5,1.5")]
     [InlineData(DesignerTool.BadUsage, "-settings must be normal or cumulative", "balance", "-settings", "bonus")]
+    [InlineData(DesignerTool.BadUsage, "compare takes two settings", "compare", "normal")]
     [InlineData(DesignerTool.BadUsage, "option -out needs a value", "report", "-out")]
     [InlineData(DesignerTool.BadUsage, "usage:", "plot")]
     [InlineData(DesignerTool.BadInput, "no such file or folder", "report", "/nonexistent/events.jsonl")]

@@ -40,6 +40,15 @@ public sealed class LaunchOptionsTests
         Assert.Empty(options.Clicks);
         Assert.False(options.WindowSizeGiven);
         Assert.Equal((SdlHostOptions.DefaultWindowWidth, SdlHostOptions.DefaultWindowHeight), (options.WindowWidth, options.WindowHeight));
+        Assert.False(options.Watch);
+    }
+
+    [Fact]
+    public void Watch_is_a_switch_for_designers()
+    {
+        Assert.True(Parse("-watch").Watch);
+        Assert.Contains("-watch", Launcher.Usage(ReelixApplication.Identity), StringComparison.Ordinal);
+        Assert.Throws<FormatException>(() => Parse("-watch", "yes"));
     }
 
     [Theory]

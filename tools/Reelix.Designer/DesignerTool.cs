@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Reelix.Designer.Balance;
+using Reelix.Designer.Compare;
 using Reelix.Designer.Playtest;
 
 namespace Reelix.Designer;
@@ -12,7 +13,7 @@ internal static class DesignerTool
     public const int BadUsage = 64;
 
     private const string Usage =
-        "usage:\n  Reelix.Designer " + BalanceOptions.Usage + "\n  Reelix.Designer " + PlaytestOptions.Usage +
+        "usage:\n  Reelix.Designer " + BalanceOptions.Usage + "\n  Reelix.Designer " + CompareOptions.Usage + "\n  Reelix.Designer " + PlaytestOptions.Usage +
         "\n  Reelix.Designer " + BotSessionsOptions.Usage;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -27,6 +28,9 @@ internal static class DesignerTool
             {
                 case "balance":
                     output.Write(BalanceCommand.Run(BalanceOptions.Parse(rest), ResourceLoader.DefaultRoot, errors));
+                    return Ok;
+                case "compare":
+                    output.Write(CompareCommand.Run(CompareOptions.Parse(rest), ResourceLoader.DefaultRoot, errors));
                     return Ok;
                 case "report":
                     output.Write(PlaytestCommand.Run(PlaytestOptions.Parse(rest), ResourceLoader.DefaultRoot, errors));

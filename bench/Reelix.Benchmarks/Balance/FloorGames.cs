@@ -9,12 +9,12 @@ namespace Reelix.Benchmarks.Balance;
 /// </summary>
 internal static class FloorGames
 {
-    public static long Run(long games, int turns, int seed)
+    public static long Run(long games, int turns, int seed, int threads = 0)
     {
         var batches = (int)((games + BalanceSimulation.GamesPerBatch - 1) / BalanceSimulation.GamesPerBatch);
         long checksum = 0;
         var next = -1;
-        var workers = Math.Min(batches, Environment.ProcessorCount);
+        var workers = Math.Min(batches, threads > 0 ? threads : Environment.ProcessorCount);
         Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, _ =>
         {
             long sum = 0;

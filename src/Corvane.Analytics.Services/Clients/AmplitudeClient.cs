@@ -71,6 +71,13 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
         Record(eventType, eventProperties: copy);
     }
 
+    public void LogEvent(string eventType, IReadOnlyDictionary<string, object> properties, IReadOnlyDictionary<string, object> localOnly)
+    {
+        ArgumentNullException.ThrowIfNull(eventType);
+        ArgumentNullException.ThrowIfNull(localOnly);
+        Record(eventType, eventProperties: properties.ToArray(), localOnly: localOnly.Count == 0 ? null : localOnly.ToArray());
+    }
+
     public void SetUserId(string? userId)
     {
         lock (_core.Gate)
@@ -114,7 +121,8 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
         string eventType,
         KeyValuePair<string, object>[]? eventProperties = null,
         KeyValuePair<string, object>[]? userPropertiesToSet = null,
-        AmplitudePurchase? purchase = null)
+        AmplitudePurchase? purchase = null,
+        KeyValuePair<string, object>[]? localOnly = null)
     {
         lock (_core.Gate)
         {
@@ -128,7 +136,7 @@ public sealed class AmplitudeClient : IAmplitudeClient, IDisposable
             }
 
             _lastActivity = now;
-            Post(new AmplitudeCall(NewInsertId(), eventType, now.ToUnixTimeMilliseconds(), _userId, _sessionId, eventProperties, userPropertiesToSet, purchase));
+            Post(new AmplitudeCall(NewInsertId(), eventType, now.ToUnixTimeMilliseconds(), _userId, _sessionId, eventProperties, userPropertiesToSet, purchase) { LocalOnly = localOnly });
         }
     }
 

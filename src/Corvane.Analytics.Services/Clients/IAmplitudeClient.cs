@@ -17,6 +17,13 @@ public interface IAmplitudeClient
 
     void LogEvent(string eventType, IReadOnlyDictionary<string, object> properties);
 
+    /// <summary>
+    /// An event whose <paramref name="localOnly"/> properties are never sent: a client that keeps its events on this
+    /// machine writes them beside the others in its local event file. A client without such a file drops them.
+    /// </summary>
+    void LogEvent(string eventType, IReadOnlyDictionary<string, object> properties, IReadOnlyDictionary<string, object> localOnly) =>
+        LogEvent(eventType, properties);
+
     void SetUserId(string? userId);
 
     void SetUserProperties(IReadOnlyDictionary<string, object> properties);

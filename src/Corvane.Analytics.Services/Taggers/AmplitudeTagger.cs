@@ -37,7 +37,22 @@ public class AmplitudeTagger : IAnalyticsTagger, ITagEvent, IRevenueEvent, IUser
 
     public virtual void TagEvent(string eventKey, Properties properties)
     {
-        _amplitude.LogEvent(eventKey, new OrderedDictionary<string, object>(properties.Data));
+        ArgumentNullException.ThrowIfNull(properties);
+        var sent = new OrderedDictionary<string, object>();
+        var localOnly = new OrderedDictionary<string, object>();
+        foreach (var (key, value) in properties.Data)
+        {
+            (LocalOnlyProperties.Is(key) ? localOnly : sent).Add(key, value);
+        }
+
+        if (localOnly.Count == 0)
+        {
+            _amplitude.LogEvent(eventKey, sent);
+        }
+        else
+        {
+            _amplitude.LogEvent(eventKey, sent, localOnly);
+        }
     }
 
     public virtual void RevenueTagEvent(RevenueProperties revenueProperties)

@@ -50,7 +50,11 @@ public class AppsFlyerTagger : IAnalyticsTagger, ITagEvent, IRevenueEvent, IUser
         var values = new OrderedDictionary<string, string>();
         foreach (var (key, value) in properties.Data)
         {
-            values.Add(key, PropertyValueText.Of(value));
+            // Local-only properties are for the product-analytics file of this machine, never for attribution.
+            if (!LocalOnlyProperties.Is(key))
+            {
+                values.Add(key, PropertyValueText.Of(value));
+            }
         }
 
         _appsFlyer.SendEvent(eventKey, values);

@@ -17,6 +17,12 @@ public class Properties : IEnumerable<KeyValuePair<string, object>>
         _data = source is null ? [] : new OrderedDictionary<string, object>(source);
     }
 
+    /// <summary>An empty bag with room for <paramref name="capacity"/> entries, for a caller that knows how many it adds.</summary>
+    public Properties(int capacity)
+    {
+        _data = new OrderedDictionary<string, object>(capacity);
+    }
+
     private Properties(OrderedDictionary<string, object> ownedData)
     {
         _data = ownedData;

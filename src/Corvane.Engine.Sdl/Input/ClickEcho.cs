@@ -8,8 +8,11 @@ namespace Corvane.Engine.Sdl;
 /// </summary>
 internal sealed class ClickEcho
 {
-    /// <summary>Real double clicks are tens of milliseconds apart; the replayed pair comes within a fraction of one.</summary>
-    public static readonly TimeSpan Window = TimeSpan.FromMilliseconds(1.5);
+    /// <summary>
+    /// The replayed pair comes a fraction of a millisecond later on an idle machine, several on a busy one; no hand
+    /// clicks twice at one point within this (a quick double click is some 60 ms or more apart).
+    /// </summary>
+    public static readonly TimeSpan Window = TimeSpan.FromMilliseconds(20);
 
     private (byte Button, float X, float Y, ulong ReleasedNs)? _lastClick;
     private (byte Button, float X, float Y, ulong PressedNs)? _press;

@@ -111,7 +111,11 @@ public sealed class EngineLog : IDisposable
     private void Write(LogType type, string message, string stackTrace, bool toConsole = true, bool flushDetail = false)
     {
         message ??= string.Empty;
-        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} [{Label(type)}] {message}");
+
+        // A log that writes nowhere (a test's, a simulation's) only counts and keeps: no line to make.
+        var line = _console is null && _file is null
+            ? string.Empty
+            : string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} [{Label(type)}] {message}");
         lock (_gate)
         {
             switch (type)

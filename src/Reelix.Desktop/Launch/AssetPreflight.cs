@@ -2,6 +2,7 @@ using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.Services;
 
 namespace Reelix.Desktop.Launch;
 
@@ -21,6 +22,7 @@ internal static class AssetPreflight
         QuestionsInMemoryData? read = null;
         Try(problems, () => JackpotGameSettings.Load(resources, settingsAsset));
         Try(problems, () => ReelixSceneSettings.Load(resources));
+        Try(problems, () => ReelStrips.Load(resources));
         Try(problems, () =>
         {
             read = resources.LoadAsset(QuestionService.FILE_PATH, QuestionsJsonContext.Default.QuestionsInMemoryData, "questions");

@@ -19,7 +19,7 @@ public sealed class LaunchOptions
     private static readonly string[] HelpTokens = ["-help", "--help", "-h", "-?"];
 
     private static readonly string[] Names =
-        ["scene", "settings", "seed", "frames", "screenshot", "screenshot-frame", "clicks", "window", "fullscreen", "validate-questions", "help"];
+        ["scene", "settings", "seed", "frames", "screenshot", "screenshot-frame", "clicks", "window", "fullscreen", "watch", "validate-questions", "help"];
 
     private enum OptionValue
     {
@@ -51,6 +51,9 @@ public sealed class LaunchOptions
     public int WindowHeight { get; init; } = SdlHostOptions.DefaultWindowHeight;
 
     public bool Fullscreen { get; init; }
+
+    /// <summary>Whether the game watches the settings, question and scene files and reloads itself when they are saved.</summary>
+    public bool Watch { get; init; }
 
     /// <summary>Set when the question validator should run instead of the game; empty means the shipped asset.</summary>
     public string? ValidateQuestions { get; init; }
@@ -141,6 +144,7 @@ public sealed class LaunchOptions
             WindowWidth = window?.Item1 ?? SdlHostOptions.DefaultWindowWidth,
             WindowHeight = window?.Item2 ?? SdlHostOptions.DefaultWindowHeight,
             Fullscreen = arguments.GetBool("fullscreen"),
+            Watch = arguments.GetBool("watch"),
             ValidateQuestions = arguments.GetBool("validate-questions") ? arguments.GetString("validate-questions", string.Empty) : null,
         };
     }
@@ -199,7 +203,7 @@ public sealed class LaunchOptions
     // A switch, not a map: a map of an enum is compiled at run time, before the window can start opening.
     private static OptionValue ValueOf(string name) => name switch
     {
-        "fullscreen" or "help" => OptionValue.None,
+        "fullscreen" or "watch" or "help" => OptionValue.None,
         "validate-questions" => OptionValue.Optional,
         _ when Array.IndexOf(Names, name) >= 0 => OptionValue.Required,
         _ => OptionValue.Unknown,

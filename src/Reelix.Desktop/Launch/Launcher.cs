@@ -4,6 +4,7 @@ using Corvane.Engine.Sdl;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Scripts.Services;
 using Reelix.Desktop.Configuration;
 
 namespace Reelix.Desktop.Launch;
@@ -28,6 +29,7 @@ public static class Launcher
           -clicks "f:x,y;f:x,y"       clicks at canvas points on given frames
           -window WxH                 the window's size at start (default 540x960)
           -fullscreen                 starts in fullscreen
+          -watch                      reloads the game when a settings, question, scene or strips file is saved
           -validate-questions [file]  checks a question file (default: the shipped one) and exits
           -help, -h, -?               shows this text (whatever else is given)
         """;
@@ -185,6 +187,7 @@ public static class Launcher
                 },
                 SettingsAsset = options.SettingsAsset,
                 Questions = prepared.Questions,
+                Strips = ReelStrips.Load(host.Services.Resources),
                 DesktopReducesMotion = lessMotion.GetAwaiter().GetResult(),
             };
             // A signal ends the game between two frames, never in the middle of one.
@@ -195,7 +198,14 @@ public static class Launcher
                 host.AddEventSink(pads);
             }
 
-            ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
+            using var liveReload = options.Watch
+                ? new LiveReload(host.Services.Scenes, host.Services.Resources, host.Services.MainThread, sceneOptions, new FileSystemChanges(), TimeProvider.System)
+                : null;
+            if (liveReload is null)
+            {
+                ReelixScene.Register(host.Services.Scenes, host.Services.Resources, sceneOptions);
+            }
+
             QuestionsScene.Register(host.Services.Scenes);
             host.LoadScene(options.Scene);
             return host.Run();

@@ -5,7 +5,7 @@ using Corvane.Scripts.Services;
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
 /// <summary>What the launcher (or a test) decides about the slot scene.</summary>
-public sealed class ReelixSceneOptions
+public sealed record ReelixSceneOptions
 {
     public const string NormalSettings = "GameSettings";
     public const string CumulativeSettings = "GameSettingsCumulative";
@@ -20,6 +20,12 @@ public sealed class ReelixSceneOptions
 
     /// <summary>The reel strips every game starts from.</summary>
     public ISlotCategoryColumnBuilder Strips { get; init; } = new SlotCategoryColumnBuilder();
+
+    /// <summary>The settings asset, read already; without it every scene load reads <see cref="SettingsAsset"/> again.</summary>
+    public JackpotGameSettings? Settings { get; init; }
+
+    /// <summary>The scene's own designer data, read already; without it every scene load reads it again.</summary>
+    public ReelixSceneSettings? Layout { get; init; }
 
     /// <summary>Whether the desktop asks for less motion; the game follows it until the player chooses.</summary>
     public bool DesktopReducesMotion { get; init; }

@@ -23,11 +23,16 @@ public sealed class RecordingTagger : IEventTagger
     public IReadOnlyList<ITagEventPlugin> Plugins => _plugins;
 
     /// <summary>
-    /// Each event as "key(name: value, ...)" in property order: text quoted, booleans true/false, 32-bit integers
-    /// bare, anything else with its type, so a value of the wrong kind shows.
+    /// Each event as the services receive it, "key(name: value, ...)" in property order: text quoted, booleans
+    /// true/false, 32-bit integers bare, anything else with its type, so a value of the wrong kind shows. The
+    /// adapters take the local-only properties out before sending; <see cref="DescribedLocally"/> keeps them.
     /// </summary>
     public IEnumerable<string> Described => Events.Select(entry =>
-        $"{entry.Key}({string.Join(", ", entry.Properties.Select(property => $"{property.Key}: {Describe(property.Value)}"))})");
+        $"{entry.Key}({string.Join(", ", entry.Properties.Where(property => !LocalOnlyProperties.Is(property.Key)).Select(property => $"{property.Key}: {Describe(property.Value)}"))})");
+
+    /// <summary>Each event's local-only properties alone, as the local event file adds them.</summary>
+    public IEnumerable<string> DescribedLocally => Events.Select(entry =>
+        $"{entry.Key}({string.Join(", ", entry.Properties.Where(property => LocalOnlyProperties.Is(property.Key)).Select(property => $"{property.Key}: {Describe(property.Value)}"))})");
 
     public void SetUserId(string userId) => UserId = userId;
 

@@ -262,6 +262,25 @@ public sealed class ReelixPresenterPickTests
     }
 
     [Fact]
+    public void The_local_event_file_learns_the_mode_the_pay_line_the_question_and_how_long_the_answer_took()
+    {
+        using var rig = new PresenterRig();
+        rig.Start(turns: 2);
+        rig.SpinAndLand(0, 2, 6);
+        rig.Pick(1);
+        rig.Host.Advance(3.5);
+        rig.Answer(correct: true);
+
+        Assert.Equal(
+        [
+            "gpy_new_game(local_mode: \"normal\", local_game_over_rule: false, local_survey_offered: false)",
+            "gpy_slot_try(local_payline: \"Art,History,Sport\")",
+            "gpy_answer_sent(local_question: \"Art 0\", local_answer_seconds: Double 3.5)",
+        ],
+            rig.Tagger.DescribedLocally);
+    }
+
+    [Fact]
     public void A_last_turn_answer_that_completes_three_bonkos_wins_instead()
     {
         using var rig = new PresenterRig();

@@ -1,22 +1,25 @@
 using System.Globalization;
+using Reelix.Designer.Settings;
 
 namespace Reelix.Designer.Balance;
 
-/// <summary>The balance command's options, checked.</summary>
+/// <summary>The balance command's options, checked; the compare command shares them but for the settings.</summary>
 internal sealed record BalanceOptions
 {
     public const string Usage =
-        "balance [-settings normal|cumulative] [-games N] [-accuracy P|a,b,c...] [-seed S] [-turns T] [-threads K] [-out folder]";
+        "balance [-settings normal|cumulative|FILE.json] [-games N] [-accuracy P|a,b,c...] [-sweep name=a,b,c|name=first..last:step] [-seed S] [-turns T] [-threads K] [-out folder]";
 
-    private static readonly string[] Names = [SettingsOption.Name, "games", "accuracy", "seed", "turns", "threads", "out"];
+    public static readonly string[] RunNames = ["games", "accuracy", SweepOption.OptionName, "seed", "turns", "threads", "out"];
 
-    /// <summary>"normal" or "cumulative": which shipped settings asset the games use.</summary>
-    public string Settings { get; init; } = SettingsOption.Normal;
+    public SettingsChoice Settings { get; init; } = SettingsChoice.Normal;
 
     public long Games { get; init; } = 100_000;
 
     /// <summary>Chances that the bot answers right; more than one gives the win-rate curve.</summary>
     public IReadOnlyList<double> Accuracies { get; init; } = [0.6];
+
+    /// <summary>A setting whose values give the rows instead of the accuracies.</summary>
+    public SweepOption? Sweep { get; init; }
 
     public int Seed { get; init; } = 1;
 
@@ -28,23 +31,42 @@ internal sealed record BalanceOptions
 
     public string Out { get; init; } = "designer-reports/balance";
 
-    public string SettingsAsset => SettingsOption.Asset(Settings);
-
     public static BalanceOptions Parse(IReadOnlyList<string> tokens)
     {
-        var line = new CommandLine(tokens, Names);
+        var line = new CommandLine(tokens, [SettingsChoice.OptionName, .. RunNames]);
         line.RefuseBareWords("balance");
+        return Read(line, "designer-reports/balance") with { Settings = SettingsChoice.Read(line) };
+    }
+
+    /// <summary>Everything but the settings, from a parsed line.</summary>
+    public static BalanceOptions Read(CommandLine line, string defaultOut)
+    {
+        ArgumentNullException.ThrowIfNull(line);
         var defaults = new BalanceOptions();
-        return new BalanceOptions
+        var options = new BalanceOptions
         {
-            Settings = SettingsOption.Read(line) ?? defaults.Settings,
             Games = line.Whole("games", 1, long.MaxValue) ?? defaults.Games,
             Accuracies = line.Get("accuracy") is { } accuracy ? [.. accuracy.Split(',').Select(Chance)] : defaults.Accuracies,
+            Sweep = line.Get(SweepOption.OptionName) is { } sweep ? SweepOption.Parse(sweep) : null,
             Seed = (int?)line.Whole("seed", int.MinValue, int.MaxValue) ?? defaults.Seed,
             Turns = (int?)line.Whole("turns", 1, 1000),
             Threads = (int?)line.Whole("threads", 0, 1024) ?? defaults.Threads,
-            Out = line.Get("out") ?? defaults.Out,
+            Out = line.Get("out") ?? defaultOut,
         };
+        if (options.Sweep is { } swept)
+        {
+            if (options.Accuracies.Count > 1)
+            {
+                throw new UsageException("-sweep plays one accuracy: give -accuracy a single chance");
+            }
+
+            if (swept.Name == SettingsValues.MenuTurns && options.Turns is not null)
+            {
+                throw new UsageException("-sweep menuTurns sets the turns: leave out -turns");
+            }
+        }
+
+        return options;
     }
 
     private static double Chance(string text) =>

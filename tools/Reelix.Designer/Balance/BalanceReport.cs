@@ -3,20 +3,13 @@ using Reelix.Designer.Reporting;
 
 namespace Reelix.Designer.Balance;
 
-/// <summary>The balance report: a Markdown summary and its charts, written into one folder.</summary>
+/// <summary>The balance report: a Markdown summary, its charts, an HTML page and the figures as CSV and JSON, in one folder.</summary>
 internal static class BalanceReport
 {
     public const string SummaryFile = "balance.md";
+    public const string PageFile = "balance.html";
 
-    private static readonly (PaylineOutcome Outcome, string Name)[] SpinFigures =
-    [
-        (PaylineOutcome.ThreeCategories, "Three equal categories (extra turn)"),
-        (PaylineOutcome.FreeRespin, "Free re-spin"),
-        (PaylineOutcome.ThreeBonkos, "Three Bonkos"),
-        (PaylineOutcome.ThreeLocks, "Three locks"),
-    ];
-
-    private static readonly (GameEnd End, string Name)[] Ends =
+    public static readonly (GameEnd End, string Name)[] Ends =
     [
         (GameEnd.Won, "Won"),
         (GameEnd.LockOnPayline, "Lock on the pay line"),
@@ -24,62 +17,78 @@ internal static class BalanceReport
         (GameEnd.OutOfTurns, "No turn, nothing to pick"),
     ];
 
-    /// <summary>Writes the summary and the charts into <paramref name="folder"/> and returns the summary.</summary>
+    /// <summary>Writes the summary, the charts, the page and the figure files into <paramref name="folder"/> and returns the summary.</summary>
     public static string Write(BalanceRunInfo run, IReadOnlyList<BalanceResult> results, ReelOdds odds, string folder)
     {
         ArgumentNullException.ThrowIfNull(run);
         ArgumentNullException.ThrowIfNull(results);
         ArgumentNullException.ThrowIfNull(odds);
         Directory.CreateDirectory(folder);
-        var cumulative = run.Cumulative;
         var doc = new Markdown().Heading(1, "Balance report");
-        doc.Paragraph(
-            $"Settings asset `{run.SettingsAsset}` ({(cumulative ? "cumulative prize" : "fixed prize")}), {run.Turns} turns per game, " +
-            $"{Markdown.Number(run.GamesPerAccuracy)} games per accuracy, seed {run.Seed.ToString(CultureInfo.InvariantCulture)}. " +
-            "Every game runs the real presenter, board, strips and settings; the bot picks the pay-line cell that a right answer " +
-            "turns into three Bonkos, otherwise any category cell at random, and answers right with the given chance. " +
-            "Intervals are 95 %.");
+        BalanceHeader.Write(doc, run);
+        WriteTables(doc, run, results, odds);
+        WriteCharts(doc, run, results, folder);
 
+        var summary = doc.ToString();
+        File.WriteAllText(Path.Combine(folder, SummaryFile), summary);
+        File.WriteAllText(Path.Combine(folder, PageFile), doc.ToHtml("Balance report", folder));
+        FigureFiles.Write(folder, "balance", [new FigureFiles.Run(run.Choice.Label, run, results)]);
+        return summary;
+    }
+
+    public static void WriteTables(Markdown doc, BalanceRunInfo run, IReadOnlyList<BalanceResult> results, ReelOdds odds)
+    {
+        ArgumentNullException.ThrowIfNull(doc);
+        ArgumentNullException.ThrowIfNull(run);
+        var spinFigures = PaylineLabels.For(run.Settings);
         doc.Heading(2, "Per spin");
-        doc.Paragraph("Every landed spin counts, the free re-spins included; later spins land on strips that answers have changed.");
+        doc.Paragraph(
+            "Every landed spin counts, the free re-spins included; later spins land on strips that answers have changed." +
+            (run.Cumulative
+                ? " In cumulative mode three equal symbols pay the prize and end the game, so no extra turn is played" +
+                  (run.Settings.IsGameOverWithCrossInPayline ? ", and a lock on the pay line ends the game before anything else: no free re-spin is played." : ".")
+                : string.Empty));
         doc.Table(
-            ["Accuracy", "Spins", .. SpinFigures.Select(figure => figure.Name)],
+            [run.RowName, "Spins", .. spinFigures.Select(figure => figure.Name)],
             results.Select(result => (IReadOnlyList<string>)
             [
-                Percent(result.Accuracy),
+                result.Label,
                 Markdown.Number(result.Tally.Landings),
-                .. SpinFigures.Select(figure => new Proportion(result.Tally.LandingsOf(figure.Outcome), result.Tally.Landings).Percent(3)),
+                .. spinFigures.Select(figure => new Proportion(result.Tally.LandingsOf(figure.Outcome), result.Tally.Landings).Readable(3)),
             ]));
 
         doc.Heading(2, "Per game");
+        doc.Paragraph(
+            "Turn price offered and three locks, carried on count what a player sees: a price or popup under a popup that already " +
+            "ended the game (a prize paid by the same spin) is not counted.");
         doc.Table(
-            ["Accuracy", "Win rate", "Turns used", "Questions", "Right answers", "Turn price offered", "Three locks, carried on"],
+            [run.RowName, "Win rate", "Turns used", "Questions", "Right answers", "Turn price offered", "Three locks, carried on"],
             results.Select(result => (IReadOnlyList<string>)
             [
-                Percent(result.Accuracy),
-                new Proportion(result.Tally.Wins, result.Tally.Games).Percent(),
+                result.Label,
+                new Proportion(result.Tally.Wins, result.Tally.Games).Readable(),
                 MeanEstimate.Of(result.Tally.TurnsUsed).Format(3),
                 Markdown.Number(result.Tally.Questions / (double)result.Tally.Games, 2),
                 new Proportion(result.Tally.CorrectAnswers, result.Tally.Questions).Percent(),
-                new Proportion(result.Tally.GamesWithOffer, result.Tally.Games).Percent(),
-                new Proportion(result.Tally.GamesWithGoOnOffer, result.Tally.Games).Percent(),
+                new Proportion(result.Tally.GamesWithOffer, result.Tally.Games).Readable(),
+                new Proportion(result.Tally.GamesWithGoOnOffer, result.Tally.Games).Readable(),
             ]));
 
         doc.Paragraph("How the games end (share of games):");
         doc.Table(
-            ["Accuracy", .. Ends.Select(end => end.Name)],
+            [run.RowName, .. Ends.Select(end => end.Name)],
             results.Select(result => (IReadOnlyList<string>)
             [
-                Percent(result.Accuracy),
-                .. Ends.Select(end => new Proportion(result.Tally.EndsOf(end.End), result.Tally.Games).Percent()),
+                result.Label,
+                .. Ends.Select(end => new Proportion(result.Tally.EndsOf(end.End), result.Tally.Games).Readable()),
             ]));
 
         doc.Paragraph("The turn price offered (the first offer of a game; share of the games that were offered one):");
         doc.Table(
-            ["Accuracy", "Offers per game", "Prices offered"],
+            [run.RowName, "Offers per game", "Prices offered"],
             results.Select(result => (IReadOnlyList<string>)
             [
-                Percent(result.Accuracy),
+                result.Label,
                 Markdown.Number(result.Tally.TurnPriceOffers / (double)result.Tally.Games, 3),
                 result.Tally.GamesWithOffer == 0
                     ? "none"
@@ -87,9 +96,9 @@ internal static class BalanceReport
                         $"{price.Key.ToString(CultureInfo.InvariantCulture)}: {new Proportion(price.Value, result.Tally.GamesWithOffer).Percent(1)}")),
             ]));
 
-        if (cumulative)
+        if (run.Cumulative)
         {
-            WritePrizes(doc, results, folder);
+            WritePrizes(doc, run, results);
         }
 
         doc.Heading(2, "Check against the exact first spin");
@@ -105,49 +114,34 @@ internal static class BalanceReport
                 ["Three equal categories", Exact(odds.ThreeCategoryWays, odds.AllWays), categories.Percent(3), Agrees(categories, odds.ThreeCategories)],
                 ["Three Bonkos", Exact(odds.ThreeBonkoWays, odds.AllWays), bonkos.Percent(3), Agrees(bonkos, odds.ThreeBonkos)],
             ]);
-
-        WriteCharts(doc, results, folder);
-        var summary = doc.ToString();
-        File.WriteAllText(Path.Combine(folder, SummaryFile), summary);
-        return summary;
     }
 
-    private static void WritePrizes(Markdown doc, IReadOnlyList<BalanceResult> results, string folder)
+    private static void WritePrizes(Markdown doc, BalanceRunInfo run, IReadOnlyList<BalanceResult> results)
     {
         doc.Heading(2, "Prize paid");
         doc.Table(
-            ["Accuracy", "Games paid", "Prize per game", "Median of prizes above 0", "90th percentile above 0", "Largest paid"],
+            [run.RowName, "Games paid", "Prize per game", "Median of prizes above 0", "90th percentile above 0", "Largest paid"],
             results.Select(result => (IReadOnlyList<string>)
             [
-                Percent(result.Accuracy),
-                new Proportion(result.Tally.PrizesPaid, result.Tally.Games).Percent(),
+                result.Label,
+                new Proportion(result.Tally.PrizesPaid, result.Tally.Games).Readable(),
                 MeanEstimate.Of(result.Tally.Prizes).Format(1),
                 Quantile(result.Tally, 0.5),
                 Quantile(result.Tally, 0.9),
                 result.Tally.PrizesPaid == 0 ? "–" : Markdown.Number(PaidValues(result.Tally).Max(prize => prize.Key)),
             ]));
-
-        var path = "prize-distribution.png";
-        Charts.Lines(
-            Path.Combine(folder, path),
-            "Prize paid per game (games paying more than 0)",
-            "Prize",
-            "Share of games",
-            [.. results.Select(result => ShareOfGames(result, PaidValues(result.Tally)))]);
-        doc.Image("Distribution of the prize paid", path);
     }
 
-    /// <summary>One line per accuracy: the share of its games that had each counted value.</summary>
-    private static ChartSeries ShareOfGames(BalanceResult result, IEnumerable<KeyValuePair<int, long>> counts)
+    private static void WriteCharts(Markdown doc, BalanceRunInfo run, IReadOnlyList<BalanceResult> results, string folder)
     {
-        var points = counts.ToList();
-        return new ChartSeries(
-            "accuracy " + Percent(result.Accuracy),
-            [.. points.Select(point => (double)point.Key)],
-            [.. points.Select(point => point.Value / (double)result.Tally.Games)]);
+        doc.Heading(2, "Charts");
+        foreach (var chart in BalanceCharts.Draw(folder, [new BalanceCharts.Side(string.Empty, run, results, Dashed: false)]))
+        {
+            doc.Image(chart.Title, chart.File);
+        }
     }
 
-    private static IEnumerable<KeyValuePair<int, long>> PaidValues(BalanceTally tally) =>
+    internal static IEnumerable<KeyValuePair<int, long>> PaidValues(BalanceTally tally) =>
         tally.Prizes.Where(prize => prize.Key != 0);
 
     /// <summary>A quantile of the paid prizes (games that paid), from the counted distribution.</summary>
@@ -172,50 +166,6 @@ internal static class BalanceReport
 
         return Markdown.Number(paid[^1].Key);
     }
-
-    private static void WriteCharts(Markdown doc, IReadOnlyList<BalanceResult> results, string folder)
-    {
-        doc.Heading(2, "Charts");
-        double[] accuracies = [.. results.Select(result => result.Accuracy)];
-        Charts.Lines(
-            Path.Combine(folder, "win-rate.png"),
-            "Win rate against answer accuracy",
-            "Chance of a right answer",
-            "Win rate",
-            [Shares("win rate", accuracies, [.. results.Select(result => new Proportion(result.Tally.Wins, result.Tally.Games))])]);
-        doc.Image("Win rate against answer accuracy", "win-rate.png");
-
-        Charts.Lines(
-            Path.Combine(folder, "payline-per-spin.png"),
-            "Pay-line outcomes per spin",
-            "Chance of a right answer",
-            "Chance per spin",
-            [.. SpinFigures.Select(figure => Shares(
-                figure.Name,
-                accuracies,
-                [.. results.Select(result => new Proportion(result.Tally.LandingsOf(figure.Outcome), result.Tally.Landings))]))]);
-        doc.Image("Pay-line outcomes per spin", "payline-per-spin.png");
-
-        Charts.Lines(
-            Path.Combine(folder, "turns-used.png"),
-            "Turns used per game",
-            "Turns used",
-            "Share of games",
-            [.. results.Select(result => ShareOfGames(result, result.Tally.TurnsUsed))]);
-        doc.Image("Turns used per game", "turns-used.png");
-    }
-
-    /// <summary>A share per accuracy with its interval as the error bar.</summary>
-    private static ChartSeries Shares(string name, double[] accuracies, IReadOnlyList<Proportion> shares) =>
-        new(name, accuracies, [.. shares.Select(share => share.Value)], [.. shares.Select(HalfWidth)]);
-
-    private static double HalfWidth(Proportion share)
-    {
-        var (low, high) = share.Interval;
-        return (high - low) / 2;
-    }
-
-    private static string Percent(double chance) => (chance * 100).ToString("0.#", CultureInfo.InvariantCulture) + " %";
 
     private static string Exact(long ways, long all) =>
         string.Create(CultureInfo.InvariantCulture, $"{ways}/{all} = {ways * 100.0 / all:F3} %");

@@ -1,4 +1,4 @@
 namespace Reelix.Designer.Balance;
 
-/// <summary>The games played at one answer accuracy.</summary>
-internal sealed record BalanceResult(double Accuracy, BalanceTally Tally);
+/// <summary>The games of one row of a report: one accuracy, or one value of a swept setting, at <paramref name="X"/> on the charts.</summary>
+internal sealed record BalanceResult(string Label, double X, BalanceTally Tally);

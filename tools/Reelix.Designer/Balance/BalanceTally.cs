@@ -12,6 +12,7 @@ internal sealed class BalanceTally
     private readonly SortedDictionary<int, long> _turnsUsed = [];
     private readonly SortedDictionary<int, long> _prizes = [];
     private readonly SortedDictionary<int, long> _firstTurnPrices = [];
+    private readonly SortedDictionary<int, long> _questionsPerGame = [];
 
     public long Games { get; private set; }
 
@@ -50,6 +51,9 @@ internal sealed class BalanceTally
     /// <summary>The first turn price offered in a game, for the games that were offered one.</summary>
     public IReadOnlyDictionary<int, long> FirstTurnPrices => _firstTurnPrices;
 
+    /// <summary>Questions asked per game: how many games asked each number.</summary>
+    public IReadOnlyDictionary<int, long> QuestionsPerGame => _questionsPerGame;
+
     public long LandingsOf(PaylineOutcome outcome) => _landings[(int)outcome];
 
     public long FirstLandingsOf(PaylineOutcome outcome) => _firstLandings[(int)outcome];
@@ -68,6 +72,7 @@ internal sealed class BalanceTally
         _ends[(int)game.End]++;
         _firstLandings[(int)game.FirstLanding]++;
         Add(_turnsUsed, game.TurnsUsed, 1);
+        Add(_questionsPerGame, game.Questions, 1);
         Add(_prizes, game.PrizePaid ?? 0, 1);
         PrizesPaid += game.PrizePaid is null ? 0 : 1;
         FreeRespins += game.FreeRespins;
@@ -101,6 +106,7 @@ internal sealed class BalanceTally
         MergeInto(_turnsUsed, other._turnsUsed);
         MergeInto(_prizes, other._prizes);
         MergeInto(_firstTurnPrices, other._firstTurnPrices);
+        MergeInto(_questionsPerGame, other._questionsPerGame);
         Games += other.Games;
         Landings += other.Landings;
         FreeRespins += other.FreeRespins;

@@ -26,7 +26,6 @@ internal sealed class BotGame : IDisposable
     private readonly Random _bot;
     private readonly SilentSoundManager _sounds = new();
     private readonly TextRepository _texts = new();
-    private readonly SlotCategoryColumnBuilder _strips = new();
     private readonly IEventTagger _tagger = EventTagger.With();
     private readonly int[] _choices = new int[9];
     private readonly SceneClock _clock;
@@ -50,7 +49,7 @@ internal sealed class BotGame : IDisposable
         settings.SetSettings(_setup.Settings);
         settings.SetTurns(_setup.Turns);
         settings.SetActiveX(_setup.LockOn);
-        var board = new SlotRepository(_strips);
+        var board = new SlotRepository(_setup.Strips);
         var presenter = new ReelixPresenter(view, _sounds, _gameRandom, _setup.Questions, settings, board, _texts, _tagger, _clock);
         view.CanGoOn = () => presenter.AwaitsCellPick;
         try

@@ -57,6 +57,12 @@ internal sealed class InstantReelixView : IReelixView
 
     public void ShowTurnCost(int cost)
     {
+        // A price shown in the same call after a popup ended the game is under that popup: no player sees it.
+        if (End != GameEnd.None)
+        {
+            return;
+        }
+
         if (TurnPriceOffers++ == 0)
         {
             FirstTurnPrice = cost;
@@ -131,6 +137,11 @@ internal sealed class InstantReelixView : IReelixView
 
     public void ShowBuyMoreTurnsPopup()
     {
+        if (End != GameEnd.None)
+        {
+            return;
+        }
+
         if (CanGoOn())
         {
             GoOnOffers++;

@@ -11,6 +11,9 @@ internal sealed record LocalEvent(DateTimeOffset Time, string Name, IReadOnlyDic
     public int? Integer(string property) =>
         Properties.TryGetValue(property, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? number : null;
 
+    public double? Number(string property) =>
+        Properties.TryGetValue(property, out var value) && value.ValueKind == JsonValueKind.Number ? value.GetDouble() : null;
+
     public bool? Flag(string property) =>
         Properties.TryGetValue(property, out var value) && value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : null;
 }

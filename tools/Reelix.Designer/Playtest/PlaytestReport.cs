@@ -39,6 +39,8 @@ internal static class PlaytestReport
         Charts.Bars(Path.Combine(folder, "funnel.png"), "Funnel", "Games", [.. funnel.Select(step => (step.Step, (double)step.Games))]);
         doc.Image("Funnel", "funnel.png");
 
+        WriteModes(doc, figures, folder);
+
         doc.Heading(2, "Win rate");
         doc.Table(
             ["Games won", "Of finished games", "Of new games"],
@@ -49,6 +51,7 @@ internal static class PlaytestReport
         }
 
         WriteCategories(doc, figures, timeOutAfterSpin, folder);
+        WriteQuestions(doc, figures, folder);
         WriteTutorial(doc, figures, folder);
 
         doc.Heading(2, "Survey");
@@ -60,7 +63,145 @@ internal static class PlaytestReport
 
         var summary = doc.ToString();
         File.WriteAllText(Path.Combine(folder, SummaryFile), summary);
+        File.WriteAllText(Path.Combine(folder, PageFile), doc.ToHtml("Playtest report", folder));
         return summary;
+    }
+
+    /// <summary>Questions with fewer answers than this are too few to call hard; they still are in the CSV file.</summary>
+    public const int LeastAnswersForTheHardest = 3;
+
+    public const string PageFile = "playtest.html";
+
+    public const string QuestionsFile = "questions.csv";
+
+    private static readonly (GameEnding Ending, string Name)[] Endings =
+    [
+        (GameEnding.Won, "Won"),
+        (GameEnding.OutOfTurns, "Out of turns"),
+        (GameEnding.Left, "Left"),
+        (GameEnding.GameOver, "Game over"),
+    ];
+
+    private static void WriteModes(Markdown doc, PlaytestFigures figures, string folder)
+    {
+        doc.Heading(2, "By settings mode");
+        doc.Paragraph(
+            "The mode, the game-over rule, the pay line, the question and the prize are properties the game writes to the local " +
+            "event file alone (`local_…`, never sent). A game that ended with no finish event is a game over when it was played in " +
+            "cumulative mode with the game-over rule and its last pay line held a lock, and left otherwise. Games of a file written " +
+            "without these properties count under \"unknown\".");
+        doc.Table(
+            ["Mode", "Games", "Turns used", .. Endings.Select(ending => ending.Name), "Prizes paid", "Surveys offered", "Declined"],
+            figures.Modes.Select(mode => (IReadOnlyList<string>)
+            [
+                mode.Key,
+                Markdown.Number(mode.Value.Games),
+                MeanEstimate.Of(mode.Value.GameLengths.ToDictionary(length => length.Key, length => length.Value)).Format(2),
+                .. Endings.Select(ending => new Proportion(mode.Value.Endings.GetValueOrDefault(ending.Ending), mode.Value.Games).Readable(1)),
+                Markdown.Number(mode.Value.PrizesPaid.Count),
+                Markdown.Number(mode.Value.SurveysOffered),
+                mode.Value.SurveysOffered == 0 ? "0" : new Proportion(mode.Value.SurveysDeclined, mode.Value.SurveysOffered).Readable(1),
+            ]));
+
+        var paying = figures.Modes.Where(mode => mode.Value.PrizesPaid.Count > 0).ToList();
+        if (paying.Count > 0)
+        {
+            doc.Paragraph("Prizes paid (games that paid one):");
+            doc.Table(
+                ["Mode", "Games paid", "Mean", "Median", "Largest"],
+                paying.Select(mode =>
+                {
+                    var prizes = mode.Value.PrizesPaid.Order().ToList();
+                    return (IReadOnlyList<string>)
+                    [
+                        mode.Key,
+                        Markdown.Number(prizes.Count),
+                        Markdown.Number(prizes.Average(), 1),
+                        Markdown.Number(prizes[(prizes.Count - 1) / 2]),
+                        Markdown.Number(prizes[^1]),
+                    ];
+                }));
+        }
+
+        if (figures.Modes.Count > 0)
+        {
+            Charts.GroupedBars(
+                Path.Combine(folder, "game-length.png"),
+                "Game length: turns used per game",
+                "Turns used",
+                "Games",
+                [.. figures.Modes.Select(mode => new ChartSeries(
+                    mode.Key,
+                    [.. mode.Value.GameLengths.Keys.Select(length => (double)length)],
+                    [.. mode.Value.GameLengths.Values.Select(count => (double)count)]))],
+                AxisScale.Whole);
+            doc.Image("Game length per settings mode", "game-length.png");
+        }
+    }
+
+    private static void WriteQuestions(Markdown doc, PlaytestFigures figures, string folder)
+    {
+        doc.Heading(2, "Answers per question");
+        WriteQuestionFile(figures, Path.Combine(folder, QuestionsFile));
+        if (figures.Questions.Count == 0)
+        {
+            doc.Paragraph("No answer event names its question (the file was written before the game kept `local_question`).");
+            return;
+        }
+
+        var hardest = figures.Questions
+            .Where(question => question.Value.Answers >= LeastAnswersForTheHardest)
+            .OrderBy(question => question.Value.Right / (double)question.Value.Answers)
+            .ThenByDescending(question => question.Value.Answers)
+            .Take(15)
+            .ToList();
+        doc.Paragraph(
+            $"{Markdown.Number(figures.Questions.Count)} questions were answered. The hardest of those answered at least " +
+            $"{LeastAnswersForTheHardest} times are below, every question is in `{QuestionsFile}`. The time runs from the question " +
+            "showing to the answer; a time-out is a wrong answer at the end of the countdown.");
+        doc.Table(
+            ["Question", "Category", "Answers", "Right", "Accuracy", "Median time", "Time-outs"],
+            hardest.Select(question => (IReadOnlyList<string>)
+            [
+                question.Key.Replace("|", "\\|", StringComparison.Ordinal),
+                question.Value.Category,
+                Markdown.Number(question.Value.Answers),
+                Markdown.Number(question.Value.Right),
+                new Proportion(question.Value.Right, question.Value.Answers).Percent(0),
+                Median(question.Value.Seconds) is { } median ? string.Create(CultureInfo.InvariantCulture, $"{median:0.0} s") : "–",
+                Markdown.Number(question.Value.TimeOuts),
+            ]));
+    }
+
+    private static void WriteQuestionFile(PlaytestFigures figures, string path)
+    {
+        var csv = new System.Text.StringBuilder("question,category,answers,right,accuracy,median_seconds,time_outs\n");
+        foreach (var (text, question) in figures.Questions)
+        {
+            csv.Append('"').Append(text.Replace("\"", "\"\"", StringComparison.Ordinal)).Append("\",")
+                .AppendJoin(
+                    ',',
+                    question.Category,
+                    question.Answers.ToString(CultureInfo.InvariantCulture),
+                    question.Right.ToString(CultureInfo.InvariantCulture),
+                    (question.Right / (double)question.Answers).ToString("0.####", CultureInfo.InvariantCulture),
+                    Median(question.Seconds)?.ToString("0.###", CultureInfo.InvariantCulture) ?? string.Empty,
+                    question.TimeOuts.ToString(CultureInfo.InvariantCulture))
+                .Append('\n');
+        }
+
+        File.WriteAllText(path, csv.ToString());
+    }
+
+    private static double? Median(List<double> values)
+    {
+        if (values.Count == 0)
+        {
+            return null;
+        }
+
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
     private static void WriteCategories(Markdown doc, PlaytestFigures figures, TimeSpan timeOutAfterSpin, string folder)
@@ -85,7 +226,8 @@ internal static class PlaytestReport
             Path.Combine(folder, "accuracy-per-category.png"),
             "Answer accuracy per category",
             "Share of right answers",
-            [.. figures.Categories.Select(category => (category.Key, category.Value.Answers == 0 ? 0 : category.Value.Right / (double)category.Value.Answers))]);
+            [.. figures.Categories.Select(category => (category.Key, category.Value.Answers == 0 ? 0 : category.Value.Right / (double)category.Value.Answers))],
+            AxisScale.Percent);
         doc.Image("Answer accuracy per category", "accuracy-per-category.png");
     }
 
@@ -114,7 +256,9 @@ internal static class PlaytestReport
                 [
                     new ChartSeries("shown", x, [.. pages.Select(page => (double)figures.TutorialPagesShown.GetValueOrDefault(page))]),
                     new ChartSeries("skipped here", x, [.. pages.Select(page => (double)figures.TutorialSkippedAt.GetValueOrDefault(page))]),
-                ]);
+                ],
+                y: AxisScale.Whole,
+                x: AxisScale.Whole);
             doc.Image("Tutorial pages shown and skipped", "tutorial.png");
         }
     }

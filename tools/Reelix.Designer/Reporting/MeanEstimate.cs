@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Reelix.Designer.Reporting;
 
 /// <summary>The mean of a counted distribution with its 95 % normal interval.</summary>
-internal readonly record struct MeanEstimate(double Mean, double HalfWidth, long Count)
+internal readonly record struct MeanEstimate(double Mean, double HalfWidth, long Count, double Deviation = 0)
 {
     public static MeanEstimate Of(IReadOnlyDictionary<int, long> counts)
     {
@@ -29,7 +29,7 @@ internal readonly record struct MeanEstimate(double Mean, double HalfWidth, long
         }
 
         var deviation = n > 1 ? Math.Sqrt(squares / (n - 1)) : 0;
-        return new MeanEstimate(mean, 1.959963984540054 * deviation / Math.Sqrt(n), n);
+        return new MeanEstimate(mean, 1.959963984540054 * deviation / Math.Sqrt(n), n, deviation);
     }
 
     public string Format(int decimals = 2)

@@ -44,4 +44,28 @@ internal readonly record struct Proportion(long Hits, long Trials)
         var format = "F" + decimals.ToString(CultureInfo.InvariantCulture);
         return string.Create(CultureInfo.InvariantCulture, $"{(Value * 100).ToString(format, CultureInfo.InvariantCulture)} % ({(low * 100).ToString(format, CultureInfo.InvariantCulture)}–{(high * 100).ToString(format, CultureInfo.InvariantCulture)})");
     }
+
+    /// <summary>
+    /// The count beside the share: "1,234 · 12.34 % (12.10–12.58)"; a share whose interval lies under 0.1 % in parts
+    /// per million, so that rare outcomes keep their digits: "36 · 36.0 per million (26.0–49.8)".
+    /// </summary>
+    public string Readable(int decimals = 2)
+    {
+        if (Trials == 0)
+        {
+            return "–";
+        }
+
+        // Per million only where the interval says the share is rare; a few trials give a wide interval in percent.
+        if (Value >= RareBelow || Interval.High >= RareBelow)
+        {
+            return Reporting.Markdown.Number(Hits) + " · " + Percent(decimals);
+        }
+
+        var (low, high) = Interval;
+        return string.Create(CultureInfo.InvariantCulture, $"{Reporting.Markdown.Number(Hits)} · {Value * 1e6:0.0} per million ({low * 1e6:0.0}–{high * 1e6:0.0})");
+    }
+
+    /// <summary>Shares below this are written per million.</summary>
+    public const double RareBelow = 0.001;
 }

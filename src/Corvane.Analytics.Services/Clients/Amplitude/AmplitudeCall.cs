@@ -14,4 +14,8 @@ internal sealed record AmplitudeCall(
     long SessionId,
     KeyValuePair<string, object>[]? EventProperties = null,
     KeyValuePair<string, object>[]? UserPropertiesToSet = null,
-    AmplitudePurchase? Purchase = null);
+    AmplitudePurchase? Purchase = null)
+{
+    /// <summary>Properties for the local event file alone; they are never part of what is sent.</summary>
+    public KeyValuePair<string, object>[]? LocalOnly { get; init; }
+}

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients.Delivery;
 using Corvane.Analytics.Clients.Wire;
 
@@ -16,6 +17,14 @@ internal static class AmplitudeLocalEntries
             shown[AmplitudeFields.ProductId] = productId;
             shown[AmplitudeFields.Quantity] = payload.Quantity;
             shown[AmplitudeFields.Price] = payload.Price;
+        }
+
+        if (record.LocalOnly is { } localOnly)
+        {
+            foreach (var (name, value) in JsonNode.Parse(localOnly)!.AsObject().ToList())
+            {
+                shown[name] = value?.DeepClone();
+            }
         }
 
         return new LocalEventEntry(DateTimeOffset.FromUnixTimeMilliseconds(payload.Time), payload.EventType, shown);

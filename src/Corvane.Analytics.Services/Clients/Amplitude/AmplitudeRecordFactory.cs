@@ -13,7 +13,12 @@ internal sealed class AmplitudeRecordFactory(IJsonLinesFile stateFile, Redacting
     public void Open(IReadOnlyList<OutboxRecord> leftOver) => _device = DeviceState.Load(stateFile, log);
 
     public IReadOnlyList<OutboxRecord> ToRecords(AmplitudeCall call) =>
-        [new OutboxRecord(call.InsertId, JsonSerializer.Serialize(Event(call, _device!.DeviceId), WireJson.Wire.AmplitudeEvent))];
+        [
+            new OutboxRecord(call.InsertId, JsonSerializer.Serialize(Event(call, _device!.DeviceId), WireJson.Wire.AmplitudeEvent))
+            {
+                LocalOnly = call.LocalOnly is { } local ? PropertyMap.ToJson(local).ToJsonString() : null,
+            },
+        ];
 
     private static AmplitudeEvent Event(AmplitudeCall call, string deviceId)
     {

@@ -32,8 +32,8 @@ public static class ReelixScene
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(looks);
         var resources = scene.Services.Resources;
-        var layout = ReelixSceneSettings.Load(resources);
-        var settings = JackpotGameSettings.Load(resources, options.SettingsAsset);
+        var layout = options.Layout ?? ReelixSceneSettings.Load(resources);
+        var settings = options.Settings ?? JackpotGameSettings.Load(resources, options.SettingsAsset);
         var art = new SymbolArt(resources);
         var version = new Corvane.CI.VersionName(resources).Get;
 

@@ -73,6 +73,8 @@ public static class QuestionAssetValidator
 
         var problems = new List<QuestionAssetProblem>();
         var checker = new QuestionRecordChecker(problems);
+        var punctuation = new PunctuationPairChecker(problems);
+        var numbers = new NumberFormatChecker();
         var counts = Enum.GetValues<Category>().Where(category => category != Category.None).ToDictionary(category => category, _ => 0);
         var index = 0;
         foreach (var record in records.EnumerateArray())
@@ -82,8 +84,12 @@ public static class QuestionAssetValidator
                 counts[category]++;
             }
 
+            punctuation.Check(record, index);
+            numbers.Add(record, index);
             index++;
         }
+
+        numbers.Report(problems);
 
         foreach (var (category, count) in counts)
         {

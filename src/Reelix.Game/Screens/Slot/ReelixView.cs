@@ -123,15 +123,7 @@ public class ReelixView : Component, IReelixView
     public virtual void ShowCurrentTurn(int currentTurn) =>
         SpinLabel().Text = string.Create(CultureInfo.InvariantCulture, $"Spin ({currentTurn})");
 
-    public virtual void ShowReward(int turn)
-    {
-        winPopupView!.SetActive(true);
-        var properties = new Properties();
-        properties.Add("game_id", ReelixPresenter.GAME_ID);
-        properties.Add("tries", turn);
-        properties.Add("is_winner", true);
-        _tagger!.TagEvent(EventCategories.Gameplay.GetPrefix() + "_game_finish", properties);
-    }
+    public virtual void ShowReward(int turn) => ShowWin(turn, prize: null);
 
     public virtual void ShowBuyTurnButton() => SpinLabel().Text = "$$$";
 
@@ -205,9 +197,25 @@ public class ReelixView : Component, IReelixView
 
     public virtual void PayPrize(string prize, int turn)
     {
-        ShowReward(turn);
+        ShowWin(turn, prize);
         replayButton!.OnClick.Subscribe(_ => Presenter.OnCollectJackpotButtonPressed());
         jackpotPrizeText!.Text = prize;
+    }
+
+    /// <summary>The win popup and its finish event; a paid prize goes to the local event file beside it.</summary>
+    private void ShowWin(int turn, string? prize)
+    {
+        winPopupView!.SetActive(true);
+        var properties = new Properties();
+        properties.Add("game_id", ReelixPresenter.GAME_ID);
+        properties.Add("tries", turn);
+        properties.Add("is_winner", true);
+        if (prize is not null)
+        {
+            properties.Add(LocalOnlyProperties.Prefix + "prize", prize);
+        }
+
+        _tagger!.TagEvent(EventCategories.Gameplay.GetPrefix() + "_game_finish", properties);
     }
 
     public virtual void ShowGameOverPopup() => gameOverPopup!.SetActive(true);

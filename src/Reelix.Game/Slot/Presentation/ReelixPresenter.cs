@@ -52,11 +52,12 @@ public class ReelixPresenter
     private int _firstSlotIndex;
     private int _secondSlotIndex;
     private int _thirdSlotIndex;
-    private List<int> _slotCategoryValues = [];
+    private readonly List<int> _slotCategoryValues = new(CELL_BUTTONS);
     private int _selectedButtonId;
     private bool _hasSpinned;
     private int _gamesStarted;
     private string _isTutorialDone = string.Empty;
+    private TimeSpan _questionShownAt;
 
     /// <param name="clock">The clock of the delayed steps; by default the active scene's, so they end with the scene.</param>
     public ReelixPresenter(
@@ -108,7 +109,12 @@ public class ReelixPresenter
             _view.HideQuitButton();
         }
 
-        Tag("_new_game", GameProperties());
+        var newGame = GameProperties();
+        var cumulative = _gameSettingsService.IsCumulativePrize();
+        newGame.Add(LocalOnlyProperties.Prefix + "mode", cumulative ? "cumulative" : "normal");
+        newGame.Add(LocalOnlyProperties.Prefix + "game_over_rule", cumulative && _gameSettingsService.IsGameOverWithCrossInPayline() ? Yes : No);
+        newGame.Add(LocalOnlyProperties.Prefix + "survey_offered", Math.Min(_gamesStarted, int.MaxValue - 1) + 1 >= GAMES_TO_POP_UP ? Yes : No);
+        Tag("_new_game", newGame);
         CountGameForSurvey();
         ShowTutorial();
     }
@@ -123,8 +129,9 @@ public class ReelixPresenter
         }
 
         var properties = GameProperties();
-        properties.Add("tries", _currentTurn);
-        properties.Add("bonkos_qty", _slotRepository.GetBonkosCount());
+        properties.Add("tries", Boxed(_currentTurn));
+        properties.Add("bonkos_qty", Boxed(_slotRepository.GetBonkosCount()));
+        properties.Add(LocalOnlyProperties.Prefix + "payline", PaylineNames());
         Tag("_slot_try", properties);
         _currentTurn--;
         _view.ShowCurrentTurn(_currentTurn);
@@ -211,6 +218,7 @@ public class ReelixPresenter
 
         PlaySound(SoundType.ButtonClick);
         var question = questions[_randomService.GetRandomNumber(0, questions.Count)];
+        _questionShownAt = _clock.Elapsed;
         _view.ShowQuestionScreenWith(question);
         _hasSpinned = false;
     }
@@ -236,6 +244,8 @@ public class ReelixPresenter
         var answer = GameProperties();
         answer.Add("category", question.Category);
         answer.Add("result", correct ? "win" : "lose");
+        answer.Add(LocalOnlyProperties.Prefix + "question", question.Text);
+        answer.Add(LocalOnlyProperties.Prefix + "answer_seconds", Math.Round((_clock.Elapsed - _questionShownAt).TotalSeconds, 3));
         Tag("_answer_sent", answer);
 
         if (_currentTurn == 0 && !AllValuesAreEqual())
@@ -332,11 +342,17 @@ public class ReelixPresenter
         _view.HideSpinButton();
         PlaySound(SoundType.Spin);
         SelectRandomSlots();
-        SaveSlotCategoryValues();
-        _view.ShowResult(
-            GetResultFor(LEFT_COLUMN, _firstSlotIndex),
-            GetResultFor(MIDDLE_COLUMN, _secondSlotIndex),
-            GetResultFor(RIGHT_COLUMN, _thirdSlotIndex));
+
+        // One window per reel serves both the saved values and the screen: a spin is the hottest path of a
+        // simulated game, and it ran each window twice.
+        var left = GetResultFor(LEFT_COLUMN, _firstSlotIndex);
+        var middle = GetResultFor(MIDDLE_COLUMN, _secondSlotIndex);
+        var right = GetResultFor(RIGHT_COLUMN, _thirdSlotIndex);
+        _slotCategoryValues.Clear();
+        _slotCategoryValues.AddRange(left);
+        _slotCategoryValues.AddRange(middle);
+        _slotCategoryValues.AddRange(right);
+        _view.ShowResult(left, middle, right);
     }
 
     private void SelectRandomSlots()
@@ -347,48 +363,30 @@ public class ReelixPresenter
         _thirdSlotIndex = _randomService.GetRandomNumber(0, stops);
     }
 
-    private void SaveSlotCategoryValues() =>
-        _slotCategoryValues =
-        [
-            .. GetResultFor(LEFT_COLUMN, _firstSlotIndex),
-            .. GetResultFor(MIDDLE_COLUMN, _secondSlotIndex),
-            .. GetResultFor(RIGHT_COLUMN, _thirdSlotIndex),
-        ];
-
-    /// <summary>The window of reel <paramref name="column"/> at stop <paramref name="slotIndex"/>.</summary>
-    private int[] GetResultFor(int column, int slotIndex) => GetSlotTypesInColumn(column, GetIndexes(slotIndex));
-
-    /// <summary>The strip positions before, at and after the stop, wrapping round the strip.</summary>
-    private int[] GetIndexes(int slotIndex)
+    /// <summary>
+    /// The window of reel <paramref name="column"/> at stop <paramref name="slotIndex"/>: the strip positions before,
+    /// at and after the stop, wrapping round the strip.
+    /// </summary>
+    private int[] GetResultFor(int column, int slotIndex)
     {
         var stops = _gameSettingsService.GetCategories().Length;
-        int[] indexes = [slotIndex - 1, slotIndex, slotIndex + 1];
-        if (indexes[0] == -1)
-        {
-            indexes[0] = stops - 1;
-        }
-        else if (indexes[2] == stops)
-        {
-            indexes[2] = 0;
-        }
-
-        return indexes;
-    }
-
-    private int[] GetSlotTypesInColumn(int column, int[] positions)
-    {
         var strip = _slotRepository.GetColumn(column);
-        var values = new int[positions.Length];
-        for (var i = values.Length - 1; i >= 0; i--)
+        var before = slotIndex - 1;
+        var after = slotIndex + 1;
+        if (before == -1)
         {
-            values[i] = strip[positions[i]];
+            before = stops - 1;
+        }
+        else if (after == stops)
+        {
+            after = 0;
         }
 
-        return values;
+        return [strip[before], strip[slotIndex], strip[after]];
     }
 
     private int[] ShownWindow(int column) =>
-        [.. _slotCategoryValues.GetRange(column * CELLS_PER_WINDOW, CELLS_PER_WINDOW)];
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_slotCategoryValues).Slice(column * CELLS_PER_WINDOW, CELLS_PER_WINDOW).ToArray();
 
     private int GetSelectedColumn() => _selectedButtonId switch
     {
@@ -519,9 +517,33 @@ public class ReelixPresenter
 
     private void PlaySound(SoundType sound) => _soundManager.PlaySound(sound.ToString(), true, false);
 
+    /// <summary>The pay line of the spin just started, as the local event file shows it: "Sport,Bonko,Locked".</summary>
+    private string PaylineNames() =>
+        PaylineTexts[(_slotCategoryValues[1] * SymbolCount * SymbolCount) + (_slotCategoryValues[4] * SymbolCount) + _slotCategoryValues[7]];
+
+    private static readonly int SymbolCount = Enum.GetValues<SlotCategoryType>().Length;
+
+    // Every pay line written once: a simulated game spins millions of times and would write the same few hundred.
+    private static readonly string[] PaylineTexts =
+    [
+        .. from left in Enum.GetValues<SlotCategoryType>()
+           from middle in Enum.GetValues<SlotCategoryType>()
+           from right in Enum.GetValues<SlotCategoryType>()
+           select $"{left},{middle},{right}",
+    ];
+
+    // The counts an event carries are small; their boxes are made once.
+    private static readonly object[] SmallNumbers = [.. Enumerable.Range(0, 64).Select(number => (object)number)];
+
+    private static object Boxed(int number) => number is >= 0 and < 64 ? SmallNumbers[number] : number;
+
+    private static readonly object Yes = true;
+    private static readonly object No = false;
+
     private static Properties GameProperties()
     {
-        var properties = new Properties();
+        // Room for the most an event of the game adds, the local-only ones included, so no event grows its bag.
+        var properties = new Properties(capacity: 6);
         properties.Add("game_id", GAME_ID);
         return properties;
     }
