@@ -19,7 +19,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     /// <summary>A longer frame than planned (a stall, a dragged window) is counted as this long, so timers never leap.</summary>
     public static readonly TimeSpan LongestFrame = FrameRest.LongestFrame;
 
-    /// <summary>Minimised, nothing is drawn; the loop looks at the window's events this often.</summary>
+    /// <summary>Minimised, nothing is drawn; while work waits the loop runs a frame this often, else it rests.</summary>
     public static readonly TimeSpan MinimisedWait = TimeSpan.FromMilliseconds(50);
 
     private static readonly Vector2 OffCanvas = new(-1f, -1f);
