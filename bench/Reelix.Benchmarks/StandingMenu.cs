@@ -8,7 +8,8 @@ namespace Reelix.Benchmarks;
 /// window host's own waiting) on the menu and on the slot screen after JUGAR, against the bare SDL window that only
 /// waits for events (<c>Reelix.BareWindow idle</c>), each in its own child process, taking turns: the processor time
 /// each uses from 5 s after its start over the next <c>seconds</c>, read per thread to the nanosecond
-/// (<see cref="ThreadTimes"/>). Needs a display (Linux's <c>/proc</c> too).
+/// (<see cref="ThreadTimes"/>), with the runtime's tiered compilation off in both. Needs a display (Linux's
+/// <c>/proc</c> too).
 /// </summary>
 public static class StandingMenu
 {
@@ -54,6 +55,11 @@ public static class StandingMenu
         File.WriteAllText(Path.Combine(config, "preferences.json"), Preferences);
         var start = Child.StartInfo(program, arguments);
         Child.UseHome(start, home);
+
+        // Code compiled once, fully, at its first call, as in the release compiled ahead of time: otherwise the few
+        // frames at rest bring methods to the runtime's recompiling threshold one by one, and its background
+        // recompiling, a warm-up that ends after a few minutes, is most of what the game uses at rest.
+        start.Environment["DOTNET_TieredCompilation"] = "0";
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
         _ = process.StandardOutput.ReadToEndAsync();
         _ = process.StandardError.ReadToEndAsync();
