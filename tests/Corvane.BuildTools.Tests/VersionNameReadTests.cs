@@ -30,9 +30,30 @@ public sealed class VersionNameReadTests
     [Fact]
     public void Without_a_host_the_name_is_read_from_the_resources_next_to_the_program()
     {
-        // The build stamps the resource next to every program, this test's too.
+        // Only the game's own build stamps the resource; next to this test it is there or not depending on which
+        // project of a parallel build ran first, so the test writes its own and puts back what was there.
         var stamped = Path.Combine(ResourceLoader.DefaultRoot, "VersionName.txt");
-        Assert.True(File.Exists(stamped), stamped);
+        var before = File.Exists(stamped) ? File.ReadAllText(stamped) : null;
+        File.WriteAllText(stamped, "v9.8-next-to-the-program");
+        try
+        {
+            Assert.Equal("v9.8-next-to-the-program", ReadWithoutAHost());
+        }
+        finally
+        {
+            if (before is null)
+            {
+                File.Delete(stamped);
+            }
+            else
+            {
+                File.WriteAllText(stamped, before);
+            }
+        }
+    }
+
+    private static string? ReadWithoutAHost()
+    {
 
         // A thread of its own, with no flow of execution carried over, sees no host for certain.
         string? name = null;
@@ -55,7 +76,7 @@ public sealed class VersionNameReadTests
         }
 
         Assert.Null(failure);
-        Assert.Equal(File.ReadAllText(stamped), name);
+        return name;
     }
 
     [Fact]

@@ -80,6 +80,7 @@ public sealed class WindowedHostTests : IDisposable
 
         var shot = Screenshot.Load(atExit);
         Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.Equal(3, PngImage.Read(atExit).Channels);
         Assert.True(shot.DistinctColours > 50, $"only {shot.DistinctColours} colours");
 
         AssertPixel(shot, 100, 110, Green, "card fill");
@@ -130,7 +131,7 @@ public sealed class WindowedHostTests : IDisposable
         using var host = SdlHost.Open(new SdlHostOptions
         {
             Log = log,
-            WindowIcon = "Sprites/NoSuchIcon",
+            WindowIcon = Path.Combine(_temp.Path, "NoSuchIcon.png"),
             FrameLimit = 2,
             FixedFrameTime = FrameTime,
             Screenshots = [new ScreenshotRequest(Path.Combine(_temp.Path, "never.png"), 5)],

@@ -18,6 +18,7 @@ public sealed class GameTapTests : IDisposable
 {
     private const float WindowScale = 0.75f;
     private static readonly TimeSpan LineWait = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan PanelEntrance = TimeSpan.FromSeconds(0.5);
 
     private readonly PrivateDisplay _display = new();
     private readonly LauncherProcess _game = new();
@@ -36,14 +37,14 @@ public sealed class GameTapTests : IDisposable
         _window = Xdotool.RunOn(_display.Name, "search", "--sync", "--name", "^Reelix$").Split('\n')[0].Trim();
 
         TapNothing(new Vector2(40, 420));
-        Tap(MainMenuParts.SettingsButton);
+        TapToOpen(MainMenuParts.SettingsButton);
         Tap(MainMenuParts.SettingsCloseButton);
-        Tap(MainMenuParts.PlayButton);
+        TapToOpen(MainMenuParts.PlayButton);
         Tap(TutorialParts.SkipButton);
         for (var visit = 0; visit < 14; visit++)
         {
             // The help button and the popup's skip lie far apart: every tap comes from the other one.
-            Tap(SlotScreenParts.TutorialButton);
+            TapToOpen(SlotScreenParts.TutorialButton);
             Tap(TutorialParts.SkipButton);
         }
 
@@ -107,6 +108,16 @@ public sealed class GameTapTests : IDisposable
     }
 
     private void Tap(NodePath path) => AssertOnly(path, TapAndRead(path, LineWait));
+
+    /// <summary>
+    /// A tap that opens a panel, then a wait for it to finish growing in: a tap aimed at where a button will rest
+    /// misses it while the panel is still small, as it should (the drawn button is elsewhere then).
+    /// </summary>
+    private void TapToOpen(NodePath path)
+    {
+        Tap(path);
+        Thread.Sleep(PanelEntrance);
+    }
 
     private void TapNothing(Vector2 canvas)
     {

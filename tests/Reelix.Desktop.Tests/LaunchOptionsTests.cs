@@ -51,6 +51,19 @@ public sealed class LaunchOptionsTests
         Assert.Throws<FormatException>(() => Parse("-watch", "yes"));
     }
 
+    [Fact]
+    public void Watch_folder_names_the_folder_and_implies_watch()
+    {
+        foreach (var options in new[] { Parse("-watch-folder", "Assets/Resources"), Parse("-watch", "-watch-folder", "Assets/Resources") })
+        {
+            Assert.True(options.Watch);
+            Assert.Equal("Assets/Resources", options.WatchFolder);
+        }
+
+        Assert.Null(Parse("-watch").WatchFolder);
+        Assert.Contains("-watch-folder", Launcher.Usage(ReelixApplication.Identity), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(new[] { "-validate-questions" }, "")]
     [InlineData(new[] { "-validate-questions", "mine.json" }, "mine.json")]
@@ -66,6 +79,9 @@ public sealed class LaunchOptionsTests
         { ["-sede", "4"], "-sede is not an option of Reelix (did you mean -seed?)." },
         { ["-fulscreen"], "-fulscreen is not an option of Reelix (did you mean -fullscreen?)." },
         { ["-validate"], "-validate is not an option of Reelix (did you mean -validate-questions?)." },
+        { ["-watchfolder", "data"], "-watchfolder is not an option of Reelix (did you mean -watch-folder?)." },
+        { ["-wach"], "-wach is not an option of Reelix (did you mean -watch?)." },
+        { ["-watch-folder"], "-watch-folder needs a value" },
         { ["-zoom", "2"], "-zoom is not an option of Reelix." },
         { ["-"], "- is not an option of Reelix" },
         { ["stray"], "'stray' is not an option" },

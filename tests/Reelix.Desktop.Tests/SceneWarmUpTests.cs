@@ -10,7 +10,7 @@ public sealed class SceneWarmUpTests
     [Fact]
     public void The_warm_up_names_the_sprites_the_menus_first_frame_draws_once_each()
     {
-        var files = SceneWarmUp.Run(ReelixSceneOptions.NormalSettings);
+        var files = SceneWarmUp.Run(ResourceLoader.DefaultRoot, ReelixSceneOptions.NormalSettings);
 
         Assert.Equal(files.Distinct(StringComparer.Ordinal), files);
         Assert.Contains(Path.Combine(ResourceLoader.DefaultRoot, "Sprites", "Mascot", "Bonko.png"), files);

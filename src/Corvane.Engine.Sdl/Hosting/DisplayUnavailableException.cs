@@ -2,7 +2,8 @@ namespace Corvane.Engine.Sdl;
 
 /// <summary>
 /// The window could not be opened because there is no usable display. <see cref="Exception.Message"/> says so in
-/// English, <see cref="SpanishMessage"/> in Spanish; both say what to do.
+/// English, <see cref="SpanishMessage"/> in Spanish; both say what to do, and end with what the window library
+/// reported, when it said anything, for whoever reads the message to help.
 /// </summary>
 public sealed class DisplayUnavailableException : Exception
 {
@@ -22,10 +23,24 @@ public sealed class DisplayUnavailableException : Exception
     {
     }
 
+    private DisplayUnavailableException(string englishMessage, string spanishMessage)
+        : base(englishMessage)
+    {
+        _spanishMessage = spanishMessage;
+    }
+
     public DisplayUnavailableException(string message, Exception innerException)
         : base(message, innerException)
     {
     }
 
-    public string SpanishMessage => Message == NoDisplayMessage ? NoDisplaySpanishMessage : Message;
+    private readonly string? _spanishMessage;
+
+    public string SpanishMessage => _spanishMessage ?? (Message == NoDisplayMessage ? NoDisplaySpanishMessage : Message);
+
+    /// <summary>The no-display messages followed by the window library's own words, e.g. "Couldn't connect to X server".</summary>
+    public static DisplayUnavailableException WithReason(string reason) =>
+        string.IsNullOrWhiteSpace(reason)
+            ? new DisplayUnavailableException()
+            : new DisplayUnavailableException($"{NoDisplayMessage} ({reason})", $"{NoDisplaySpanishMessage} ({reason})");
 }

@@ -400,7 +400,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
             log.Dispose();
         }
 
-        throw new DisplayUnavailableException();
+        throw DisplayUnavailableException.WithReason(reason);
     }
 
     private static IAudioBackend? OpenAudio(SdlHostOptions options, EngineLog log)
@@ -648,12 +648,11 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         _needsRedraw = true;
     }
 
-    private void ShowIcon(string resourcePath)
+    private void ShowIcon(string file)
     {
-        var file = Services.Resources.ResolveFile(resourcePath, ".png");
-        if (file is null || !File.Exists(file))
+        if (!File.Exists(file))
         {
-            Log.Warning($"Window icon {file ?? resourcePath} does not exist; the window keeps the default icon.");
+            Log.Warning($"Window icon {file} does not exist; the window keeps the default icon.");
             return;
         }
 

@@ -48,7 +48,10 @@ public sealed class SdlHostOptions
 
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
 
-    /// <summary>A PNG resource (path without ".png", as for sprites) shown as the window's icon; none by default.</summary>
+    /// <summary>
+    /// A PNG file shown as the window's icon; none by default. A file, not a resource: the icon belongs to the
+    /// program, whichever folder of data it reads.
+    /// </summary>
     public string? WindowIcon { get; init; }
 
     /// <summary>

@@ -3,7 +3,7 @@ using SDL;
 namespace Corvane.Engine.Sdl;
 
 /// <summary>
-/// Saves the canvas area of what was just drawn into the back buffer (before it is presented) as an opaque PNG at
+/// Saves the canvas area of what was just drawn into the back buffer (before it is presented) as an opaque RGB PNG at
 /// exactly the path given.
 /// </summary>
 internal static unsafe class FrameCapture
@@ -41,43 +41,44 @@ internal static unsafe class FrameCapture
             return false;
         }
 
-        // Renderers read back in their own order of channels; one order is written.
-        var rgba = SDL3.SDL_ConvertSurface(read, SDL3.SDL_PIXELFORMAT_RGBA32);
+        // Renderers read back in their own order of channels, some with the alpha that triangles drawn without
+        // blending leave; the window shows the frame opaque, so three channels in one order are written.
+        var rgb = SDL3.SDL_ConvertSurface(read, SDL_PixelFormat.SDL_PIXELFORMAT_RGB24);
         SDL3.SDL_DestroySurface(read);
-        if (rgba is null)
+        if (rgb is null)
         {
             log.Error($"No screenshot written to {path}: the frame could not be converted ({SdlError.Text()}).");
             return false;
         }
 
+        byte[] png;
         try
         {
-            MakeOpaque(rgba);
-            if (!SDL3.SDL_SavePNG(rgba, path))
+            var stride = rgb->w * 3;
+            var frame = new byte[stride * rgb->h];
+            for (var row = 0; row < rgb->h; row++)
             {
-                log.Error($"No screenshot written to {path}: the PNG could not be written ({SdlError.Text()}).");
-                return false;
+                new ReadOnlySpan<byte>((byte*)rgb->pixels + (row * rgb->pitch), stride).CopyTo(frame.AsSpan(row * stride));
             }
+
+            png = RgbPng.Encode(rgb->w, rgb->h, frame);
         }
         finally
         {
-            SDL3.SDL_DestroySurface(rgba);
+            SDL3.SDL_DestroySurface(rgb);
+        }
+
+        try
+        {
+            File.WriteAllBytes(path, png);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"No screenshot written to {path}: the PNG could not be written ({error.Message}).");
+            return false;
         }
 
         log.Info($"Screenshot written to {path}.");
         return true;
-    }
-
-    // Triangles drawn without blending leave their own alpha in the frame; the window shows it opaque.
-    private static void MakeOpaque(SDL_Surface* surface)
-    {
-        for (var row = 0; row < surface->h; row++)
-        {
-            var line = new Span<byte>((byte*)surface->pixels + (row * surface->pitch), surface->w * 4);
-            for (var i = 3; i < line.Length; i += 4)
-            {
-                line[i] = 255;
-            }
-        }
     }
 }

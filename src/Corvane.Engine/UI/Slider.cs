@@ -73,8 +73,12 @@ public sealed class Slider : Component, IPointerTarget, IFocusable
     {
         get
         {
+            // Round what is drawn (the knob's band across the whole width), not the taller touch area, so the ring
+            // keeps off the caption and the value above it.
             var rect = SceneObject.WorldRect;
-            return (rect, Math.Min(rect.Width, rect.Height) / 4f);
+            var knob = Knob.WorldRect;
+            var band = new RectF(rect.X, knob.Y, rect.Width, knob.Height);
+            return (band, band.Height / 2f);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class LaunchOptions
     private static readonly string[] HelpTokens = ["-help", "--help", "-h", "-?"];
 
     private static readonly string[] Names =
-        ["scene", "settings", "seed", "frames", "screenshot", "screenshot-frame", "clicks", "window", "fullscreen", "watch", "validate-questions", "help"];
+        ["scene", "settings", "seed", "frames", "screenshot", "screenshot-frame", "clicks", "window", "fullscreen", "watch", "watch-folder", "validate-questions", "help"];
 
     private enum OptionValue
     {
@@ -54,6 +54,9 @@ public sealed class LaunchOptions
 
     /// <summary>Whether the game watches the settings, question and scene files and reloads itself when they are saved.</summary>
     public bool Watch { get; init; }
+
+    /// <summary>The folder of data to read and watch, as typed after <c>-watch-folder</c> (which implies <c>-watch</c>); null for the usual one.</summary>
+    public string? WatchFolder { get; init; }
 
     /// <summary>Set when the question validator should run instead of the game; empty means the shipped asset.</summary>
     public string? ValidateQuestions { get; init; }
@@ -144,7 +147,8 @@ public sealed class LaunchOptions
             WindowWidth = window?.Item1 ?? SdlHostOptions.DefaultWindowWidth,
             WindowHeight = window?.Item2 ?? SdlHostOptions.DefaultWindowHeight,
             Fullscreen = arguments.GetBool("fullscreen"),
-            Watch = arguments.GetBool("watch"),
+            Watch = arguments.GetBool("watch") || arguments.GetBool("watch-folder"),
+            WatchFolder = arguments.GetBool("watch-folder") ? arguments.GetString("watch-folder", string.Empty) : null,
             ValidateQuestions = arguments.GetBool("validate-questions") ? arguments.GetString("validate-questions", string.Empty) : null,
         };
     }

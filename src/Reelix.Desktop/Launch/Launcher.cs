@@ -15,8 +15,8 @@ public static class Launcher
     /// <summary>What the window shows around the canvas when its shape is not the canvas's.</summary>
     public static readonly Color WindowBorder = Color.FromHex("#0B0614");
 
-    /// <summary>The window's icon, a resource copied from the application icons.</summary>
-    public const string WindowIcon = "Icons/reelix";
+    /// <summary>The window's icon, copied next to the program from the application icons.</summary>
+    public static string WindowIcon => Path.Combine(ResourceLoader.DefaultRoot, "Icons", "reelix.png");
 
     /// <summary>The command-line help, naming the program as the player starts it.</summary>
     public static string Usage(AppIdentity identity) => $"""
@@ -30,6 +30,8 @@ public static class Launcher
           -window WxH                 the window's size at start (default 540x960)
           -fullscreen                 starts in fullscreen
           -watch                      reloads the game when a settings, question, scene or strips file is saved
+                                      (run from a build in a clone: the clone's Assets/Resources)
+          -watch-folder folder        -watch on the data in folder (or in its Assets/Resources)
           -validate-questions [file]  checks a question file (default: the shipped one) and exits
           -help, -h, -?               shows this text (whatever else is given)
         """;
@@ -50,9 +52,11 @@ public static class Launcher
         }
 
         LaunchOptions options;
+        ResourceFolder resources;
         try
         {
             options = LaunchOptions.Parse(tokens);
+            resources = ResourceFolder.Choose(System.AppContext.BaseDirectory, options);
         }
         catch (FormatException error)
         {
@@ -88,7 +92,12 @@ public static class Launcher
 
         try
         {
-            return Play(identity, folders, options, log, startup, signals);
+            if (options.Watch)
+            {
+                log.Info($"-watch reads and watches {resources.Root} ({resources.Origin}).");
+            }
+
+            return Play(identity, folders, options, resources.Root, log, startup, signals);
         }
         catch (Exception error)
         {
@@ -107,13 +116,14 @@ public static class Launcher
         }
     }
 
-    private static int Play(AppIdentity identity, UserFolders folders, LaunchOptions options, EngineLog log, StartupErrors errors, EndSignals signals)
+    /// <param name="resourceRoot">The folder every resource is read from.</param>
+    private static int Play(AppIdentity identity, UserFolders folders, LaunchOptions options, string resourceRoot, EngineLog log, StartupErrors errors, EndSignals signals)
     {
         // The data checks, the settings and the analytics clients are made while the window opens; it stays hidden
         // until they pass, so a broken data file never shows a window.
-        var preparing = Task.Run(() => Prepare(folders, options, log));
+        var preparing = Task.Run(() => Prepare(folders, options, resourceRoot, log));
         var preferences = Task.Run(() => OpenPreferences(folders, options, log));
-        var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(options.SettingsAsset)) : Task.FromResult<IReadOnlyList<string>>([]);
+        var warmUp = options.Scene == ReelixScene.Name ? Task.Run(() => SceneWarmUp.Run(resourceRoot, options.SettingsAsset)) : Task.FromResult<IReadOnlyList<string>>([]);
         var lessMotion = Task.Run(() => DesktopMotion.AsksForLessMotion(UserFolders.CurrentPlatform(), new ProgramRunner(TimeSpan.FromSeconds(1))));
         SdlHost host;
         try
@@ -124,9 +134,10 @@ public static class Launcher
                 WindowWidth = options.WindowWidth,
                 WindowHeight = options.WindowHeight,
                 ClearColor = WindowBorder,
-                Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
+                Fonts = ReelixFonts.Options(resourceRoot),
                 WindowIcon = WindowIcon,
                 Fullscreen = options.Fullscreen,
+                ResourceRoot = resourceRoot,
                 StartHidden = true,
                 FirstFrameSprites = warmUp,
                 FrameLimit = options.Frames,
@@ -199,7 +210,7 @@ public static class Launcher
             }
 
             using var liveReload = options.Watch
-                ? new LiveReload(host.Services.Scenes, host.Services.Resources, host.Services.MainThread, sceneOptions, new FileSystemChanges(), TimeProvider.System)
+                ? new LiveReload(host.Services, sceneOptions, new FileSystemChanges(), TimeProvider.System)
                 : null;
             if (liveReload is null)
             {
@@ -213,9 +224,9 @@ public static class Launcher
     }
 
     /// <summary>Runs off the main thread: nothing here touches the window or the scene.</summary>
-    private static LaunchPreparation Prepare(UserFolders folders, LaunchOptions options, EngineLog log)
+    private static LaunchPreparation Prepare(UserFolders folders, LaunchOptions options, string resourceRoot, EngineLog log)
     {
-        var resources = new ResourceLoader(ResourceLoader.DefaultRoot, log);
+        var resources = new ResourceLoader(resourceRoot, log);
         var problems = AssetPreflight.Check(resources, options.SettingsAsset, out var questions);
         if (problems.Count > 0)
         {

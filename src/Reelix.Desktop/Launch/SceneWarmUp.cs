@@ -17,7 +17,8 @@ internal static class SceneWarmUp
     private const string UnusedAddress = "https://example.invalid/";
 
     /// <summary>Returns the sprite files the copy's first frame draws, which the real first frame will draw too.</summary>
-    public static IReadOnlyList<string> Run(string settingsAsset)
+    /// <param name="resourceRoot">The resources the real scene reads, so that the sprite files named are its own.</param>
+    public static IReadOnlyList<string> Run(string resourceRoot, string settingsAsset)
     {
         try
         {
@@ -25,6 +26,7 @@ internal static class SceneWarmUp
             using var host = new HeadlessHost(new HeadlessHostOptions
             {
                 Log = log,
+                ResourceRoot = resourceRoot,
                 Preferences = new InMemoryPreferences(),
                 Audio = new SilentAudioBackend(),
                 ThrowOnErrors = false,

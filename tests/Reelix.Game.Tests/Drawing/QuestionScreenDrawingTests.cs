@@ -36,8 +36,14 @@ public sealed class QuestionScreenDrawingTests
         Assert.True(Inside(feedback.Rect, plate));
         Assert.False(Overlap(plate, card));
         Assert.False(Overlap(plate, game.Host.Get(QuestionScreenParts.Answers).WorldRect));
-        Assert.False(Overlap(plate, game.Host.Get(QuestionScreenParts.Timer).WorldRect));
+        var clock = game.Host.Get(QuestionScreenParts.Timer).WorldRect;
+        Assert.True(clock.Y - plate.Bottom >= 12f, $"the plate ends {clock.Y - plate.Bottom} above the clock: its shadow would touch it");
         Assert.True(Inside(plate, game.Host.Get(QuestionScreenParts.Header).WorldRect));
+
+        // Nothing of the category's icon and title shows round the plate.
+        Assert.True(game.Host.IsActive(QuestionScreenParts.HeaderIcon));
+        Assert.True(Inside(game.Host.Get(QuestionScreenParts.HeaderIcon).WorldRect, plate), "the category icon peeks out beside the plate");
+        Assert.True(Inside(game.Host.Get(QuestionScreenParts.HeaderTitle).WorldRect, plate), "the category title peeks out beside the plate");
     }
 
     [Fact]

@@ -19,10 +19,10 @@ public sealed class LiveReloadTests : IDisposable
 
     public LiveReloadTests()
     {
-        CopyFolder(ResourceLoader.DefaultRoot, _root.Path);
+        TempFolder.CopyTree(ResourceLoader.DefaultRoot, _root.Path);
         _host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = _root.Path, Preferences = new InMemoryPreferences() });
         var options = new ReelixSceneOptions { Deployment = new ReelixDeployment { Amplitude = new RecordingAmplitudeClient(), AppsFlyer = new RecordingAppsFlyerClient(), SurveyAddress = "https://encuestas.example.com/reelix" } };
-        _reload = new LiveReload(_host.Services.Scenes, _host.Services.Resources, _host.Services.MainThread, options, _changes, _time);
+        _reload = new LiveReload(_host.Services, options, _changes, _time);
         _host.LoadScene(ReelixScene.Name);
         _host.Step();
     }
@@ -170,14 +170,4 @@ public sealed class LiveReloadTests : IDisposable
 
     private string Edited(string from, string to) =>
         File.ReadAllText(Path.Combine(ResourceLoader.DefaultRoot, "GameSettings.json")).Replace(from, to, StringComparison.Ordinal);
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
 }

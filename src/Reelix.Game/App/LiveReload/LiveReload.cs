@@ -11,8 +11,9 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 /// For designers: watches the settings asset, the question file, the scene asset and the reel strips while the game
 /// runs. A save is taken once the file has been quiet for <see cref="Quiet"/> (an editor's save is several writes, or a write and a
 /// rename), then read with the game's own loader: a good file reloads the scene with it and a banner names the
-/// file; a broken one leaves the game on its last good data and the banner shows the loader's message. The scene is
-/// built from the data held here, so an ordinary scene load after a broken save keeps the good data too.
+/// file; a broken one leaves the game on its last good data and the banner shows the loader's message. Both go to the
+/// log too, with the file's full path. The scene is built from the data held here, so an ordinary scene load after a
+/// broken save keeps the good data too.
 /// </summary>
 public sealed class LiveReload : IDisposable
 {
@@ -25,6 +26,7 @@ public sealed class LiveReload : IDisposable
     private readonly SceneLoader _scenes;
     private readonly ResourceLoader _resources;
     private readonly MainThreadDispatcher _mainThread;
+    private readonly EngineLog _log;
     private readonly IReadOnlyList<QuestionSettings> _looks;
     private readonly Dictionary<WatchedAsset, string> _files;
     private readonly HashSet<WatchedAsset> _pending = [];
@@ -36,14 +38,16 @@ public sealed class LiveReload : IDisposable
     private bool _bannerSticks;
 
     /// <summary>Reads the three files (they passed the start-up checks), registers the scene and starts watching.</summary>
-    public LiveReload(SceneLoader scenes, ResourceLoader resources, MainThreadDispatcher mainThread, ReelixSceneOptions options, IFileChanges changes, TimeProvider time)
+    public LiveReload(EngineServices services, ReelixSceneOptions options, IFileChanges changes, TimeProvider time)
     {
+        ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(changes);
         ArgumentNullException.ThrowIfNull(time);
         ArgumentNullException.ThrowIfNull(options);
-        _scenes = scenes ?? throw new ArgumentNullException(nameof(scenes));
-        _resources = resources ?? throw new ArgumentNullException(nameof(resources));
-        _mainThread = mainThread ?? throw new ArgumentNullException(nameof(mainThread));
+        _scenes = services.Scenes;
+        _resources = services.Resources;
+        _mainThread = services.MainThread;
+        _log = services.Log;
         _files = new Dictionary<WatchedAsset, string>
         {
             [WatchedAsset.Settings] = FileOf(options.SettingsAsset),
@@ -53,11 +57,11 @@ public sealed class LiveReload : IDisposable
         };
         _options = With(
             options,
-            options.Settings ?? JackpotGameSettings.Load(resources, options.SettingsAsset),
-            options.Layout ?? ReelixSceneSettings.Load(resources),
+            options.Settings ?? JackpotGameSettings.Load(_resources, options.SettingsAsset),
+            options.Layout ?? ReelixSceneSettings.Load(_resources),
             options.Questions ?? LoadQuestions(out var problem) ?? throw new AssetLoadException(_files[WatchedAsset.Questions], problem!));
-        _looks = ReelixScene.Register(scenes, resources, _options);
-        scenes.Register(ReelixScene.Name, Build);
+        _looks = ReelixScene.Register(_scenes, _resources, _options);
+        _scenes.Register(ReelixScene.Name, Build);
         _quiet = time.CreateTimer(_ => _mainThread.Post(Apply), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         foreach (var folder in _files.Values.Select(Path.GetDirectoryName).Distinct().Where(Directory.Exists))
         {
@@ -152,10 +156,12 @@ public sealed class LiveReload : IDisposable
             if (fault is null)
             {
                 reloaded.Add(Path.GetFileName(_files[asset]));
+                _log.Info($"Live reload: reloaded {_files[asset]}.");
             }
             else
             {
                 faults.Add(fault);
+                _log.Warning($"Live reload kept the last good data: {fault}");
             }
         }
 

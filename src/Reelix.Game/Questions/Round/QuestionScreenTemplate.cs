@@ -21,8 +21,9 @@ public static class QuestionScreenTemplate
 
     private const float HeaderHeight = 300f;
     private const float Margin = 40f;
-    private const float FeedbackTop = 36f;
-    private const float FeedbackHeight = 150f;
+    private const float FeedbackTop = 30f;
+    // Tall enough to cover the category icon, whose shaded edge would otherwise peek out below the plate.
+    private const float FeedbackHeight = 164f;
 
     /// <summary>The normal layout and the one for larger text.</summary>
     private static readonly QuestionLayout Normal = new(CardTop: 420f, CardHeight: 272f, QuestionSize: 40f, AnswersTop: 716f, AnswerHeight: AnswerButtonTemplate.HEIGHT, AnswerGap: 20f, AnswerSize: 40f, AnswerInset: 32f, MarkSize: 72f);
