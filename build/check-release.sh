@@ -88,6 +88,12 @@ for archive in "$@"; do
   for file in README.txt LICENSE.txt THIRD-PARTY-NOTICES.txt; do
     [ -s "$top/$file" ] || fail "$file is missing"
   done
+  # The terms name every package the game is built from (SDL3-CS under its own name, the configuration parts
+  # under theirs) and the native SDL library, and hold the licence texts they are given under.
+  packages=$(sed -n 's/.*PackageReference Include="\([^"]*\)".*/\1/p' "$repo"/src/*/*.csproj | sed -e 's/^ppy\.//' -e 's/^Microsoft\.Extensions\.Configuration.*/Microsoft.Extensions.Configuration/' | sort -u)
+  for part in $packages 'SDL 3' 'under the zlib licence' 'This notice may not be removed' 'Permission is hereby granted' 'released into the public domain'; do
+    grep -qF "$part" "$top/LICENSE.txt" 2>/dev/null || fail "LICENSE.txt lacks '$part'"
+  done
   ! grep -q '@VERSION_NAME@' "$top/README.txt" 2>/dev/null || fail "README.txt still holds its placeholder"
   [ -z "$(find "$top" -name reelix.settings.json)" ] || fail "deployment settings were packed"
   [ -z "$(find "$top" -name '*.pdb' -o -name 'Corvane.*.xml' -o -name 'Reelix*.xml')" ] || fail "debug or documentation files were packed"

@@ -112,7 +112,7 @@ public sealed class WindowInputTests : IDisposable
     public void A_click_and_a_key_tap_shorter_than_a_frame_both_count_once()
     {
         var spaces = 0;
-        R3.ObservableSubscribeExtensions.Subscribe(R3.Observable.EveryUpdate(_host.Scene!.Clock.Frames), _ => spaces += _host.Services.Input.GetKeyDown(Key.Space) ? 1 : 0);
+        R3.ObservableSubscribeExtensions.Subscribe(R3.Observable.EveryUpdate(_host.Scene!.Clock.Frames), _ => spaces += _host.Services.Input.Events.Count(input => input is { Kind: InputEventKind.KeyPress, Repeat: false, Key: Key.Space }));
         var (x, y) = WindowPoint(new Vector2(120, 160));
         Xdotool.Run("mousemove", "--window", Window, x, y);
         RunUntil(() => _host.Services.Input.PointerPosition.X > 0f);

@@ -31,6 +31,12 @@ public sealed unsafe partial class SdlHost
             if (SDL3.SDL_WaitEventTimeout(&sdlEvent, milliseconds))
             {
                 Handle(sdlEvent);
+
+                // Something happened: a rest ends, and the frame comes at the display's pace.
+                if (_nextFrameDue > _pacedFrameDue)
+                {
+                    _nextFrameDue = _pacedFrameDue;
+                }
             }
         }
 

@@ -10,15 +10,16 @@ namespace Corvane.Engine.Sdl;
 /// taken in order, on the main thread, with the position it carries; the scene recorded into a draw list, turned
 /// into triangles at the window's real pixel size and drawn through SDL's renderer, paced by vsync where the
 /// driver honours it and by a timed cap where not. A frame that would show exactly what is on screen already is
-/// neither drawn nor presented, and the loop waits on SDL's events until the next frame is due. Open it, register
-/// and load the first scene, then <see cref="Run"/>; disposing it unloads everything and closes the window.
+/// neither drawn nor presented, and the loop waits on SDL's events until the next frame is due; on a screen at
+/// rest (<see cref="FrameRest"/>) until an event, posted work or the next timer. Open it, register and load the
+/// first scene, then <see cref="Run"/>; disposing it unloads everything and closes the window.
 /// </summary>
 public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 {
-    /// <summary>A longer frame (a stall, a dragged window) is counted as this long, so timers never leap.</summary>
-    public static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(100);
+    /// <summary>A longer frame than planned (a stall, a dragged window) is counted as this long, so timers never leap.</summary>
+    public static readonly TimeSpan LongestFrame = FrameRest.LongestFrame;
 
-    /// <summary>Minimised, nothing is drawn; the loop looks at the window's events this often.</summary>
+    /// <summary>Minimised, nothing is drawn; while work waits the loop runs a frame this often, else it rests.</summary>
     public static readonly TimeSpan MinimisedWait = TimeSpan.FromMilliseconds(50);
 
     private static readonly Vector2 OffCanvas = new(-1f, -1f);
@@ -43,8 +44,14 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     private readonly bool _ownsLog;
     private readonly Dictionary<long, ScriptedClick>? _clicks;
     private readonly HashSet<string> _reportedDrawFailures = new(StringComparer.Ordinal);
+    private readonly uint _wakeEvent;
+    private readonly Lock _wakeLock = new();
+    private bool _wakeClosed;
+    private readonly long _lastScriptedFrame;
     private TimeSpan? _previousFrameStart;
     private TimeSpan _nextFrameDue;
+    private TimeSpan _pacedFrameDue;
+    private TimeSpan _plannedWait;
     private (int Width, int Height) _windowSize;
     private (int Width, int Height) _pixelSize;
     private bool _fullscreen;
@@ -58,7 +65,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     // Looked up on another thread: the first lookup loads the process API, milliseconds the first frame need not wait.
     private readonly Task<DateTime> _processStarted = Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
 
-    private SdlHost(SdlHostOptions options, EngineLog log, bool ownsLog, SDL_Window* window, SDL_Renderer* renderer, bool vsync, TimeSpan refresh, TextFonts fonts, Task<DecodedSprites>? sprites)
+    private SdlHost(SdlHostOptions options, EngineLog log, bool ownsLog, SDL_Window* window, SDL_Renderer* renderer, bool vsync, TimeSpan refresh, TextFonts fonts, Task<DecodedSprites>? sprites, uint wakeEvent)
     {
         _options = options;
         _ownsLog = ownsLog;
@@ -74,9 +81,11 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
         // Only scripted runs need the map (a map keyed by frame is compiled at run time, at start-up).
         _clicks = options.ScriptedClicks.Count == 0 ? null : options.ScriptedClicks.ToDictionary(click => click.Frame);
+        _lastScriptedFrame = LastScriptedFrame(options);
+        _wakeEvent = wakeEvent;
         // The device opens once the first frame is on screen (the menu's music starts then).
         _audio = new DeferredAudioBackend(() => OpenAudio(options, log));
-        var services = EngineServices.Create(log, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SdlBrowser(log), _audio, this);
+        var services = EngineServices.Create(log, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SdlBrowser(log), _audio, this, wakeEvent == 0 ? null : Wake);
         _engine = new EngineHost(services);
         ReadWindowSize();
     }
@@ -150,6 +159,9 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     /// <summary>How the frame rate is kept.</summary>
     public FramePacer Pacer => _pacer;
 
+    /// <summary>How long the loop planned to wait after the latest frame before the next (longer than a frame at rest).</summary>
+    public TimeSpan PlannedWait => _plannedWait;
+
     /// <summary>SDL's window, for the host's own tests.</summary>
     internal SDL_Window* Window => _window;
 
@@ -199,7 +211,10 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
 
             SDL3.SDL_SetWindowMinimumSize(window, SdlHostOptions.MinimumWindowWidth, SdlHostOptions.MinimumWindowHeight);
             var vsync = SDL3.SDL_SetRenderVSync(renderer, 1);
-            var host = new SdlHost(options, log, ownsLog, window, renderer, vsync, RefreshInterval(window), fonts.GetAwaiter().GetResult(), sprites);
+
+            // Work posted from other threads wakes a loop waiting at rest through an event of our own.
+            var wakeEvent = SDL3.SDL_RegisterEvents(1);
+            var host = new SdlHost(options, log, ownsLog, window, renderer, vsync, RefreshInterval(window), fonts.GetAwaiter().GetResult(), sprites, wakeEvent);
             log.Info($"Window opened through SDL {SdlVersion()}: video {host.VideoDriver}, renderer {host.RendererName}, {host._pixelSize.Width}x{host._pixelSize.Height} pixels, vsync {(vsync ? "on" : "refused")}.");
             if (options.WindowIcon is { } icon)
             {
@@ -351,6 +366,11 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         }
 
         _disposed = true;
+        lock (_wakeLock)
+        {
+            _wakeClosed = true;
+        }
+
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Window closed after {FrameCount} frames, {PresentedFrames} of them drawn and presented."));
         DisposeDrawing();
         foreach (var sink in _sinks)
@@ -446,16 +466,27 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         var started = _clock.Elapsed;
         var delta = _options.FixedFrameTime ?? RealFrameTime(started);
         _previousFrameStart = started;
+        RunEngineFrame(frame, delta);
+        ScheduleNext(started, DrawAndPresent(frame, started));
+    }
+
+    private void RunEngineFrame(long frame, TimeSpan delta)
+    {
         if (_clicks is not null && _clicks.TryGetValue(frame, out var scripted))
         {
             Services.Input.Click(new Vector2(scripted.X, scripted.Y));
         }
 
         _engine.RunFrame(delta);
+    }
+
+    /// <summary>Draws and presents the frame unless the window is minimised or it would show what is on screen; returns when the next frame is due at the display's pace.</summary>
+    private TimeSpan DrawAndPresent(long frame, TimeSpan started)
+    {
         if (_minimised)
         {
-            _nextFrameDue = started + MinimisedWait;
-            return;
+            _preciseWait = false;
+            return started + MinimisedWait;
         }
 
         var screenshotNow = HasScreenshotAt(frame);
@@ -463,9 +494,8 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         if (!_needsRedraw && !screenshotNow && _presented.Shows(_drawList, Mapping))
         {
             // Nothing on screen would change: no drawing, no present, and the next frame comes on the clock.
-            _nextFrameDue = started + _pacer.Interval;
             _preciseWait = false;
-            return;
+            return started + _pacer.Interval;
         }
 
         DrawFrame();
@@ -496,19 +526,61 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         }
 
         var now = _clock.Elapsed;
-        _nextFrameDue = now + _pacer.AfterPresent(now);
         _preciseWait = _pacer.Capped;
+        return now + _pacer.AfterPresent(now);
     }
 
-    private TimeSpan RealFrameTime(TimeSpan now)
+    /// <summary>The next frame at the display's pace, or later on a screen at rest; an event ends a rest early.</summary>
+    private void ScheduleNext(TimeSpan started, TimeSpan paced)
     {
-        if (_previousFrameStart is not { } previous)
+        var scripted = _wakeEvent == 0 || _options.FixedFrameTime is not null || _options.FrameLimit is not null || FrameCount < _lastScriptedFrame;
+        var wait = FrameRest.Wait(_engine.Rest(scripted), paced - started);
+        _pacedFrameDue = paced;
+        _nextFrameDue = started + wait > paced ? started + wait : paced;
+        _plannedWait = _nextFrameDue - started;
+        if (_nextFrameDue > paced)
         {
-            return TimeSpan.Zero;
+            _preciseWait = false;
+        }
+    }
+
+    private TimeSpan RealFrameTime(TimeSpan now) =>
+        _previousFrameStart is { } previous ? FrameRest.FrameTime(now - previous, _plannedWait) : TimeSpan.Zero;
+
+    private static long LastScriptedFrame(SdlHostOptions options)
+    {
+        long last = 0;
+        foreach (var click in options.ScriptedClicks)
+        {
+            last = Math.Max(last, click.Frame);
         }
 
-        var delta = now - previous;
-        return delta < TimeSpan.Zero ? TimeSpan.Zero : delta > LongestFrame ? LongestFrame : delta;
+        foreach (var screenshot in options.Screenshots)
+        {
+            last = Math.Max(last, screenshot.Frame ?? 0);
+        }
+
+        return last;
+    }
+
+    /// <summary>The event type that wakes the loop, for the host's own tests (0 when SDL gave none).</summary>
+    internal uint WakeEvent => _wakeEvent;
+
+    // Called from any thread: SDL's event queue takes pushes from every thread and wakes a waiting loop; never
+    // once SDL is shutting down.
+    private void Wake()
+    {
+        lock (_wakeLock)
+        {
+            if (_wakeClosed)
+            {
+                return;
+            }
+
+            SDL_Event wake = default;
+            wake.type = _wakeEvent;
+            SDL3.SDL_PushEvent(&wake);
+        }
     }
 
     private bool HasScreenshotAt(long frame)

@@ -47,6 +47,15 @@ public sealed class EngineHost
     /// <summary>While paused the scene clock stands still: no timer, delay or frame stream moves.</summary>
     public bool Paused { get; set; }
 
+    /// <summary>What the latest frame left behind for the next, for a host that may wait longer than a frame (<see cref="FrameRest"/>).</summary>
+    public RestState Rest(bool scripted)
+    {
+        var scene = Services.Scenes.ActiveScene;
+        var running = scene is not null && !Paused;
+        var waiting = Services.MainThread.PendingCount > 0 || Services.Input.Events.Count > 0 || Services.Scenes.HasPendingLoad || scene is { HasPendingStarts: true };
+        return new RestState(running && scene!.Clock.LiveFrameItems > 0, waiting, running ? scene!.Clock.UntilNextTimer : null, scripted);
+    }
+
     public void RegisterScene(string name, Action<Scene> build) => Services.Scenes.Register(name, build);
 
     /// <summary>Loads a scene at once (used to start the game).</summary>

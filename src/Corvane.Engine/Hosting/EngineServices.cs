@@ -3,10 +3,10 @@ namespace Corvane.Engine;
 /// <summary>What a running host provides to its scenes; every host makes them with <see cref="Create"/>.</summary>
 public sealed class EngineServices
 {
-    private EngineServices(EngineLog log, ResourceLoader resources, IPreferences preferences, EngineRandom random, IBrowser browser, IAudioBackend audio, IWindowControls window)
+    private EngineServices(EngineLog log, ResourceLoader resources, IPreferences preferences, EngineRandom random, IBrowser browser, IAudioBackend audio, IWindowControls window, Action? wakeMainThread)
     {
         Log = log;
-        MainThread = new MainThreadDispatcher(log.Exception);
+        MainThread = new MainThreadDispatcher(log.Exception, wakeMainThread);
         Resources = resources;
         Preferences = preferences;
         Random = random;
@@ -42,7 +42,8 @@ public sealed class EngineServices
     /// <param name="resourceRoot">The resource root; null for the Assets/Resources folder next to the running assembly.</param>
     /// <param name="preferences">The preferences store; null for an empty in-memory one.</param>
     /// <param name="window">The window's controls; null for a host without a window.</param>
-    public static EngineServices Create(EngineLog log, string? resourceRoot, IPreferences? preferences, int seed, IBrowser browser, IAudioBackend audio, IWindowControls? window = null)
+    /// <param name="wakeMainThread">Wakes a loop that waits at rest when work is posted from any thread; null for a host that never waits.</param>
+    public static EngineServices Create(EngineLog log, string? resourceRoot, IPreferences? preferences, int seed, IBrowser browser, IAudioBackend audio, IWindowControls? window = null, Action? wakeMainThread = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(browser);
@@ -54,6 +55,7 @@ public sealed class EngineServices
             new EngineRandom(seed),
             browser,
             audio,
-            window ?? new WindowlessControls());
+            window ?? new WindowlessControls(),
+            wakeMainThread);
     }
 }

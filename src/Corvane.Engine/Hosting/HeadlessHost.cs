@@ -66,6 +66,9 @@ public sealed class HeadlessHost : IDisposable
         return this;
     }
 
+    /// <summary>What the latest frame left for the next, as a window host reads it to wait at rest (<see cref="FrameRest"/>).</summary>
+    public RestState Rest(bool scripted = false) => _host.Rest(scripted);
+
     /// <summary>Loads a scene at once and starts it.</summary>
     public void LoadScene(string name)
     {

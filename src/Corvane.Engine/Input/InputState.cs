@@ -23,24 +23,6 @@ public sealed class InputState
     /// <summary>This frame's events, in the order delivered.</summary>
     public IReadOnlyList<InputEvent> Events => _events;
 
-    /// <summary>Whether <paramref name="key"/> went down this frame (repeats of a held key not counted).</summary>
-    public bool GetKeyDown(Key key)
-    {
-        for (var i = 0; i < _events.Count; i++)
-        {
-            if (_events[i] is { Kind: InputEventKind.KeyPress, Repeat: false } press && press.Key == key)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    public bool IsKeyHeld(Key key) => _keysHeld[(int)key];
-
-    public bool IsPadHeld(PadButton button) => _padHeld[(int)button];
-
     /// <summary>A key goes down; <paramref name="repeat"/> marks the system's repeats while it is held.</summary>
     public void PressKey(Key key, bool repeat = false)
     {

@@ -1,3 +1,5 @@
+using R3;
+
 namespace Corvane.Engine;
 
 /// <summary>A loaded scene: its top-level objects and its own clock.</summary>
@@ -6,6 +8,7 @@ public sealed class Scene
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _pendingStarts = [];
     private readonly List<Component> _startBatch = [];
+    private readonly Subject<Unit> _activeChanged = new();
 
     internal Scene(string name, SceneClock clock, EngineServices services)
     {
@@ -26,6 +29,13 @@ public sealed class Scene
     public FocusNavigator Focus { get; } = new();
 
     public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>
+    /// Emits, right after the change, each time objects of the scene are shown or hidden: an object set active or
+    /// inactive under an active parent, or moved under a parent that shows or hides it (once for the whole subtree).
+    /// Lets a component that acts on being shown wait for that instead of looking every frame.
+    /// </summary>
+    public Observable<Unit> ActiveChanged => _activeChanged;
 
     public bool IsUnloaded { get; private set; }
 
@@ -96,6 +106,17 @@ public sealed class Scene
 
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
 
+    /// <summary>Whether components were shown since the last frame began and wait to start on the next.</summary>
+    internal bool HasPendingStarts => _pendingStarts.Count > 0;
+
+    internal void ReportActiveChanged()
+    {
+        if (!IsUnloaded)
+        {
+            _activeChanged.OnNext(Unit.Default);
+        }
+    }
+
     internal void QueueStart(Component component) => _pendingStarts.Add(component);
 
     internal void QueueStarts(SceneObject subtree) => subtree.CollectUnstarted(_pendingStarts);
@@ -138,6 +159,7 @@ public sealed class Scene
 
         _roots.Clear();
         _pendingStarts.Clear();
+        _activeChanged.Dispose();
         Clock.Dispose();
         return survivors;
     }

@@ -72,10 +72,17 @@ public sealed class SceneObject
             return;
         }
 
+        // Only a change below an active parent shows or hides anything.
+        var seen = !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
         _activeSelf = active;
         if (active && ActiveInHierarchy)
         {
             Scene.QueueStarts(this);
+        }
+
+        if (seen)
+        {
+            Scene.ReportActiveChanged();
         }
     }
 
@@ -93,6 +100,8 @@ public sealed class SceneObject
                 throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
             }
         }
+
+        var wasActive = ActiveInHierarchy;
 
         if (Parent is null)
         {
@@ -116,6 +125,11 @@ public sealed class SceneObject
         if (ActiveInHierarchy)
         {
             Scene.QueueStarts(this);
+        }
+
+        if (ActiveInHierarchy != wasActive)
+        {
+            Scene.ReportActiveChanged();
         }
     }
 

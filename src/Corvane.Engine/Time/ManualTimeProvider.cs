@@ -21,6 +21,24 @@ public sealed class ManualTimeProvider : TimeProvider, IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Time until the next timer falls due (zero when one is due already), or null when none is set.</summary>
+    public TimeSpan? UntilNextDue
+    {
+        get
+        {
+            long? next = null;
+            foreach (var timer in _scheduled)
+            {
+                if (next is null || timer.DueTicks < next)
+                {
+                    next = timer.DueTicks;
+                }
+            }
+
+            return next is { } due ? TimeSpan.FromTicks(Math.Max(0, due - _elapsedTicks)) : null;
+        }
+    }
+
     public override DateTimeOffset GetUtcNow() => Epoch.AddTicks(_elapsedTicks);
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;

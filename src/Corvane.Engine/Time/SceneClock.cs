@@ -29,6 +29,9 @@ public sealed class SceneClock : IDisposable
 
     public int LiveFrameItems => _frames.ActiveItemCount;
 
+    /// <summary>Scene time until the next timer falls due, or null when no timer is set.</summary>
+    public TimeSpan? UntilNextTimer => _time.UntilNextDue;
+
     public bool IsDisposed => _time.IsDisposed;
 
     /// <summary>Advances time by <paramref name="delta"/>, firing due timers, then runs one frame.</summary>

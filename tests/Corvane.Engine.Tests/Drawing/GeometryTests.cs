@@ -30,23 +30,6 @@ public sealed class GeometryTests
     public void Nothing_is_swept_for_an_empty_fill() => Assert.Equal(0, ShapeGeometry.RadialSweep(Square, 0f, new Vector2[6]));
 
     [Fact]
-    public void A_rounded_rectangle_stays_inside_its_rectangle_with_the_radius_limited_to_half_the_short_side()
-    {
-        var rect = new RectF(10, 20, 200, 60);
-
-        var buffer = new Vector2[ShapeGeometry.MostPoints];
-        var points = buffer[..ShapeGeometry.RoundedRectangle(rect, radius: 500, segments: 8, buffer)];
-
-        Assert.All(points, point => Assert.True(point.X >= rect.X - 1e-3f && point.X <= rect.Right + 1e-3f && point.Y >= rect.Y - 1e-3f && point.Y <= rect.Bottom + 1e-3f));
-        Assert.Equal(rect.Y, points.Min(point => point.Y), 3);
-        Assert.Equal(rect.Bottom, points.Max(point => point.Y), 3);
-
-        // With a radius of 30 (half of 60) the ends are half circles: the leftmost point is at mid height.
-        var leftmost = points.MinBy(point => point.X);
-        AssertNear(new Vector2(rect.X, rect.CenterY), leftmost);
-    }
-
-    [Fact]
     public void Nested_clips_are_intersected_and_popping_restores_the_outer_one()
     {
         var clips = new ClipStack();

@@ -3,59 +3,16 @@ using System.Numerics;
 namespace Corvane.Engine;
 
 /// <summary>
-/// Outlines of the shapes the renderer fills, as clockwise point loops on screen (Y down), written into a
-/// caller's buffer so drawing a frame allocates nothing.
+/// The measures of the shapes the renderer fills: how finely a curve is stepped, and the outline of a radial
+/// fill as clockwise points on screen (Y down), written into a caller's buffer so drawing a frame allocates nothing.
 /// </summary>
 public static class ShapeGeometry
 {
     /// <summary>The most steps a quarter circle gets.</summary>
     public const int MostArcSegments = 48;
 
-    /// <summary>Room for the largest loop any shape here produces.</summary>
+    /// <summary>Room for the largest outline loop of a shape: four corners of the most steps.</summary>
     public const int MostPoints = 4 * (MostArcSegments + 1);
-
-    /// <summary>
-    /// A rounded rectangle, <paramref name="segments"/> steps per corner (the radius is limited to half the
-    /// shorter side); returns how many points were written.
-    /// </summary>
-    public static int RoundedRectangle(RectF rect, float radius, int segments, Span<Vector2> points)
-    {
-        var r = Math.Clamp(radius, 0f, Math.Min(rect.Width, rect.Height) / 2f);
-        segments = Math.Clamp(segments, 1, MostArcSegments);
-        ReadOnlySpan<(float X, float Y, float Start)> corners =
-        [
-            (rect.X + r, rect.Y + r, 180f),
-            (rect.Right - r, rect.Y + r, 270f),
-            (rect.Right - r, rect.Bottom - r, 0f),
-            (rect.X + r, rect.Bottom - r, 90f),
-        ];
-        var index = 0;
-        foreach (var (x, y, start) in corners)
-        {
-            for (var step = 0; step <= segments; step++)
-            {
-                var angle = float.DegreesToRadians(start + (90f * step / segments));
-                points[index++] = new Vector2(x + (MathF.Cos(angle) * r), y + (MathF.Sin(angle) * r));
-            }
-        }
-
-        return index;
-    }
-
-    /// <summary>An ellipse filling the rectangle in <paramref name="segments"/> steps; returns how many points were written.</summary>
-    public static int Ellipse(RectF rect, int segments, Span<Vector2> points)
-    {
-        segments = Math.Clamp(segments, 3, MostPoints);
-        var center = new Vector2(rect.CenterX, rect.CenterY);
-        var radii = new Vector2(rect.Width / 2f, rect.Height / 2f);
-        for (var step = 0; step < segments; step++)
-        {
-            var angle = float.DegreesToRadians(180f + (360f * step / segments));
-            points[step] = center + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radii);
-        }
-
-        return segments;
-    }
 
     /// <summary>Steps per quarter circle so that no chord is longer than about three pixels.</summary>
     public static int ArcSegments(float radiusInPixels) =>
@@ -90,12 +47,6 @@ public static class ShapeGeometry
 
         points[count++] = OnBoundary(rect, end);
         return count;
-    }
-
-    public static RectF Inset(RectF rect, float by)
-    {
-        var inset = Math.Min(by, Math.Min(rect.Width, rect.Height) / 2f);
-        return new RectF(rect.X + inset, rect.Y + inset, rect.Width - (2f * inset), rect.Height - (2f * inset));
     }
 
     /// <summary>Where a ray from the centre at <paramref name="degrees"/> leaves the rectangle.</summary>

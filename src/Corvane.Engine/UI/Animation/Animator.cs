@@ -2,7 +2,10 @@ using R3;
 
 namespace Corvane.Engine;
 
-/// <summary>Plays the clip named by a trigger on its object, one clip at a time, on the scene's frame clock.</summary>
+/// <summary>
+/// Plays the clip named by a trigger on its object, one clip at a time, on the scene's frame clock. A clip runs
+/// on scene time, so while its object is hidden it asks for no frames and, shown again, goes on where it would be.
+/// </summary>
 public sealed class Animator : Component
 {
     private const int KeptTriggers = 32;
@@ -11,6 +14,7 @@ public sealed class Animator : Component
     private AnimationClip? _playing;
     private long _startedAt;
     private IDisposable? _frames;
+    private IDisposable? _shown;
 
     /// <summary>The latest trigger set, or empty.</summary>
     public string LastTrigger { get; private set; } = string.Empty;
@@ -50,20 +54,34 @@ public sealed class Animator : Component
         _startedAt = Clock.Time.GetTimestamp();
         clip.Begin(SceneObject);
         clip.Apply(SceneObject, 0f);
-        _frames ??= Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, animator) => animator.Step());
+        Resume();
     }
+
+    protected override void OnCreated() =>
+        _shown = Scene.ActiveChanged.Subscribe(this, static (_, animator) => animator.Resume());
 
     protected override void OnDestroyed()
     {
+        _shown?.Dispose();
         _frames?.Dispose();
         _frames = null;
         _playing = null;
     }
 
+    private void Resume()
+    {
+        if (_playing is not null && !IsDestroyed && SceneObject.ActiveInHierarchy)
+        {
+            _frames ??= Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, animator) => animator.Step());
+        }
+    }
+
     private void Step()
     {
-        if (_playing is null || IsDestroyed)
+        if (_playing is null || IsDestroyed || !SceneObject.ActiveInHierarchy)
         {
+            _frames?.Dispose();
+            _frames = null;
             return;
         }
 

@@ -22,6 +22,7 @@ public sealed class CellFocus(IReadOnlyList<Button> cells, ReelixView view) : Co
     public const int StartCell = 4;
 
     private IPointerTarget? _pressed;
+    private IDisposable? _frames;
 
     /// <summary>The focused cell id, or null while the ring is hidden.</summary>
     public int? Focused { get; private set; }
@@ -91,12 +92,9 @@ public sealed class CellFocus(IReadOnlyList<Button> cells, ReelixView view) : Co
         _pressed = null;
     }
 
-    // Checked every frame too, so a ring left over cells a click or a timer closed goes at once.
-    protected override void OnCreated()
-    {
-        SceneObject.SetActive(false);
-        Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, focus) => focus.Refresh());
-    }
+    protected override void OnCreated() => SceneObject.SetActive(false);
+
+    protected override void OnDestroyed() => _frames?.Dispose();
 
     private Button? FocusedCell => Focused is { } cell ? cells[cell] : null;
 
@@ -111,6 +109,10 @@ public sealed class CellFocus(IReadOnlyList<Button> cells, ReelixView view) : Co
         SceneObject.Rect = new RectF(target.X - parent.X - margin, target.Y - parent.Y - margin, SceneObject.Rect.Width, SceneObject.Rect.Height);
         SceneObject.SetActive(true);
 
+        // Checked every frame while the ring shows (it breathes then anyway), so a ring left over cells a click or
+        // a timer closed goes at once.
+        _frames ??= Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, focus) => focus.Refresh());
+
         // One ring at a time: the buttons' focus gives way to the cells'.
         Scene.Focus.Hide();
     }
@@ -119,5 +121,7 @@ public sealed class CellFocus(IReadOnlyList<Button> cells, ReelixView view) : Co
     {
         Focused = null;
         SceneObject.SetActive(false);
+        _frames?.Dispose();
+        _frames = null;
     }
 }

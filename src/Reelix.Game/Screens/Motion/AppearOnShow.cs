@@ -6,7 +6,8 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 
 /// <summary>
 /// Each time its object is shown: fades the overlay in and lets the panel grow in with a small overshoot; with
-/// reduced motion the panel only fades in.
+/// reduced motion the panel only fades in. It looks only on frames after something was shown or hidden, and
+/// while it animates.
 /// </summary>
 /// <param name="overlay">Faded in; none when the object has no overlay.</param>
 /// <param name="panel">Grown in; none when the object has no panel.</param>
@@ -18,11 +19,37 @@ public sealed class AppearOnShow(SceneObject? overlay, SceneObject? panel, Comfo
     private bool _wasShown;
     private long _shownAt;
     private bool _animating;
+    private IDisposable? _frames;
+    private IDisposable? _shown;
 
-    protected override void OnCreated() =>
-        Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, appear) => appear.Step());
+    protected override void OnCreated()
+    {
+        _shown = Scene.ActiveChanged.Subscribe(this, static (_, appear) => appear.Watch());
+        Watch();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _shown?.Dispose();
+        _frames?.Dispose();
+    }
+
+    private void Watch() =>
+        _frames ??= Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, appear) => appear.Step());
 
     private void Step()
+    {
+        Look();
+
+        // Nothing changes until the object is shown or hidden again.
+        if (!_animating || !_wasShown)
+        {
+            _frames?.Dispose();
+            _frames = null;
+        }
+    }
+
+    private void Look()
     {
         var shown = SceneObject.ActiveInHierarchy;
         if (shown && !_wasShown)

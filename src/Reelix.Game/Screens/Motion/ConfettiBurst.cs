@@ -5,7 +5,11 @@ using R3;
 
 namespace Corvane.Scripts.EngineDelivery.Views;
 
-/// <summary>Each time its object is shown, its children (the confetti pieces) burst out and fall; with reduced motion they stay hidden.</summary>
+/// <summary>
+/// Each time its object is shown, its children (the confetti pieces) burst out and fall until they have faded;
+/// with reduced motion they stay hidden. It looks only on frames after something was shown or hidden, and while
+/// the pieces fall.
+/// </summary>
 public sealed class ConfettiBurst(ComfortChoices comfort) : Component
 {
     private const float Gravity = 900f;
@@ -16,9 +20,23 @@ public sealed class ConfettiBurst(ComfortChoices comfort) : Component
     private float[] _spins = [];
     private bool _wasShown;
     private long _shownAt;
+    private IDisposable? _frames;
+    private IDisposable? _shown;
 
-    protected override void OnCreated() =>
-        Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, burst) => burst.Step());
+    protected override void OnCreated()
+    {
+        _shown = Scene.ActiveChanged.Subscribe(this, static (_, burst) => burst.Watch());
+        Watch();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _shown?.Dispose();
+        _frames?.Dispose();
+    }
+
+    private void Watch() =>
+        _frames ??= Observable.EveryUpdate(Clock.Frames).Subscribe(this, static (_, burst) => burst.Step());
 
     private void Step()
     {
@@ -29,12 +47,18 @@ public sealed class ConfettiBurst(ComfortChoices comfort) : Component
         }
 
         _wasShown = shown;
-        if (!shown)
-        {
-            return;
-        }
 
-        var t = (float)Clock.Time.GetElapsedTime(_shownAt).TotalSeconds;
+        // Hidden, or shown with every piece faded out: nothing changes until it is shown or hidden again.
+        if (!shown || !Fall((float)Clock.Time.GetElapsedTime(_shownAt).TotalSeconds))
+        {
+            _frames?.Dispose();
+            _frames = null;
+        }
+    }
+
+    /// <summary>Places the pieces <paramref name="t"/> seconds into the burst; false once they have all faded.</summary>
+    private bool Fall(float t)
+    {
         var pieces = SceneObject.Children;
         var still = comfort.ReducedMotion;
         for (var i = 0; i < pieces.Count && i < _velocities.Length; i++)
@@ -44,6 +68,8 @@ public sealed class ConfettiBurst(ComfortChoices comfort) : Component
             pieces[i].Scale = 0.6f + (0.4f * MathF.Abs(MathF.Sin(_spins[i] * t)));
             pieces[i].Tint = Color.White.WithAlpha(still ? 0f : Math.Clamp(1f - ((t - (Seconds * 0.6f)) / (Seconds * 0.4f)), 0f, 1f));
         }
+
+        return t < Seconds;
     }
 
     private void Launch()
