@@ -12,7 +12,7 @@ internal static unsafe class WindowStateSession
     public static int Run()
     {
         using var log = new EngineLog(Console.Out);
-        using var host = SdlHost.Open(new SdlHostOptions { Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
+        using var host = TestWindows.Open(new SdlHostOptions { Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
         host.RegisterScene("Panel", scene =>
         {
             var panel = scene.CreateObject("Panel");

@@ -42,7 +42,7 @@ public sealed class WindowedHostTests : IDisposable
         long frames;
         bool hasAudioDevice;
         IAudioBackend audio;
-        using (var host = SdlHost.Open(new SdlHostOptions
+        using (var host = TestWindows.Open(new SdlHostOptions
         {
             Log = log,
             Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
@@ -128,7 +128,7 @@ public sealed class WindowedHostTests : IDisposable
     public void Screenshots_that_cannot_be_written_fail_the_run_and_warnings_reach_the_log()
     {
         using var log = new EngineLog();
-        using var host = SdlHost.Open(new SdlHostOptions
+        using var host = TestWindows.Open(new SdlHostOptions
         {
             Log = log,
             WindowIcon = Path.Combine(_temp.Path, "NoSuchIcon.png"),
@@ -155,7 +155,7 @@ public sealed class WindowedHostTests : IDisposable
     public void The_real_mouse_reaches_the_button_under_it_through_the_letterbox_and_shrinks_it_while_held()
     {
         using var log = new EngineLog();
-        using var host = SdlHost.Open(new SdlHostOptions { Log = log, WindowWidth = 1000, WindowHeight = 700, FrameLimit = 1, FixedFrameTime = FrameTime });
+        using var host = TestWindows.Open(new SdlHostOptions { Log = log, WindowWidth = 1000, WindowHeight = 700, FrameLimit = 1, FixedFrameTime = FrameTime });
         Button? button = null;
         host.RegisterScene("Button", scene =>
         {

@@ -9,11 +9,12 @@ namespace Corvane.Engine;
 public static class FrameRest
 {
     /// <summary>
-    /// The longest wait at rest: a guard against anything that would change the scene without telling the loop.
-    /// Each wake-up costs a frame recorded and compared (about half a millisecond of processor time cold), so it is
-    /// rare; SDL's own event wait looks at the display every three seconds anyway.
+    /// The longest wait at rest: only a guard, since input, posted work, timers and frame streams all end or prevent
+    /// a wait, so nothing known changes the scene without telling the loop. Each wake-up costs a frame recorded and
+    /// compared (about half a millisecond of processor time cold), so it is rare; SDL's own event wait looks at the
+    /// display every three seconds anyway.
     /// </summary>
-    public static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan LongestRest = TimeSpan.FromMinutes(1);
 
     /// <summary>A frame longer than its planned wait by more than this (a stall, a dragged window) is counted as if it was not, so timers never leap.</summary>
     public static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(100);
