@@ -9,10 +9,10 @@ public sealed class FrameRestTests
 
     public static TheoryData<string, RestState, double> Waits => new()
     {
-        { "at rest, no timer: the longest rest", new RestState(false, false, null, false), 10_000 },
+        { "at rest, no timer: the longest rest", new RestState(false, false, null, false), 60_000 },
         { "at rest: until the next timer", new RestState(false, false, TimeSpan.FromMilliseconds(400), false), 400 },
         { "a timer due sooner than the pace: the pace", new RestState(false, false, TimeSpan.FromMilliseconds(3), false), 16 },
-        { "a timer due later than the longest rest: the longest rest", new RestState(false, false, TimeSpan.FromSeconds(30), false), 10_000 },
+        { "a timer due later than the longest rest: the longest rest", new RestState(false, false, TimeSpan.FromMinutes(5), false), 60_000 },
         { "an animation: the pace", new RestState(true, false, null, false), 16 },
         { "posted work, input or starts waiting: the pace", new RestState(false, true, TimeSpan.FromSeconds(5), false), 16 },
         { "a scripted run counts frames: the pace", new RestState(false, false, null, true), 16 },
