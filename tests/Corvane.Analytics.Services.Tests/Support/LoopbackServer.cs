@@ -14,7 +14,7 @@ internal sealed class LoopbackServer : IDisposable
     private const int MostRequests = 500;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly Func<ReceivedRequest, Task<Reply>> _respond;
     private readonly List<(ReceivedRequest Request, Reply Reply)> _exchanges = [];
     private readonly SemaphoreSlim _arrivals = new(0);
@@ -29,11 +29,32 @@ internal sealed class LoopbackServer : IDisposable
     public LoopbackServer(Func<ReceivedRequest, Task<Reply>> respond, int? port = null)
     {
         _respond = respond;
-        Port = port ?? ClosedPort.Free();
+        (_listener, Port) = Listen(port);
         Address = new Uri($"http://127.0.0.1:{Port}/");
-        _listener.Prefixes.Add(Address.ToString());
-        _listener.Start();
         _serving = Task.Run(ServeAsync);
+    }
+
+    /// <summary>
+    /// Listens on the port given, or on a free one; a port found free can be taken by a test running beside this one
+    /// before the listener starts, so another is tried then.
+    /// </summary>
+    private static (HttpListener Listener, int Port) Listen(int? port)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var chosen = port ?? ClosedPort.Free();
+            var listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{chosen}/");
+            try
+            {
+                listener.Start();
+                return (listener, chosen);
+            }
+            catch (HttpListenerException) when (port is null && attempt < 5)
+            {
+                listener.Close();
+            }
+        }
     }
 
     public int Port { get; }
