@@ -29,32 +29,9 @@ internal sealed class LoopbackServer : IDisposable
     public LoopbackServer(Func<ReceivedRequest, Task<Reply>> respond, int? port = null)
     {
         _respond = respond;
-        (_listener, Port) = Listen(port);
+        (_listener, Port) = LoopbackListener.Start(port);
         Address = new Uri($"http://127.0.0.1:{Port}/");
         _serving = Task.Run(ServeAsync);
-    }
-
-    /// <summary>
-    /// Listens on the port given, or on a free one; a port found free can be taken by a test running beside this one
-    /// before the listener starts, so another is tried then.
-    /// </summary>
-    private static (HttpListener Listener, int Port) Listen(int? port)
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            var chosen = port ?? ClosedPort.Free();
-            var listener = new HttpListener();
-            listener.Prefixes.Add($"http://127.0.0.1:{chosen}/");
-            try
-            {
-                listener.Start();
-                return (listener, chosen);
-            }
-            catch (HttpListenerException) when (port is null && attempt < 5)
-            {
-                listener.Close();
-            }
-        }
     }
 
     public int Port { get; }

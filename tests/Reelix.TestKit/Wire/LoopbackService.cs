@@ -28,34 +28,12 @@ public sealed class LoopbackService : IDisposable
     public LoopbackService(Func<ServiceReply> reply)
     {
         _reply = reply;
-        (_listener, Address) = Listen();
+        (_listener, var port) = LoopbackListener.Start();
+        Address = new Uri($"http://127.0.0.1:{port}/");
         _serving = Task.Run(ServeAsync);
     }
 
     public Uri Address { get; }
-
-    /// <summary>
-    /// Listens on a free port; a port found free can be taken by a test running beside this one before the listener
-    /// starts, so another is tried then.
-    /// </summary>
-    private static (HttpListener Listener, Uri Address) Listen()
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            var address = new Uri($"http://127.0.0.1:{ClosedPort.Free()}/");
-            var listener = new HttpListener();
-            listener.Prefixes.Add(address.ToString());
-            try
-            {
-                listener.Start();
-                return (listener, address);
-            }
-            catch (HttpListenerException) when (attempt < 5)
-            {
-                listener.Close();
-            }
-        }
-    }
 
     // Bound for the life of the test process and never listened on: a port only probed and let go could be handed
     // to another test's service meanwhile, which would then take the requests meant to fail.
