@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Testing;
 using R3;
 using Xunit;
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Corvane.Testing;
 using R3;
 using Xunit;
 

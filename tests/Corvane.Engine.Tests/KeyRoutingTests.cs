@@ -1,3 +1,4 @@
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Tests;

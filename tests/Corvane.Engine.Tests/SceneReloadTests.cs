@@ -1,3 +1,4 @@
+using Corvane.Testing;
 using R3;
 using Xunit;
 

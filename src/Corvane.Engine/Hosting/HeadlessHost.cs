@@ -1,10 +1,8 @@
-using System.Numerics;
-
 namespace Corvane.Engine;
 
 /// <summary>
-/// A host without window or sound device, on a manual clock: build a real scene, click buttons by object path,
-/// press keys and pad buttons, advance time frame by frame, read labels and flags.
+/// A host without window or sound device, on a manual clock: build a real scene, advance time frame by frame,
+/// pause it and record what it draws. Input reaches it through <see cref="EngineServices.Input"/>.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -103,75 +101,6 @@ public sealed class HeadlessHost : IDisposable
 
     public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
 
-    public SceneObject? Find(NodePath path) => Scene.Find(path.Value);
-
-    public SceneObject Get(NodePath path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}' in scene '{Scene.Name}'.");
-
-    /// <summary>Clicks at the centre of the object's rectangle, as a player would, in a frame of no length; returns whether that button reacted.</summary>
-    public bool Click(NodePath path)
-    {
-        var target = Get(path);
-        var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' has no button.");
-        if (!target.ActiveInHierarchy)
-        {
-            return false;
-        }
-
-        var rect = target.WorldRect;
-        var clicksBefore = ClickCount(button);
-        ClickAt(new Vector2(rect.CenterX, rect.CenterY));
-        return ClickCount(button) > clicksBefore;
-    }
-
-    /// <summary>A click at a canvas position, in a frame of no length.</summary>
-    public void ClickAt(Vector2 position)
-    {
-        Services.Input.Click(position);
-        Step(TimeSpan.Zero);
-    }
-
-    /// <summary>
-    /// Presses the pointer at <paramref name="from"/>, moves it to <paramref name="to"/> in <paramref name="moves"/>
-    /// frames of no length and lets go there, as a window reports a drag.
-    /// </summary>
-    public void Drag(Vector2 from, Vector2 to, int moves = 4)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(moves, 1);
-        var input = Services.Input;
-        input.PressPointer(from);
-        Step(TimeSpan.Zero);
-        for (var move = 1; move <= moves; move++)
-        {
-            input.MovePointer(Vector2.Lerp(from, to, move / (float)moves));
-            Step(TimeSpan.Zero);
-        }
-
-        input.ReleasePointer(to);
-        Step(TimeSpan.Zero);
-    }
-
-    /// <summary>A key pressed and let go in a frame of no length (<paramref name="repeat"/>: a repeat of a held key, and not let go).</summary>
-    public void PressKey(Key key, bool repeat = false)
-    {
-        var input = Services.Input;
-        input.PressKey(key, repeat);
-        if (!repeat)
-        {
-            input.ReleaseKey(key);
-        }
-
-        Step(TimeSpan.Zero);
-    }
-
-    /// <summary>A pad button pressed and let go in a frame of no length.</summary>
-    public void PressPad(PadButton button)
-    {
-        var input = Services.Input;
-        input.PressPad(button);
-        input.ReleasePad(button);
-        Step(TimeSpan.Zero);
-    }
-
     /// <summary>The scene as it would be drawn now: the commands every widget writes, in draw order.</summary>
     public DrawList Draw()
     {
@@ -179,14 +108,7 @@ public sealed class HeadlessHost : IDisposable
         return _drawList;
     }
 
-    public string Label(NodePath path) => (Get(path).GetComponent<Label>() ?? throw new InvalidOperationException($"'{path}' has no label.")).Text;
-
-    /// <summary>Whether the object exists and is active in the hierarchy.</summary>
-    public bool IsActive(NodePath path) => Find(path)?.ActiveInHierarchy ?? false;
-
     public void Dispose() => Log.Dispose();
-
-    private static int ClickCount(Button button) => button.ClickCount;
 
     private void CheckErrors()
     {

@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;

@@ -3,6 +3,7 @@ using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
+using Corvane.Testing;
 using Reelix.Game.Tests.Play;
 using Reelix.Testing;
 

@@ -3,6 +3,7 @@ using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Testing;
 using Reelix.Game.Tests.Desktop;
 using Reelix.Game.Tests.Standalone;
 using Reelix.Testing;

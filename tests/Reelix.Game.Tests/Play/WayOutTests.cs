@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
+using Corvane.Testing;
 using Reelix.Testing;
 using Xunit;
 

@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Sound;
+using Corvane.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Round;

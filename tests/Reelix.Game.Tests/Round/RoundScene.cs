@@ -1,6 +1,7 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Round;
 

@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Sound;
+using Corvane.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Sounds;

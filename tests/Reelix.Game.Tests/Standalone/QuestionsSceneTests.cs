@@ -3,6 +3,7 @@ using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
+using Corvane.Testing;
 using Xunit;
 
 namespace Reelix.Game.Tests.Standalone;

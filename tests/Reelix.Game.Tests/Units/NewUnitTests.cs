@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
+using Corvane.Testing;
 using Reelix.Testing;
 using Xunit;
 

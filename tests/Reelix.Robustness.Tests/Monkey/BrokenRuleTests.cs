@@ -1,6 +1,7 @@
 using System.Reflection;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.Presentation;
+using Corvane.Testing;
 using Reelix.Robustness.Tests.Rig;
 using Reelix.Testing;
 using Xunit;

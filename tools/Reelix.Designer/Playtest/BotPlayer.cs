@@ -15,6 +15,7 @@ internal sealed class BotPlayer
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1 / 20.0);
 
     private readonly HeadlessHost _host;
+    private readonly BotScreen _screen;
     private readonly ManualTimeProvider _eventTime;
     private readonly Dictionary<string, string> _solutions;
     private readonly Random _random;
@@ -23,6 +24,7 @@ internal sealed class BotPlayer
     public BotPlayer(HeadlessHost host, ManualTimeProvider eventTime, Dictionary<string, string> solutions, Random random)
     {
         _host = host;
+        _screen = new BotScreen(host);
         _eventTime = eventTime;
         _solutions = solutions;
         _random = random;
@@ -54,7 +56,7 @@ internal sealed class BotPlayer
             }
 
             Click(SlotScreenParts.SpinButton);
-            if (!_host.IsActive(SlotScreenParts.Root) || LeaveByPopup())
+            if (!_screen.Shows(SlotScreenParts.Root) || LeaveByPopup())
             {
                 // Spin with no turn left goes back to the menu.
                 Wait(0.5);
@@ -83,12 +85,11 @@ internal sealed class BotPlayer
         throw new InvalidOperationException("A bot game did not end within 200 turns.");
     }
 
-    private ReelixView View => _host.Get(SlotScreenParts.Root).GetComponent<ReelixView>()
-        ?? throw new InvalidOperationException("The scene has no slot screen.");
+    private ReelixView View => _screen.Part<ReelixView>(SlotScreenParts.Root);
 
     private void GoThroughTutorial()
     {
-        while (_host.IsActive(TutorialParts.Root))
+        while (_screen.Shows(TutorialParts.Root))
         {
             Wait(1 + (3 * _random.NextDouble()));
             Click(_random.NextDouble() < 0.2 ? TutorialParts.SkipButton : TutorialParts.ContinueButton);
@@ -98,7 +99,7 @@ internal sealed class BotPlayer
 
     private void AnswerSurvey()
     {
-        if (_host.IsActive(SurveyPopupParts.Root))
+        if (_screen.Shows(SurveyPopupParts.Root))
         {
             Wait(2);
             Click(_random.NextDouble() < 0.4 ? SurveyPopupParts.QuizButton : SurveyPopupParts.CloseButton);
@@ -127,14 +128,14 @@ internal sealed class BotPlayer
         var cells = Enumerable.Range(0, 9).OrderBy(_ => _random.Next()).ToList();
         foreach (var cell in cells)
         {
-            _host.Click(SlotScreenParts.Cell(cell));
-            if (_host.IsActive(QuestionScreenParts.Root))
+            _screen.Press(SlotScreenParts.Cell(cell));
+            if (_screen.Shows(QuestionScreenParts.Root))
             {
                 break;
             }
         }
 
-        if (!_host.IsActive(QuestionScreenParts.Root))
+        if (!_screen.Shows(QuestionScreenParts.Root))
         {
             return;
         }
@@ -159,10 +160,10 @@ internal sealed class BotPlayer
 
     private int RightAnswer()
     {
-        var solution = _solutions[_host.Label(QuestionScreenParts.CardText)];
+        var solution = _solutions[_screen.Text(QuestionScreenParts.CardText)];
         for (var i = 0; i < 4; i++)
         {
-            if (_host.Label(QuestionScreenParts.AnswerText(i)) == solution)
+            if (_screen.Text(QuestionScreenParts.AnswerText(i)) == solution)
             {
                 return i;
             }
@@ -172,7 +173,7 @@ internal sealed class BotPlayer
     }
 
     private bool AnyPopup() =>
-        _host.IsActive(WinPopupParts.Root) || _host.IsActive(GameOverPopupParts.Root) || _host.IsActive(BuyMoreTurnsPopupParts.Root);
+        _screen.Shows(WinPopupParts.Root) || _screen.Shows(GameOverPopupParts.Root) || _screen.Shows(BuyMoreTurnsPopupParts.Root);
 
     /// <summary>
     /// Leaves by the popup that covers the screen, as a player must; false when none does, or when the popup
@@ -180,7 +181,7 @@ internal sealed class BotPlayer
     /// </summary>
     private bool LeaveByPopup()
     {
-        if (_host.IsActive(BuyMoreTurnsPopupParts.ContinueButton))
+        if (_screen.Shows(BuyMoreTurnsPopupParts.ContinueButton))
         {
             Wait(1 + _random.NextDouble());
             Click(BuyMoreTurnsPopupParts.ContinueButton);
@@ -189,9 +190,9 @@ internal sealed class BotPlayer
         }
 
         NodePath? button =
-            _host.IsActive(WinPopupParts.Root) ? (_host.IsActive(WinPopupParts.TakeJackpotButton) ? WinPopupParts.TakeJackpotButton : WinPopupParts.ReplayButton)
-            : _host.IsActive(GameOverPopupParts.Root) ? GameOverPopupParts.RestartButton
-            : _host.IsActive(BuyMoreTurnsPopupParts.Root) ? BuyMoreTurnsPopupParts.BuyButton
+            _screen.Shows(WinPopupParts.Root) ? (_screen.Shows(WinPopupParts.TakeJackpotButton) ? WinPopupParts.TakeJackpotButton : WinPopupParts.ReplayButton)
+            : _screen.Shows(GameOverPopupParts.Root) ? GameOverPopupParts.RestartButton
+            : _screen.Shows(BuyMoreTurnsPopupParts.Root) ? BuyMoreTurnsPopupParts.BuyButton
             : (NodePath?)null;
         if (button is null)
         {
@@ -206,7 +207,7 @@ internal sealed class BotPlayer
 
     private void Click(NodePath path)
     {
-        if (!_host.Click(path))
+        if (!_screen.Press(path))
         {
             throw new InvalidOperationException($"The bot's click on {path} did nothing.");
         }
