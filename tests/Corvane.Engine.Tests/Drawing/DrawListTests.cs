@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Tests;
@@ -185,7 +186,7 @@ public sealed class DrawListTests
 
     private static HeadlessHost Host(Action<Scene> build)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", build);
         host.LoadScene("Main");
         return host;
