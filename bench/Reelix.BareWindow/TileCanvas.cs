@@ -11,6 +11,7 @@ namespace Reelix.BareWindow;
 /// </summary>
 internal static class TileCanvas
 {
+    private static readonly CanvasSize Canvas = new(720f, 1280f);
     private static readonly Color Background = new(42 / 255f, 14 / 255f, 92 / 255f);
     private static readonly Color Tile = new(240 / 255f, 200 / 255f, 70 / 255f);
 
@@ -36,7 +37,7 @@ internal static class TileCanvas
     private static void Frame(Window window, FrameMeshBuilder builder, DrawList list, FrameMesh mesh, Textures textures, int frame)
     {
         list.Clear();
-        list.FillRoundedRectangle(new RectF(0, 0, Canvas.Width, Canvas.Height), 0f, Background, Background);
+        list.FillRoundedRectangle(Canvas.Bounds, 0f, Background, Background);
         for (var tile = 0; tile < 60; tile++)
         {
             var x = 30 + (tile % 6 * 112) + (frame % 8);
@@ -46,7 +47,7 @@ internal static class TileCanvas
 
         list.DrawText("¡Gira, responde y gana!", new Vector2(40, 1200), 640, 48, bold: true, Color.White);
         var (width, height) = window.PixelSize;
-        builder.Build(list, LetterboxMapping.Fit(width, height), mesh);
+        builder.Build(list, LetterboxMapping.Fit(width, height, Canvas), mesh);
         window.Present(mesh, textures.Find);
     }
 

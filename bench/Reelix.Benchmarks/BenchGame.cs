@@ -21,7 +21,7 @@ public sealed class BenchGame : IDisposable
     {
         var preferences = new InMemoryPreferences();
         preferences.SetString("TutorialDone2", "DONE");
-        Host = new HeadlessHost(new HeadlessHostOptions { Preferences = preferences, Seed = seed, Audio = new SilentAudioBackend() });
+        Host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas, Preferences = preferences, Seed = seed, Audio = new SilentAudioBackend() });
         var deployment = ReelixGame.SilentDeployment("https://encuestas.example.com/reelix");
         // The bank read once, as the launcher reads it: reloads do not read it again.
         var questions = new QuestionService(Host.Services.Resources, Host.Log, QuestionService.FILE_PATH);

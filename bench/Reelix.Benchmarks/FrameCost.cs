@@ -30,6 +30,7 @@ public static class FrameCost
         using var log = new EngineLog();
         using var host = SdlHost.Open(new SdlHostOptions
         {
+            Canvas = ReelixGame.Canvas,
             Log = log,
             FrameLimit = 1,
             FixedFrameTime = FrameTime,

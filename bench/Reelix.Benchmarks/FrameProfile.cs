@@ -38,7 +38,7 @@ public static class FrameProfile
         var fonts = TextFonts.Load(ReelixFonts.Options(ResourceLoader.DefaultRoot), log);
         var builder = new FrameMeshBuilder(textures, fonts, log);
         using var game = new BenchGame();
-        var profile = new Profiler(game, new Drawer(renderer, textures, builder, fonts, LetterboxMapping.Fit(540, 960)));
+        var profile = new Profiler(game, new Drawer(renderer, textures, builder, fonts, LetterboxMapping.Fit(540, 960, ReelixGame.Canvas)));
         try
         {
             Report("menu", profile.Menu(frames));

@@ -17,7 +17,7 @@ public sealed class UnhandledErrorsListenerTests : IDisposable
     public UnhandledErrorsListenerTests()
     {
         _adapter = new RecordingAdapter("amplitude", _calls);
-        _host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = _resources.Path, ThrowOnErrors = false });
+        _host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size, ResourceRoot = _resources.Path, ThrowOnErrors = false });
         _host.RegisterScene("Main", _ => { });
         _host.LoadScene("Main");
     }
@@ -164,7 +164,7 @@ public sealed class UnhandledErrorsListenerTests : IDisposable
     [Fact]
     public void ASetUpFailure_GoesToTheErrorLog()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = _resources.Path, ThrowOnErrors = false });
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size, ResourceRoot = _resources.Path, ThrowOnErrors = false });
 
         EventTagger.With(true, _adapter);
         host.Step();

@@ -84,7 +84,7 @@ public sealed class VersionNameReadTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("VersionName.txt"), "v3.1");
-        using var host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = folder.Path });
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size, ResourceRoot = folder.Path });
 
         Assert.Equal("v3.1", new VersionName().Get);
     }

@@ -1,3 +1,5 @@
+using Corvane.Testing;
+
 namespace Corvane.Engine.Sdl.Tests;
 
 /// <summary>
@@ -33,7 +35,7 @@ public static class Program
     {
         try
         {
-            using var host = SdlHost.Open(new SdlHostOptions { Log = new EngineLog(Console.Out), FrameLimit = 1 });
+            using var host = SdlHost.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = new EngineLog(Console.Out), FrameLimit = 1 });
             Console.WriteLine($"video driver: {host.VideoDriver}");
             return host.Run();
         }

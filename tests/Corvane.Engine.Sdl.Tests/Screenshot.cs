@@ -75,7 +75,7 @@ internal sealed class Screenshot
 
     private static int ToByte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
-    private int PixelX(float canvasX) => Math.Clamp((int)(canvasX * Width / Canvas.Width), 0, Width - 1);
+    private int PixelX(float canvasX) => Math.Clamp((int)(canvasX * Width / TestCanvas.Width), 0, Width - 1);
 
-    private int PixelY(float canvasY) => Math.Clamp((int)(canvasY * Height / Canvas.Height), 0, Height - 1);
+    private int PixelY(float canvasY) => Math.Clamp((int)(canvasY * Height / TestCanvas.Height), 0, Height - 1);
 }

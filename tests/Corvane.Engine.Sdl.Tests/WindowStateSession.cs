@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvane.Testing;
 using SDL;
 
 namespace Corvane.Engine.Sdl.Tests;
@@ -12,7 +13,7 @@ internal static unsafe class WindowStateSession
     public static int Run()
     {
         using var log = new EngineLog(Console.Out);
-        using var host = TestWindows.Open(new SdlHostOptions { Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
+        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
         host.RegisterScene("Panel", scene =>
         {
             var panel = scene.CreateObject("Panel");
@@ -24,8 +25,8 @@ internal static unsafe class WindowStateSession
         var windowed = host.Mapping;
         SDL_Rect bounds;
         SDL3.SDL_GetDisplayBounds(SDL3.SDL_GetDisplayForWindow(host.Window), &bounds);
-        var filled = LetterboxMapping.Fit(bounds.w, bounds.h);
-        Print("windowed", windowed == LetterboxMapping.Fit(540, 960));
+        var filled = LetterboxMapping.Fit(bounds.w, bounds.h, TestCanvas.Size);
+        Print("windowed", windowed == LetterboxMapping.Fit(540, 960, TestCanvas.Size));
 
         host.SetFullscreen(true);
         Print("fullscreen", RunUntil(host, () => host.Mapping == filled) && host.IsFullscreen);

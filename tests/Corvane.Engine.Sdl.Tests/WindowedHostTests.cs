@@ -44,6 +44,7 @@ public sealed class WindowedHostTests : IDisposable
         IAudioBackend audio;
         using (var host = TestWindows.Open(new SdlHostOptions
         {
+            Canvas = TestCanvas.Size,
             Log = log,
             Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
             FrameLimit = Frames,
@@ -130,6 +131,7 @@ public sealed class WindowedHostTests : IDisposable
         using var log = new EngineLog();
         using var host = TestWindows.Open(new SdlHostOptions
         {
+            Canvas = TestCanvas.Size,
             Log = log,
             WindowIcon = Path.Combine(_temp.Path, "NoSuchIcon.png"),
             FrameLimit = 2,
@@ -155,7 +157,7 @@ public sealed class WindowedHostTests : IDisposable
     public void The_real_mouse_reaches_the_button_under_it_through_the_letterbox_and_shrinks_it_while_held()
     {
         using var log = new EngineLog();
-        using var host = TestWindows.Open(new SdlHostOptions { Log = log, WindowWidth = 1000, WindowHeight = 700, FrameLimit = 1, FixedFrameTime = FrameTime });
+        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = log, WindowWidth = 1000, WindowHeight = 700, FrameLimit = 1, FixedFrameTime = FrameTime });
         Button? button = null;
         host.RegisterScene("Button", scene =>
         {

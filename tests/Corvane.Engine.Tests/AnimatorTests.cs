@@ -1,3 +1,4 @@
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Tests;
@@ -7,7 +8,7 @@ public sealed class AnimatorTests
     [Fact]
     public void A_clip_on_a_hidden_object_asks_for_no_frames_and_shown_again_is_where_scene_time_puts_it()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         SceneObject? panel = null;
         SceneObject? mascot = null;
         host.RegisterScene("Main", scene =>

@@ -9,11 +9,11 @@ public sealed class ClickLogTests
     [Fact]
     public void Every_release_names_in_the_log_the_object_it_ended_on_and_whether_it_was_a_click()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var menu = scene.CreateObject("Menu");
-            menu.Rect = new RectF(0, 0, Canvas.Width, Canvas.Height);
+            menu.Rect = new RectF(0, 0, TestCanvas.Width, TestCanvas.Height);
             var play = scene.CreateObject("Play", menu);
             play.Rect = new RectF(100, 100, 200, 100);
             play.AddComponent<Button>();

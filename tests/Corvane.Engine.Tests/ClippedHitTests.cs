@@ -14,7 +14,7 @@ public sealed class ClippedHitTests
     public void A_child_of_a_clipping_object_takes_presses_only_where_it_is_shown(float x, float y, bool clicked)
     {
         var clicks = 0;
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var window = scene.CreateObject("Window");

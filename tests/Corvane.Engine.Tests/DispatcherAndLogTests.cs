@@ -10,7 +10,7 @@ public sealed class DispatcherAndLogTests
     [Fact]
     public void Work_posted_from_worker_threads_runs_on_the_main_thread_at_the_next_frame_in_order()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", _ => { });
         host.LoadScene("Main");
         var mainThread = Environment.CurrentManagedThreadId;
@@ -38,7 +38,7 @@ public sealed class DispatcherAndLogTests
     [Fact]
     public void Run_reports_completion_or_failure_on_the_main_thread()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { ThrowOnErrors = false });
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size, ThrowOnErrors = false });
         host.RegisterScene("Main", _ => { });
         host.LoadScene("Main");
         var outcomes = new List<string>();
@@ -74,7 +74,7 @@ public sealed class DispatcherAndLogTests
     [Fact]
     public void An_exception_inside_a_timer_or_click_is_logged_with_its_stack_and_the_loop_goes_on()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { ThrowOnErrors = false });
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size, ThrowOnErrors = false });
         var ticks = 0;
         host.RegisterScene("Main", scene =>
         {
@@ -99,7 +99,7 @@ public sealed class DispatcherAndLogTests
     [Fact]
     public void A_host_fails_the_step_that_logged_an_error_by_default()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene => Observable.Timer(TimeSpan.Zero, scene.Clock.Time).Subscribe(_ => Current.Log.Error("broken")));
         host.LoadScene("Main");
 

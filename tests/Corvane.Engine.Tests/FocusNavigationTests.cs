@@ -39,7 +39,7 @@ public sealed class FocusNavigationTests
 
                 var popup = scene.CreateObject("Popup");
                 var dim = scene.CreateObject("Dim", popup);
-                dim.Rect = new RectF(0, 0, Canvas.Width, Canvas.Height);
+                dim.Rect = new RectF(0, 0, TestCanvas.Width, TestCanvas.Height);
                 dim.BlocksPointer = true;
                 AddButton(scene, popup, "Yes", new RectF(200, 500, 300, 80));
                 var no = AddButton(scene, popup, "No", new RectF(200, 620, 300, 80));
@@ -49,7 +49,7 @@ public sealed class FocusNavigationTests
             Host.LoadScene("Main");
         }
 
-        public HeadlessHost Host { get; } = new();
+        public HeadlessHost Host { get; } = new(new HeadlessHostOptions { Canvas = TestCanvas.Size });
 
         public List<string> Log { get; } = [];
 

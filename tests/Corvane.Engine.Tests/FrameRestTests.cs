@@ -1,3 +1,4 @@
+using Corvane.Testing;
 using R3;
 using Xunit;
 
@@ -40,7 +41,7 @@ public sealed class FrameRestTests
     [Fact]
     public void A_loop_that_rests_fires_every_timer_in_order_at_its_due_time_in_few_frames()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         var fired = new List<(string Name, TimeSpan At)>();
         host.RegisterScene("Main", scene =>
         {
@@ -71,7 +72,7 @@ public sealed class FrameRestTests
     [Fact]
     public void The_scene_asks_for_frames_while_something_runs_every_frame_work_waits_or_components_wait_to_start()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         IDisposable? everyFrame = null;
         SceneObject? later = null;
         host.RegisterScene("Main", scene =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Testing;
 using R3;
 using Xunit;
 
@@ -15,7 +16,7 @@ public sealed class InputOrderTests
     private static (HeadlessHost Host, List<string> Log) Build()
     {
         var log = new List<string>();
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var screen = scene.CreateObject("Screen");
@@ -24,7 +25,7 @@ public sealed class InputOrderTests
             AddButton(scene, screen, "Right", new RectF(500, 100, 100, 100), log);
 
             var popup = scene.CreateObject("Popup");
-            popup.Rect = new RectF(0, 0, Canvas.Width, Canvas.Height);
+            popup.Rect = new RectF(0, 0, TestCanvas.Width, TestCanvas.Height);
             popup.BlocksPointer = true;
             popup.AddComponent(new KeyBindings()).On(Key.Escape, () =>
             {

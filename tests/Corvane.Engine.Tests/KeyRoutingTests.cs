@@ -9,7 +9,7 @@ public sealed class KeyRoutingTests
     private static (HeadlessHost Host, List<string> Log) Build()
     {
         var log = new List<string>();
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var screen = scene.CreateObject("Screen");
@@ -21,7 +21,7 @@ public sealed class KeyRoutingTests
                 .On(Key.Enter, () => log.Add("screen enter"));
 
             var hint = scene.CreateObject("Hint");
-            hint.Rect = new RectF(0, 0, Canvas.Width, 100);
+            hint.Rect = new RectF(0, 0, TestCanvas.Width, 100);
             hint.BlocksPointer = true;
             hint.AddComponent(new KeyBindings()).On(Key.H, () => log.Add("hint h"));
 
@@ -30,7 +30,7 @@ public sealed class KeyRoutingTests
                 .On(Key.Escape, () => log.Add("popup escape"))
                 .On(PadButton.East, () => log.Add("popup east"));
             var dim = scene.CreateObject("Dim", popup);
-            dim.Rect = new RectF(0, 0, Canvas.Width, Canvas.Height);
+            dim.Rect = new RectF(0, 0, TestCanvas.Width, TestCanvas.Height);
             dim.BlocksPointer = true;
             popup.SetActive(false);
 
@@ -80,7 +80,7 @@ public sealed class KeyRoutingTests
 
             confirm.Destroy();
             var notice = scene.CreateObject("Notice");
-            notice.Rect = new RectF(0, 0, Canvas.Width, Canvas.Height);
+            notice.Rect = new RectF(0, 0, TestCanvas.Width, TestCanvas.Height);
             notice.BlocksPointer = true;
             host.PressKey(Key.Enter);
             host.PressKey(Key.M);

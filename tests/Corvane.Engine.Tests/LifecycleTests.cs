@@ -9,7 +9,7 @@ public sealed class LifecycleTests
     public void Moments_run_created_then_started_then_destroyed()
     {
         var journal = new List<string>();
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var component = scene.CreateObject("A").AddComponent(new RecordingComponent { Journal = journal, Tag = "a" });
@@ -28,7 +28,7 @@ public sealed class LifecycleTests
     public void An_object_created_inactive_starts_when_first_activated()
     {
         var journal = new List<string>();
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var parent = scene.CreateObject("Parent");
@@ -51,7 +51,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Finding_components_walks_the_object_then_its_parents_or_children()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var root = scene.CreateObject("Root");

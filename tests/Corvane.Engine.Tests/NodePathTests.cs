@@ -37,7 +37,7 @@ public sealed class NodePathTests
     [Fact]
     public void The_headless_host_finds_and_clicks_by_path()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Parts", scene =>
         {
             var screen = scene.CreateObject("Screen");

@@ -1,3 +1,4 @@
+using Corvane.Testing;
 using R3;
 using Xunit;
 
@@ -8,7 +9,7 @@ public sealed class PauseTests
     [Fact]
     public void A_paused_host_holds_timers_and_frame_streams_and_resuming_keeps_the_time_they_had_left()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         var fired = new List<TimeSpan>();
         var frames = 0;
         host.RegisterScene("Main", scene =>

@@ -10,7 +10,7 @@ public sealed class PointerTests
     private static (HeadlessHost Host, List<string> Clicks) Build()
     {
         var clicks = new List<string>();
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var play = scene.CreateObject("Play");
@@ -18,7 +18,7 @@ public sealed class PointerTests
             play.AddComponent<Button>().OnClick.Subscribe(_ => clicks.Add("play"));
 
             var overlay = scene.CreateObject("Overlay");
-            overlay.Rect = new RectF(0, 0, Canvas.Width, Canvas.Height);
+            overlay.Rect = new RectF(0, 0, TestCanvas.Width, TestCanvas.Height);
             overlay.BlocksPointer = true;
             overlay.SetActive(false);
             var close = scene.CreateObject("Close", overlay);
@@ -61,7 +61,7 @@ public sealed class PointerTests
     [Fact]
     public void World_rectangles_follow_parents_offsets_and_scale()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var parent = scene.CreateObject("Parent");
@@ -130,7 +130,7 @@ public sealed class PointerTests
     [Fact]
     public void Keys_pressed_before_one_frame_all_arrive_in_that_frame_in_the_order_pressed()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         var seen = new List<(long, Key)>();
         host.RegisterScene("Main", scene => Observable.EveryUpdate(scene.Clock.Frames).Subscribe(_ =>
         {
@@ -164,7 +164,7 @@ public sealed class PointerTests
     public void A_clipping_object_hides_the_part_of_a_child_outside_it_from_the_pointer(float x, float y, string reached)
     {
         var clicks = new List<string>();
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             var below = scene.CreateObject("Below");

@@ -11,7 +11,7 @@ public sealed class PreferencesTests
         using var folder = new TempFolder();
         var file = folder.File("reelix/preferences.json");
         using var log = new EngineLog();
-        using (var host = new HeadlessHost(new HeadlessHostOptions { Preferences = new FilePreferences(file, log) }))
+        using (var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size, Preferences = new FilePreferences(file, log) }))
         {
             host.RegisterScene("Main", _ => { });
             host.LoadScene("Main");

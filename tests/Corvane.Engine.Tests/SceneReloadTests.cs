@@ -11,7 +11,7 @@ public sealed class SceneReloadTests
     {
         var journal = new List<string>();
         var builds = 0;
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
             builds++;
@@ -38,7 +38,7 @@ public sealed class SceneReloadTests
     public void Nothing_started_before_a_reload_runs_after_it_and_nothing_leaks()
     {
         var fired = new List<string>();
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         SceneClock? firstClock = null;
         host.RegisterScene("Main", scene =>
         {
@@ -71,7 +71,7 @@ public sealed class SceneReloadTests
     [Fact]
     public void Objects_kept_across_loads_survive_and_join_the_new_scene()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         var made = false;
         host.RegisterScene("Main", scene =>
         {

@@ -19,7 +19,7 @@ public sealed class SliderTests
             Host.RegisterScene("Main", scene =>
             {
                 var behind = scene.CreateObject("Behind");
-                behind.Rect = new RectF(0, 0, Canvas.Width, 400);
+                behind.Rect = new RectF(0, 0, TestCanvas.Width, 400);
                 behind.AddComponent<Button>().OnClick.Subscribe(_ => Clicks++);
 
                 var root = scene.CreateObject("Volume");
@@ -37,7 +37,7 @@ public sealed class SliderTests
             Host.LoadScene("Main");
         }
 
-        public HeadlessHost Host { get; } = new();
+        public HeadlessHost Host { get; } = new(new HeadlessHostOptions { Canvas = TestCanvas.Size });
 
         public Slider Slider { get; private set; } = null!;
 

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Testing;
 using Package.Scripts;
 using Xunit;
 
@@ -147,7 +148,7 @@ public sealed class SoundManagerTests
     public void Without_the_template_the_first_request_fails_naming_it()
     {
         SoundManager.ResetForTests();
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Empty", _ => { });
         host.LoadScene("Empty");
 

@@ -12,7 +12,7 @@ internal sealed class SoundScene : IDisposable
     public SoundScene(string? resourceRoot = null, bool throwOnErrors = true, int seed = 1)
     {
         SoundManager.ResetForTests();
-        Host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = resourceRoot, ThrowOnErrors = throwOnErrors, Seed = seed, Audio = new RecordingAudioBackend() });
+        Host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size, ResourceRoot = resourceRoot, ThrowOnErrors = throwOnErrors, Seed = seed, Audio = new RecordingAudioBackend() });
         SoundManagerTemplate.Register(Host.Services.Resources);
         Host.RegisterScene(SceneName, _ => { });
         Host.LoadScene(SceneName);

@@ -112,6 +112,8 @@ public sealed class LaunchOptionsTests
         { ["-clicks", "1:NaN,5"], "-clicks entry '1:NaN,5' needs a frame of at least 1 and a point of ordinary numbers" },
         { ["-clicks", "1:1e39,5"], "-clicks entry '1:1e39,5' needs a frame of at least 1" },
         { ["-clicks", "0:1,5"], "-clicks entry '0:1,5' needs a frame of at least 1" },
+        { ["-clicks", "1:720,5"], "-clicks entry '1:720,5' lies off the game's 720 × 1280 canvas" },
+        { ["-clicks", "1:5,-0.5"], "-clicks entry '1:5,-0.5' lies off the game's 720 × 1280 canvas" },
         { ["-clicks", "3:1,5;3:2,6"], "-clicks has two entries on frame 3" },
         { ["-fullscreen", "yes"], "-fullscreen takes no value, not 'yes'" },
         { ["-seed", "1", "-seed", "2"], "The command-line argument \"-seed\" is given more than once; give each name at most once." },

@@ -35,7 +35,7 @@ public sealed class ShippedTextTests
     /// <summary>Every label of the real scene, popups, tutorial pages and the question screen included (shown or not).</summary>
     private static IEnumerable<(string, string)> SceneLabels()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas });
         ReelixGame.Create(host.Services, new ReelixSceneOptions { Deployment = ReelixGame.SilentDeployment() });
         host.LoadScene(ReelixGame.FirstScene);
         host.Scene.Instantiate(host.Services.Resources.LoadTemplate(QuestionScreenTemplate.Name)!);

@@ -15,6 +15,7 @@ using var log = new EngineLog(Console.Out);
 using var host = SdlHost.Open(new SdlHostOptions
 {
     Title = ReelixApplication.Identity.Title,
+    Canvas = ReelixGame.Canvas,
     Log = log,
     Fonts = ReelixGame.Fonts(ResourceLoader.DefaultRoot),
     ClearColor = ReelixGame.ClearColor,

@@ -85,7 +85,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         _wakeEvent = wakeEvent;
         // The device opens once the first frame is on screen (the menu's music starts then).
         _audio = new DeferredAudioBackend(() => OpenAudio(options, log));
-        var services = EngineServices.Create(log, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SdlBrowser(log), _audio, this, wakeEvent == 0 ? null : Wake);
+        var services = EngineServices.Create(log, options.Canvas, options.ResourceRoot, options.Preferences, options.Seed, options.Browser ?? new SdlBrowser(log), _audio, this, wakeEvent == 0 ? null : Wake);
         _engine = new EngineHost(services);
         ReadWindowSize();
     }
@@ -644,7 +644,7 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
         SDL3.SDL_GetWindowSizeInPixels(_window, &pixelWidth, &pixelHeight);
         _windowSize = (width, height);
         _pixelSize = (pixelWidth, pixelHeight);
-        Mapping = LetterboxMapping.Fit(pixelWidth, pixelHeight, _options.CanvasWidth, _options.CanvasHeight);
+        Mapping = LetterboxMapping.Fit(pixelWidth, pixelHeight, _options.Canvas);
         _needsRedraw = true;
     }
 

@@ -18,10 +18,8 @@ public sealed class SdlHostOptions
 
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
-    /// <summary>The size of the canvas the scene is laid out on; it is letterboxed into the window.</summary>
-    public float CanvasWidth { get; init; } = Canvas.Width;
-
-    public float CanvasHeight { get; init; } = Canvas.Height;
+    /// <summary>The canvas the game lays its scenes out on; it is letterboxed into the window.</summary>
+    public required CanvasSize Canvas { get; init; }
 
     /// <summary>The fonts texts are drawn in (read while the window opens); null: texts are laid out but not drawn.</summary>
     public FontOptions? Fonts { get; init; }
@@ -93,17 +91,12 @@ public sealed class SdlHostOptions
             throw new ArgumentException($"The fixed frame time must be above 0 and at most {SdlHost.LongestFrame.TotalMilliseconds} ms (got {fixedFrame.TotalMilliseconds} ms).", nameof(FixedFrameTime));
         }
 
-        if (!(CanvasWidth > 0f) || !(CanvasHeight > 0f) || !float.IsFinite(CanvasWidth) || !float.IsFinite(CanvasHeight))
-        {
-            throw new ArgumentException($"The canvas needs a positive size (got {CanvasWidth} × {CanvasHeight}).", nameof(CanvasWidth));
-        }
-
         for (var i = 0; i < ScriptedClicks.Count; i++)
         {
             var click = ScriptedClicks[i];
-            if (click.Frame < 1 || !float.IsFinite(click.X) || !float.IsFinite(click.Y))
+            if (click.Frame < 1 || !Canvas.Bounds.Contains(click.X, click.Y))
             {
-                throw new ArgumentException($"The scripted click {click} needs a frame of at least 1 and a finite canvas point.", nameof(ScriptedClicks));
+                throw new ArgumentException($"The scripted click {click} needs a frame of at least 1 and a point on the {Canvas} canvas.", nameof(ScriptedClicks));
             }
 
             if (ScriptedClicks.Take(i).Any(earlier => earlier.Frame == click.Frame))

@@ -6,29 +6,26 @@ namespace Corvane.Engine;
 /// Where the canvas lands in a window of any size: scaled as large as it fits whole, centred, the rest border.
 /// The one place that converts between window and canvas coordinates.
 /// </summary>
-public readonly record struct LetterboxMapping(float Scale, float OffsetX, float OffsetY, float CanvasWidth, float CanvasHeight)
+public readonly record struct LetterboxMapping(float Scale, float OffsetX, float OffsetY, CanvasSize Canvas)
 {
-    public static LetterboxMapping Fit(float windowWidth, float windowHeight, float canvasWidth = Canvas.Width, float canvasHeight = Canvas.Height)
+    public static LetterboxMapping Fit(float windowWidth, float windowHeight, CanvasSize canvas)
     {
-        if (canvasWidth <= 0 || canvasHeight <= 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(canvasWidth), "The canvas needs a positive size.");
-        }
+        ArgumentNullException.ThrowIfNull(canvas);
 
         // A minimised window reports no size: nothing is shown and every point is outside.
-        var scale = Math.Max(0f, Math.Min(windowWidth / canvasWidth, windowHeight / canvasHeight));
+        var scale = Math.Max(0f, Math.Min(windowWidth / canvas.Width, windowHeight / canvas.Height));
 
         // Whole-pixel offsets keep the scaled canvas from blurring across a half pixel.
-        var offsetX = MathF.Floor((windowWidth - (canvasWidth * scale)) / 2f);
-        var offsetY = MathF.Floor((windowHeight - (canvasHeight * scale)) / 2f);
-        return new LetterboxMapping(scale, Math.Max(0f, offsetX), Math.Max(0f, offsetY), canvasWidth, canvasHeight);
+        var offsetX = MathF.Floor((windowWidth - (canvas.Width * scale)) / 2f);
+        var offsetY = MathF.Floor((windowHeight - (canvas.Height * scale)) / 2f);
+        return new LetterboxMapping(scale, Math.Max(0f, offsetX), Math.Max(0f, offsetY), canvas);
     }
 
     /// <summary>The whole canvas in canvas units.</summary>
-    public RectF CanvasBounds => new(0f, 0f, CanvasWidth, CanvasHeight);
+    public RectF CanvasBounds => Canvas.Bounds;
 
     /// <summary>The canvas's area in window coordinates.</summary>
-    public RectF CanvasArea => new(OffsetX, OffsetY, CanvasWidth * Scale, CanvasHeight * Scale);
+    public RectF CanvasArea => new(OffsetX, OffsetY, Canvas.Width * Scale, Canvas.Height * Scale);
 
     /// <summary>The canvas point under a window point, or null when the point lies in the border.</summary>
     public Vector2? WindowToCanvas(Vector2 windowPoint)
@@ -39,8 +36,7 @@ public readonly record struct LetterboxMapping(float Scale, float OffsetX, float
         }
 
         var canvasPoint = new Vector2((windowPoint.X - OffsetX) / Scale, (windowPoint.Y - OffsetY) / Scale);
-        var inside = canvasPoint.X >= 0f && canvasPoint.X < CanvasWidth && canvasPoint.Y >= 0f && canvasPoint.Y < CanvasHeight;
-        return inside ? canvasPoint : null;
+        return Canvas.Bounds.Contains(canvasPoint.X, canvasPoint.Y) ? canvasPoint : null;
     }
 
     public Vector2 CanvasToWindow(Vector2 canvasPoint) =>

@@ -11,9 +11,9 @@ public sealed class HeadlessHost : IDisposable
     private readonly DrawList _drawList = new();
     private int _errorsSeen;
 
-    public HeadlessHost(HeadlessHostOptions? options = null)
+    public HeadlessHost(HeadlessHostOptions options)
     {
-        options ??= new HeadlessHostOptions();
+        ArgumentNullException.ThrowIfNull(options);
         Log = options.Log ?? new EngineLog(options.Console);
         Audio = options.Audio ?? new SilentAudioBackend();
         Browser = options.Browser?.Invoke(Log) ?? new HeadlessBrowser(Log);
@@ -21,7 +21,7 @@ public sealed class HeadlessHost : IDisposable
         FrameTime = options.FrameTime;
         TextMetrics = options.TextMetrics ?? EstimatedTextMetrics.Instance;
         _throwOnErrors = options.ThrowOnErrors;
-        var services = EngineServices.Create(Log, options.ResourceRoot, options.Preferences, options.Seed, Browser, Audio, Window);
+        var services = EngineServices.Create(Log, options.Canvas, options.ResourceRoot, options.Preferences, options.Seed, Browser, Audio, Window);
         _host = new EngineHost(services);
     }
 

@@ -2,6 +2,9 @@ namespace Corvane.Engine;
 
 public sealed class HeadlessHostOptions
 {
+    /// <summary>The canvas the game lays its scenes out on.</summary>
+    public required CanvasSize Canvas { get; init; }
+
     /// <summary>The resource root; by default the Assets/Resources folder copied next to the running assembly.</summary>
     public string? ResourceRoot { get; init; }
 

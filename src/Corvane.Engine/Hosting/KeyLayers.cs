@@ -2,8 +2,8 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// The key layers shown now, in draw order: every active <see cref="KeyBindings"/> root, each marked as blocking
-/// when a pointer-blocking node over the whole canvas lies in its subtree, and such a node outside any layer as a
-/// stop of its own. The global bindings are gathered beside them.
+/// when a pointer-blocking node over the whole of the scene's canvas lies in its subtree, and such a node outside
+/// any layer as a stop of its own. The global bindings are gathered beside them.
 /// </summary>
 internal sealed class KeyLayers
 {
@@ -22,7 +22,7 @@ internal sealed class KeyLayers
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Walk(roots[i], -1);
+            Walk(roots[i], -1, scene.Canvas);
         }
 
         return this;
@@ -47,9 +47,7 @@ internal sealed class KeyLayers
         return false;
     }
 
-    private static bool CoversCanvas(RectF rect) => rect.X <= 0f && rect.Y <= 0f && rect.Right >= Canvas.Width && rect.Bottom >= Canvas.Height;
-
-    private void Walk(SceneObject node, int enclosing)
+    private void Walk(SceneObject node, int enclosing, CanvasSize canvas)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
@@ -69,7 +67,7 @@ internal sealed class KeyLayers
             }
         }
 
-        if (node.BlocksPointer && CoversCanvas(node.WorldRect))
+        if (node.BlocksPointer && canvas.IsCoveredBy(node.WorldRect))
         {
             if (enclosing < 0)
             {
@@ -84,7 +82,7 @@ internal sealed class KeyLayers
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i], enclosing);
+            Walk(children[i], enclosing, canvas);
         }
     }
 }

@@ -20,6 +20,9 @@ public sealed class Scene
     /// <summary>The services of the host that loaded this scene.</summary>
     public EngineServices Services { get; }
 
+    /// <summary>The canvas the scene is laid out on: the one its host was given.</summary>
+    public CanvasSize Canvas => Services.Canvas;
+
     public string Name { get; }
 
     /// <summary>The scene's clock: every timer and frame stream of the scene runs on it and dies with it.</summary>

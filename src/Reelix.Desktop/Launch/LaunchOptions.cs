@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvane;
 using Corvane.Engine.Sdl;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 
 namespace Reelix.Desktop.Launch;
@@ -179,6 +180,11 @@ public sealed class LaunchOptions
             if (frame < 1 || !float.IsFinite(x) || !float.IsFinite(y))
             {
                 throw new FormatException($"-clicks entry '{entry}' needs a frame of at least 1 and a point of ordinary numbers.");
+            }
+
+            if (!ReelixGame.Canvas.Bounds.Contains(x, y))
+            {
+                throw new FormatException($"-clicks entry '{entry}' lies off the game's {ReelixGame.Canvas} canvas.");
             }
 
             if (clicks.Any(click => click.Frame == frame))

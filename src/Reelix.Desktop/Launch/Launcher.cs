@@ -127,6 +127,7 @@ public static class Launcher
             host = SdlHost.Open(new SdlHostOptions
             {
                 Title = identity.Title,
+                Canvas = ReelixGame.Canvas,
                 WindowWidth = options.WindowWidth,
                 WindowHeight = options.WindowHeight,
                 ClearColor = ReelixGame.ClearColor,

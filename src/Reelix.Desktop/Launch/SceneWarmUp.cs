@@ -24,6 +24,7 @@ internal static class SceneWarmUp
             using var log = new EngineLog();
             using var host = new HeadlessHost(new HeadlessHostOptions
             {
+                Canvas = ReelixGame.Canvas,
                 Log = log,
                 ResourceRoot = resourceRoot,
                 Preferences = new InMemoryPreferences(),

@@ -7,10 +7,14 @@ namespace Corvane.Scripts.Domain;
 
 /// <summary>
 /// The game, made on a host in one place: the launcher, the warm-up, the tests, the benchmarks, the designers'
-/// bots and the screenshot tour all make it here, and give a window host the game's own look.
+/// bots and the screenshot tour all make it here, and give every host the game's canvas and a window host the
+/// game's own look.
 /// </summary>
 public static class ReelixGame
 {
+    /// <summary>The canvas the game's scenes are laid out on: every host that runs the game is made with it.</summary>
+    public static CanvasSize Canvas => Corvane.Scripts.EngineDelivery.Scenes.Canvas.Size;
+
     /// <summary>The colour round the canvas where the window's shape differs from it.</summary>
     public static Color ClearColor => Palette.WindowBorder;
 

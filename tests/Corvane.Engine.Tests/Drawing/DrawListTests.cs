@@ -186,7 +186,7 @@ public sealed class DrawListTests
 
     private static HeadlessHost Host(Action<Scene> build)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", build);
         host.LoadScene("Main");
         return host;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Tests;
@@ -45,7 +46,7 @@ public sealed class GeometryTests
     [Fact]
     public void Clip_pixels_cover_the_whole_rectangle_in_the_window()
     {
-        var mapping = new LetterboxMapping(2f, 10f, 0f, Canvas.Width, Canvas.Height);
+        var mapping = new LetterboxMapping(2f, 10f, 0f, TestCanvas.Size);
 
         Assert.Equal((31, 41, 203, 101), mapping.CanvasToWindowPixels(new RectF(10.5f, 20.75f, 101.2f, 50.1f)));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Tests;
@@ -20,7 +21,7 @@ public sealed class LetterboxMappingTests
     [MemberData(nameof(Windows))]
     public void The_canvas_stays_whole_and_centred_with_its_corners_on_the_letterbox_corners(string name, float width, float height, float scale, float offsetX, float offsetY)
     {
-        var mapping = LetterboxMapping.Fit(width, height);
+        var mapping = LetterboxMapping.Fit(width, height, TestCanvas.Size);
 
         Assert.True(Math.Abs(mapping.Scale - scale) < 1e-5f, $"{name}: scale {mapping.Scale}, expected {scale}");
         Assert.Equal((offsetX, offsetY), (mapping.OffsetX, mapping.OffsetY));
@@ -42,12 +43,12 @@ public sealed class LetterboxMappingTests
     [InlineData(540, 960, -1, 100)]
     [InlineData(540, 960, 540, 100)]
     public void Window_points_in_the_border_are_outside_the_canvas(float width, float height, float x, float y) =>
-        Assert.Null(LetterboxMapping.Fit(width, height).WindowToCanvas(new Vector2(x, y)));
+        Assert.Null(LetterboxMapping.Fit(width, height, TestCanvas.Size).WindowToCanvas(new Vector2(x, y)));
 
     [Fact]
     public void A_minimised_window_shows_nothing_and_every_point_is_outside()
     {
-        var mapping = LetterboxMapping.Fit(0, 0);
+        var mapping = LetterboxMapping.Fit(0, 0, TestCanvas.Size);
 
         Assert.Equal(0f, mapping.Scale);
         Assert.Null(mapping.WindowToCanvas(Vector2.Zero));
@@ -60,7 +61,7 @@ public sealed class LetterboxMappingTests
     public void A_click_on_a_button_seen_in_the_window_lands_on_that_button(float width, float height)
     {
         RectF[] buttons = [new(120, 1000, 480, 120), new(24, 24, 96, 96), new(600, 24, 96, 96), new(50, 700, 620, 112)];
-        var mapping = LetterboxMapping.Fit(width, height);
+        var mapping = LetterboxMapping.Fit(width, height, TestCanvas.Size);
 
         foreach (var button in buttons)
         {
@@ -76,13 +77,25 @@ public sealed class LetterboxMappingTests
     [Fact]
     public void The_window_pixel_at_a_canvas_corner_maps_back_to_that_corner()
     {
-        var mapping = LetterboxMapping.Fit(1920, 1080);
+        var mapping = LetterboxMapping.Fit(1920, 1080, TestCanvas.Size);
 
         var topLeft = mapping.WindowToCanvas(new Vector2(656, 0));
         var bottomRight = mapping.WindowToCanvas(new Vector2(656 + 607.5f - 0.01f, 1080 - 0.01f));
 
         AssertNear(Vector2.Zero, topLeft!.Value);
         AssertNear(new Vector2(720, 1280), bottomRight!.Value, tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void The_canvas_the_mapping_is_given_sets_the_letterbox_and_what_lies_on_the_canvas()
+    {
+        var mapping = LetterboxMapping.Fit(1000, 1000, new CanvasSize(1600, 900));
+
+        Assert.Equal(new RectF(0, 218, 1000, 562.5f), mapping.CanvasArea);
+        Assert.Equal(new RectF(0, 0, 1600, 900), mapping.CanvasBounds);
+        AssertNear(new Vector2(1500, 800), mapping.WindowToCanvas(mapping.CanvasToWindow(new Vector2(1500, 800)))!.Value);
+        Assert.Null(mapping.WindowToCanvas(new Vector2(500, 217)));
+        Assert.Null(mapping.WindowToCanvas(new Vector2(500, 781)));
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 1e-3f) =>

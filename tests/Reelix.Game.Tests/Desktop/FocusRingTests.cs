@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Testing;
 using Reelix.Game.Tests.Drawing;
 using Xunit;

@@ -36,7 +36,7 @@ public sealed class LargerTextTests
     /// </summary>
     private static Dictionary<string, (bool Fits, float Size)> Layouts(bool largerText)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas });
         host.Services.Preferences.SetInt(ComfortChoices.LargerTextKey, largerText ? 1 : 0);
         var resources = host.Services.Resources;
         var template = QuestionScreenTemplate.Create(resources, QuestionSettingsLoader.Load(resources, host.Log));

@@ -21,7 +21,7 @@ public sealed class LiveReloadTests : IDisposable
     public LiveReloadTests()
     {
         TempFolder.CopyTree(ResourceLoader.DefaultRoot, _root.Path);
-        _host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = _root.Path, Preferences = new InMemoryPreferences() });
+        _host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas, ResourceRoot = _root.Path, Preferences = new InMemoryPreferences() });
         var options = new ReelixSceneOptions { Deployment = new ReelixDeployment { Amplitude = new RecordingAmplitudeClient(), AppsFlyer = new RecordingAppsFlyerClient(), SurveyAddress = "https://encuestas.example.com/reelix" } };
         _reload = new LiveReload(_host.Services, options, _changes, _time);
         _host.LoadScene(ReelixScene.Name);

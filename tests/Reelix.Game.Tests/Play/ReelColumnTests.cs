@@ -36,7 +36,7 @@ public sealed class ReelColumnTests
 
     private static (HeadlessHost Host, JackPot Column, TimedSounds Sounds, List<double> Ends) Column(float waitTime, bool reducedMotion = false)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas });
         if (reducedMotion)
         {
             host.Services.Preferences.SetInt(ComfortChoices.ReducedMotionKey, 1);

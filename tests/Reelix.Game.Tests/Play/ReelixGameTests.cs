@@ -15,7 +15,7 @@ public sealed class ReelixGameTests
     [InlineData(QuestionsScene.NAME, "Gameplay")]
     public void The_game_made_on_a_host_can_load_either_of_its_scenes(string scene, string node)
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { Preferences = new InMemoryPreferences() });
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas, Preferences = new InMemoryPreferences() });
 
         ReelixGame.Create(host.Services, new ReelixSceneOptions { Deployment = ReelixGame.SilentDeployment() });
         host.LoadScene(scene);

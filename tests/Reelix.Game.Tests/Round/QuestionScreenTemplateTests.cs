@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Testing;
 using Xunit;
 

@@ -1,6 +1,8 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.Domain;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Round;
@@ -11,7 +13,7 @@ internal sealed class RoundScene : IDisposable
 
     public RoundScene(string? resourceRoot = null, Func<QuestionSettings[], QuestionSettings[]>? pickSettings = null, bool buttonBelow = false)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = resourceRoot });
+        Host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas, ResourceRoot = resourceRoot });
         var resources = Host.Services.Resources;
         var settings = QuestionSettingsLoader.Load(resources, Host.Log);
         var template = QuestionScreenTemplate.Create(resources, pickSettings is null ? settings : pickSettings(settings));

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.Services;
 using Xunit;
 
@@ -40,7 +41,7 @@ public sealed class EngineRandomServiceTests
     [Fact]
     public void The_default_service_draws_from_the_running_host()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { Seed = 77 });
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas, Seed = 77 });
         var fromHost = Enumerable.Range(0, 20).Select(_ => new EngineRandomService().GetRandomNumber(0, 1000)).ToArray();
         var expected = new EngineRandom(77);
 

@@ -21,7 +21,7 @@ internal sealed class PresenterRig : IDisposable
     public PresenterRig(JackpotGameSettings? settings = null, IQuestionService? questions = null, IPreferences? preferences = null)
     {
         Preferences = preferences ?? new InMemoryPreferences();
-        Host = new HeadlessHost(new HeadlessHostOptions { Preferences = Preferences });
+        Host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas, Preferences = Preferences });
         Host.Log.MessageReceivedThreaded += (condition, _, type) =>
         {
             if (type == LogType.Log)

@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Sound;
 using Corvane.Testing;
 
@@ -9,7 +10,7 @@ internal sealed class SoundScene : IDisposable
 {
     public SoundScene(Sound[] sounds, string? resourceRoot = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { Seed = 7, ResourceRoot = resourceRoot, ThrowOnErrors = false, Audio = new RecordingAudioBackend() });
+        Host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas, Seed = 7, ResourceRoot = resourceRoot, ThrowOnErrors = false, Audio = new RecordingAudioBackend() });
         Host.RegisterScene("Sound", scene => Manager = scene.CreateObject("Audio").AddComponent(new SoundManager { sounds = sounds }));
         Host.LoadScene("Sound");
     }

@@ -116,7 +116,7 @@ public sealed class QuestionsSceneTests
     [Fact]
     public void The_launcher_registers_the_scene_under_its_name()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas });
 
         QuestionsScene.Register(host.Services.Scenes);
         host.LoadScene("Questions");

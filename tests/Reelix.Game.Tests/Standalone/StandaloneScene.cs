@@ -1,6 +1,7 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.Domain;
 using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Standalone;
@@ -11,7 +12,7 @@ internal sealed class StandaloneScene : IDisposable
 
     public StandaloneScene(int seed = 1, Action<Scene>? alsoBuild = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { Seed = seed, Audio = new RecordingAudioBackend() });
+        Host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas, Seed = seed, Audio = new RecordingAudioBackend() });
         Host.RegisterScene(QuestionsScene.NAME, scene =>
         {
             QuestionsScene.Build(scene);

@@ -40,6 +40,7 @@ public sealed class GameScene : IDisposable
         AmplitudeClient = options.Amplitude ?? Amplitude;
         Host = new HeadlessHost(new HeadlessHostOptions
         {
+            Canvas = ReelixGame.Canvas,
             Preferences = options.Preferences ?? new InMemoryPreferences(),
             Seed = options.Seed,
             Audio = options.Audio ?? new RecordingAudioBackend(),

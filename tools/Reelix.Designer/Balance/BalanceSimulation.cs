@@ -1,4 +1,5 @@
 using Corvane.Engine;
+using Corvane.Scripts.Domain;
 using Corvane.Scripts.Services;
 
 namespace Reelix.Designer.Balance;
@@ -22,7 +23,7 @@ internal static class BalanceSimulation
         Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, _ =>
         {
             // The presenter reads preferences and writes its log through the host of its flow; one per worker.
-            using var host = new HeadlessHost(new HeadlessHostOptions { ThrowOnErrors = false });
+            using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = ReelixGame.Canvas, ThrowOnErrors = false });
             int batch;
             while ((batch = Interlocked.Increment(ref next)) < batches)
             {

@@ -30,6 +30,7 @@ internal static class BotSessions
             {
                 using var host = new HeadlessHost(new HeadlessHostOptions
                 {
+                    Canvas = ReelixGame.Canvas,
                     ResourceRoot = resourceRoot,
                     Seed = Balance.BalanceSimulation.BatchSeed(options.Seed, player, 2),
                     Preferences = new InMemoryPreferences(),

@@ -16,9 +16,9 @@ public sealed class TextFonts : ITextMetrics, IDisposable
     }
 
     /// <summary>No font at all: texts are laid out with estimated widths and not drawn (a host given no fonts).</summary>
-    public static TextFonts None(float largestSize = 96f) => new(null, null, largestSize);
+    public static TextFonts None() => new(null, null, 0f);
 
-    /// <summary>The largest glyph height rasterised, in canvas units.</summary>
+    /// <summary>The largest glyph height rasterised, in canvas units (none without a font).</summary>
     public float LargestSize { get; }
 
     /// <summary>Whether any font could be read (without one, no text is drawn).</summary>

@@ -41,7 +41,7 @@ public sealed class MenuFrameTests
     public void The_menu_looks_as_in_its_screenshot()
     {
         using var menu = new Menu(0.3);
-        menu.Builder.Build(menu.List, LetterboxMapping.Fit(Width, Height), menu.Mesh);
+        menu.Builder.Build(menu.List, LetterboxMapping.Fit(Width, Height, ReelixGame.Canvas), menu.Mesh);
         var drawn = new MeshRasterizer(Width, Height, ReelixGame.ClearColor).Draw(menu.Mesh, menu.Textures).ToRgb();
         var expected = PngImage.Read(Path.Combine(RepositoryRoot(), "docs", "screenshots", "menu.png"));
         Assert.Equal((Width, Height, 3), (expected.Width, expected.Height, expected.Channels));
@@ -64,7 +64,7 @@ public sealed class MenuFrameTests
     {
         using var menu = new Menu(2.0);
         var (builder, textures) = (menu.Builder, menu.Textures);
-        var mapping = LetterboxMapping.Fit(1080, 1920);
+        var mapping = LetterboxMapping.Fit(1080, 1920, ReelixGame.Canvas);
         builder.Build(menu.List, mapping, menu.Mesh);
         var (made, uploaded) = (textures.Created, textures.Updated);
 

@@ -7,7 +7,7 @@ internal sealed class MeshFixture
 
     public MeshFixture(int windowWidth, int windowHeight, float canvasWidth, float canvasHeight)
     {
-        Mapping = LetterboxMapping.Fit(windowWidth, windowHeight, canvasWidth, canvasHeight);
+        Mapping = LetterboxMapping.Fit(windowWidth, windowHeight, new CanvasSize(canvasWidth, canvasHeight));
         WindowWidth = windowWidth;
         WindowHeight = windowHeight;
     }

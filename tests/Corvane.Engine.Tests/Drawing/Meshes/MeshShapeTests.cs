@@ -34,7 +34,7 @@ public sealed class MeshShapeTests
                 }
             }
 
-            var mapping = LetterboxMapping.Fit(random.Next(1, 400), random.Next(1, 400), 100f, 100f);
+            var mapping = LetterboxMapping.Fit(random.Next(1, 400), random.Next(1, 400), new CanvasSize(100f, 100f));
             fixture.Builder.Build(list, mapping, fixture.Mesh);
 
             var mesh = fixture.Mesh;

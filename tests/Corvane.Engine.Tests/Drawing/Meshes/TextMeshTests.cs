@@ -90,11 +90,11 @@ public sealed class TextMeshTests
         var fixture = new MeshFixture();
         var builder = fixture.Builder;
         fixture.List.DrawText("Gira", new Vector2(10f, 10f), 60f, 30f, true, Ink);
-        builder.Build(fixture.List, LetterboxMapping.Fit(100, 100, 100, 100), fixture.Mesh);
+        builder.Build(fixture.List, LetterboxMapping.Fit(100, 100, new CanvasSize(100, 100)), fixture.Mesh);
         var small = fixture.Mesh.Vertices[2].Y - fixture.Mesh.Vertices[0].Y;
         var made = fixture.Textures.Created;
 
-        builder.Build(fixture.List, LetterboxMapping.Fit(150, 150, 100, 100), fixture.Mesh);
+        builder.Build(fixture.List, LetterboxMapping.Fit(150, 150, new CanvasSize(100, 100)), fixture.Mesh);
         var large = fixture.Mesh.Vertices[2].Y - fixture.Mesh.Vertices[0].Y;
 
         Assert.Equal(1.5f * small, large, 1.5f);
