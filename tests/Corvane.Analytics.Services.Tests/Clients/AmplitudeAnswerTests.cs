@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Testing;
 using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
@@ -17,8 +18,8 @@ public sealed class AmplitudeAnswerTests : IDisposable
     {
         var failures = 3;
         using var closed = new ClosedPort();
-        LoopbackServer? server = outage == "503"
-            ? LoopbackServer.OpenOn(closed, _ => failures-- > 0 ? new Reply(503) : Reply.Ok)
+        LoopbackService? server = outage == "503"
+            ? LoopbackService.OpenOn(closed, _ => failures-- > 0 ? new LoopbackReply(503) : LoopbackReply.Ok, WireSchemas.Problem)
             : null;
         var client = StartedClient(closed.Address);
         var names = Enumerable.Range(0, 25).Select(index => $"gpy_event_{index}").ToList();
@@ -34,7 +35,7 @@ public sealed class AmplitudeAnswerTests : IDisposable
         Assert.Equal(triedSoFar, server?.Requests.Count);
 
         _fixture.Time.Advance(ClientFixture.RetryMaxDelay);
-        server ??= LoopbackServer.OpenOn(closed, _ => Reply.Ok);
+        server ??= LoopbackService.OpenOn(closed, _ => LoopbackReply.Ok, WireSchemas.Problem);
         using var _ = server;
         await _fixture.DeliverAllAsync(client.FlushAsync);
 
@@ -47,10 +48,10 @@ public sealed class AmplitudeAnswerTests : IDisposable
     [Fact]
     public async Task A_refusal_that_names_events_drops_only_those_and_sends_the_rest_again()
     {
-        var answers = new Queue<Reply>([
-            new Reply(400, """{"code":400,"error":"Invalid field values on some events","events_with_invalid_fields":{"event_type":[1]},"events_with_missing_fields":{"user_id":[3]}}"""),
-            Reply.Ok]);
-        using var server = new LoopbackServer(_ => answers.Dequeue());
+        var answers = new Queue<LoopbackReply>([
+            new LoopbackReply(400, """{"code":400,"error":"Invalid field values on some events","events_with_invalid_fields":{"event_type":[1]},"events_with_missing_fields":{"user_id":[3]}}"""),
+            LoopbackReply.Ok]);
+        using var server = new LoopbackService(_ => answers.Dequeue(), WireSchemas.Problem);
         var client = StartedClient(server.Address);
         LogEvents(client, 5);
 
@@ -64,7 +65,7 @@ public sealed class AmplitudeAnswerTests : IDisposable
     [Fact]
     public async Task A_refusal_that_names_no_event_drops_the_whole_batch()
     {
-        using var server = new LoopbackServer(_ => new Reply(400, """{"code":400,"error":"Request missing required field","missing_field":"events"}"""));
+        using var server = new LoopbackService(_ => new LoopbackReply(400, """{"code":400,"error":"Request missing required field","missing_field":"events"}"""), WireSchemas.Problem);
         var client = StartedClient(server.Address);
         LogEvents(client, 3);
 
@@ -78,7 +79,7 @@ public sealed class AmplitudeAnswerTests : IDisposable
     [Fact]
     public async Task A_batch_over_the_size_limit_is_sent_in_halves_and_grows_back_after_each_success()
     {
-        using var server = new LoopbackServer(request => request.Events.Count > 2 ? new Reply(413) : Reply.Ok);
+        using var server = new LoopbackService(request => request.Events.Count > 2 ? new LoopbackReply(413) : LoopbackReply.Ok, WireSchemas.Problem);
         var client = StartedClient(server.Address);
         var sent = LogEvents(client, 8);
 
@@ -92,7 +93,7 @@ public sealed class AmplitudeAnswerTests : IDisposable
     [Fact]
     public async Task A_single_event_too_large_for_the_service_is_dropped_with_a_warning()
     {
-        using var server = new LoopbackServer(_ => new Reply(413));
+        using var server = new LoopbackService(_ => new LoopbackReply(413), WireSchemas.Problem);
         var client = StartedClient(server.Address);
         LogEvents(client, 1);
 
@@ -105,8 +106,8 @@ public sealed class AmplitudeAnswerTests : IDisposable
     [Fact]
     public async Task A_rate_limit_pauses_for_as_long_as_the_service_asks()
     {
-        var answers = new Queue<Reply>([new Reply(429, Headers: new Dictionary<string, string> { ["Retry-After"] = "30" }), Reply.Ok]);
-        using var server = new LoopbackServer(_ => answers.Dequeue());
+        var answers = new Queue<LoopbackReply>([new LoopbackReply(429, headers: new Dictionary<string, string> { ["Retry-After"] = "30" }), LoopbackReply.Ok]);
+        using var server = new LoopbackService(_ => answers.Dequeue(), WireSchemas.Problem);
         var client = StartedClient(server.Address);
         LogEvents(client, 2);
 
@@ -123,7 +124,7 @@ public sealed class AmplitudeAnswerTests : IDisposable
     [Fact]
     public async Task Another_refusal_drops_the_batch_instead_of_retrying_it_forever()
     {
-        using var server = new LoopbackServer(_ => new Reply(401));
+        using var server = new LoopbackService(_ => new LoopbackReply(401), WireSchemas.Problem);
         var client = StartedClient(server.Address);
         LogEvents(client, 2);
 

@@ -1,13 +1,15 @@
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Testing;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 
 public sealed class AmplitudeClientTests : IDisposable
 {
     private readonly ClientFixture _fixture = new();
-    private readonly LoopbackServer _server = new(_ => Reply.Ok);
+    private readonly LoopbackService _server = new(_ => LoopbackReply.Ok, WireSchemas.Problem);
 
     [Fact]
     public async Task Game_events_user_updates_and_purchases_reach_the_upload_endpoint_in_its_format()

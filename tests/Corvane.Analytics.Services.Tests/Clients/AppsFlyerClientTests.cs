@@ -4,6 +4,8 @@ using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.AppsFlyer;
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Testing;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 
@@ -15,7 +17,7 @@ public sealed class AppsFlyerClientTests : IDisposable
     [Fact]
     public async Task First_open_session_and_in_app_events_are_signed_requests_to_their_endpoints()
     {
-        using var server = new LoopbackServer(_ => new Reply(202));
+        using var server = new LoopbackService(_ => new LoopbackReply(202), WireSchemas.Problem);
         var client = Started(server.Address);
         client.SetCustomerUserId("user-0001");
         client.SendEvent("gpy_new_game", new Dictionary<string, string> { ["game_id"] = "reelix" });
@@ -48,7 +50,7 @@ public sealed class AppsFlyerClientTests : IDisposable
     [Fact]
     public async Task The_first_open_is_reported_once_per_device_and_the_device_id_survives_a_restart()
     {
-        using var server = new LoopbackServer(_ => new Reply(202));
+        using var server = new LoopbackService(_ => new LoopbackReply(202), WireSchemas.Problem);
         var first = Started(server.Address);
         await _fixture.DeliverAllAsync(first.FlushAsync);
         first.Dispose();
@@ -64,7 +66,7 @@ public sealed class AppsFlyerClientTests : IDisposable
     public async Task After_an_outage_every_request_is_accepted_once_and_in_order()
     {
         var failures = 4;
-        using var server = new LoopbackServer(_ => failures-- > 0 ? new Reply(503) : new Reply(202));
+        using var server = new LoopbackService(_ => failures-- > 0 ? new LoopbackReply(503) : new LoopbackReply(202), WireSchemas.Problem);
         var client = Started(server.Address);
         var names = Enumerable.Range(0, 5).Select(index => $"gpy_event_{index}").ToList();
         foreach (var name in names)
@@ -92,8 +94,8 @@ public sealed class AppsFlyerClientTests : IDisposable
     [InlineData(500, true)]
     public async Task A_refused_request_is_dropped_and_a_failing_service_is_tried_again(int status, bool retried)
     {
-        var inAppAnswers = new Queue<Reply>([new Reply(status), new Reply(202)]);
-        using var server = new LoopbackServer(request => request.Path.StartsWith("/inapp", StringComparison.Ordinal) ? inAppAnswers.Dequeue() : new Reply(202));
+        var inAppAnswers = new Queue<LoopbackReply>([new LoopbackReply(status), new LoopbackReply(202)]);
+        using var server = new LoopbackService(request => request.Path.StartsWith("/inapp", StringComparison.Ordinal) ? inAppAnswers.Dequeue() : new LoopbackReply(202), WireSchemas.Problem);
         var client = Started(server.Address);
         client.SendEvent("gpy_new_game", new Dictionary<string, string>());
 
@@ -107,7 +109,7 @@ public sealed class AppsFlyerClientTests : IDisposable
     [Fact]
     public async Task Debug_mode_sends_to_the_sandbox()
     {
-        using var server = new LoopbackServer(_ => new Reply(202));
+        using var server = new LoopbackService(_ => new LoopbackReply(202), WireSchemas.Problem);
         var client = _fixture.AppsFlyer(server.Address);
         client.SetIsDebug(true);
         client.InitSdk(ClientFixture.AppsFlyerKey, "", null);
@@ -133,8 +135,8 @@ public sealed class AppsFlyerClientTests : IDisposable
     internal static string ExpectedSignature(byte[] body) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(ClientFixture.AppsFlyerKey), body));
 
-    private static string EndpointOf(JsonObject body, LoopbackServer server) =>
-        server.Requests.First(request => request.Json["request_id"]!.GetValue<string>() == body["request_id"]!.GetValue<string>()).Path.Split('/')[1];
+    private static string EndpointOf(JsonObject body, LoopbackService server) =>
+        server.Requests.First(request => request.Json["request_id"]!.GetValue<string>() == body["request_id"]!.GetValue<string>()).Endpoint;
 
     private AppsFlyerClient Started(Uri baseAddress)
     {

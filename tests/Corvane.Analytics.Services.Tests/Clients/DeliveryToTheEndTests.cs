@@ -1,6 +1,7 @@
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.Delivery;
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Testing;
 using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
@@ -14,7 +15,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
     [Fact]
     public async Task A_run_that_records_session_end_delivers_it_before_it_ends()
     {
-        using var server = new LoopbackServer(_ => Reply.Ok);
+        using var server = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         var client = _fixture.Amplitude(server.Address);
         client.SetSessionTracking(true);
         client.Init(ClientFixture.AmplitudeKey);
@@ -30,8 +31,8 @@ public sealed class DeliveryToTheEndTests : IDisposable
     [Fact]
     public async Task A_rate_limit_asking_for_7_seconds_is_retried_7_seconds_later_by_the_worker_alone()
     {
-        var answers = new Queue<Reply>([new Reply(429, Headers: new Dictionary<string, string> { ["Retry-After"] = "7" }), Reply.Ok]);
-        using var server = new LoopbackServer(_ => answers.Dequeue());
+        var answers = new Queue<LoopbackReply>([new LoopbackReply(429, headers: new Dictionary<string, string> { ["Retry-After"] = "7" }), LoopbackReply.Ok]);
+        using var server = new LoopbackService(_ => answers.Dequeue(), WireSchemas.Problem);
         var client = _fixture.Amplitude(server.Address, options => options.FlushInterval = TimeSpan.FromSeconds(10));
         client.Init(ClientFixture.AmplitudeKey);
         client.LogEvent("gpy_new_game", new Dictionary<string, object>());
@@ -58,8 +59,8 @@ public sealed class DeliveryToTheEndTests : IDisposable
     public async Task A_refused_first_open_is_reported_again_at_the_next_launch_before_any_session(int status)
     {
         var firstOpens = 0;
-        using var server = new LoopbackServer(request =>
-            request.Path.StartsWith("/first_open", StringComparison.Ordinal) && ++firstOpens == 1 ? new Reply(status) : new Reply(202));
+        using var server = new LoopbackService(request =>
+            request.Path.StartsWith("/first_open", StringComparison.Ordinal) && ++firstOpens == 1 ? new LoopbackReply(status) : new LoopbackReply(202), WireSchemas.Problem);
         var first = Started(server.Address);
         first.SendEvent("gpy_new_game", new Dictionary<string, string>());
         Assert.False(await ClientFixture.FlushAsync(first.FlushAsync));
@@ -69,7 +70,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
         var second = Started(server.Address);
         await _fixture.DeliverAllAsync(second.FlushAsync);
 
-        Assert.Equal(["first_open", "first_open", "session", "inapp", "session"], server.Requests.Select(Endpoint));
+        Assert.Equal(["first_open", "first_open", "session", "inapp", "session"], server.Requests.Select(request => request.Endpoint));
         Assert.Equal(server.Requests[0].Json["device_ids"]!.ToJsonString(), server.Requests[1].Json["device_ids"]!.ToJsonString());
     }
 
@@ -86,11 +87,11 @@ public sealed class DeliveryToTheEndTests : IDisposable
 
         // The process is killed: what was held in memory only is gone.
         lost.Dispose();
-        using var server = LoopbackServer.OpenOn(closed, _ => new Reply(202));
+        using var server = LoopbackService.OpenOn(closed, _ => new LoopbackReply(202), WireSchemas.Problem);
         var next = Started(server.Address);
         await _fixture.DeliverAllAsync(next.FlushAsync);
 
-        Assert.Equal(["first_open", "session"], server.Requests.Select(Endpoint));
+        Assert.Equal(["first_open", "session"], server.Requests.Select(request => request.Endpoint));
     }
 
     [Fact]
@@ -101,17 +102,17 @@ public sealed class DeliveryToTheEndTests : IDisposable
         Assert.False(await ClientFixture.FlushAsync(offline.FlushAsync));
         offline.Dispose();
 
-        using var server = LoopbackServer.OpenOn(closed, _ => new Reply(202));
+        using var server = LoopbackService.OpenOn(closed, _ => new LoopbackReply(202), WireSchemas.Problem);
         var online = Started(server.Address);
         await _fixture.DeliverAllAsync(online.FlushAsync);
 
-        Assert.Equal(["first_open", "session", "session"], server.Requests.Select(Endpoint));
+        Assert.Equal(["first_open", "session", "session"], server.Requests.Select(request => request.Endpoint));
     }
 
     [Fact]
     public async Task A_customer_user_id_set_right_after_the_start_reaches_the_first_requests_and_the_next_launch()
     {
-        using var server = new LoopbackServer(_ => new Reply(202));
+        using var server = new LoopbackService(_ => new LoopbackReply(202), WireSchemas.Problem);
         var first = Started(server.Address);
         first.SetCustomerUserId("user-0001");
         first.SendEvent("gpy_new_game", new Dictionary<string, string>());
@@ -122,19 +123,19 @@ public sealed class DeliveryToTheEndTests : IDisposable
 
         Assert.Equal(
             [("first_open", "user-0001"), ("session", "user-0001"), ("inapp", "user-0001"), ("session", "user-0001")],
-            server.Requests.Select(request => (Endpoint(request), request.Json["customer_user_id"]?.GetValue<string>())));
+            server.Requests.Select(request => (request.Endpoint, request.Json["customer_user_id"]?.GetValue<string>())));
     }
 
     [Fact]
     public async Task A_start_without_a_customer_user_id_waits_for_it_no_longer_than_a_second()
     {
-        using var server = new LoopbackServer(_ => new Reply(202));
+        using var server = new LoopbackService(_ => new LoopbackReply(202), WireSchemas.Problem);
         Started(server.Address);
 
         _fixture.Time.Advance(TimeSpan.FromSeconds(1));
         await WaitUntilAsync(() => server.Requests.Count == 2);
 
-        Assert.Equal([("first_open", null), ("session", null)], server.Requests.Select(request => (Endpoint(request), request.Json["customer_user_id"]?.GetValue<string>())));
+        Assert.Equal([("first_open", null), ("session", null)], server.Requests.Select(request => (request.Endpoint, request.Json["customer_user_id"]?.GetValue<string>())));
         Assert.Equal(_fixture.Time.GetUtcNow().AddSeconds(-1).ToUnixTimeMilliseconds(), server.Requests[0].Json["timestamp"]!.GetValue<long>());
     }
 
@@ -144,7 +145,7 @@ public sealed class DeliveryToTheEndTests : IDisposable
     [InlineData(" \t")]
     public async Task A_key_read_with_white_space_around_it_signs_with_the_key_alone(string padding)
     {
-        using var server = new LoopbackServer(_ => new Reply(202));
+        using var server = new LoopbackService(_ => new LoopbackReply(202), WireSchemas.Problem);
         var client = _fixture.AppsFlyer(server.Address);
         client.InitSdk(ClientFixture.AppsFlyerKey + padding, "", null);
         client.StartSdk();
@@ -154,8 +155,6 @@ public sealed class DeliveryToTheEndTests : IDisposable
     }
 
     public void Dispose() => _fixture.Dispose();
-
-    private static string Endpoint(ReceivedRequest request) => request.Path.Split('/')[1];
 
     private static async Task WaitUntilAsync(Func<bool> condition)
     {

@@ -1,4 +1,6 @@
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Testing;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 
@@ -9,8 +11,8 @@ public sealed class KeySecrecyTests : IDisposable
     [Fact]
     public async Task The_keys_appear_in_no_log_line_outbox_or_state_file_even_when_the_service_echoes_them()
     {
-        var amplitudeAnswers = new Queue<Reply>([new Reply(400, $$"""{"code":400,"error":"Invalid API key: {{ClientFixture.AmplitudeKey}}"}""")]);
-        using var server = new LoopbackServer(request => request.Path == "/2/httpapi" && amplitudeAnswers.TryDequeue(out var echo) ? echo : new Reply(503));
+        var amplitudeAnswers = new Queue<LoopbackReply>([new LoopbackReply(400, $$"""{"code":400,"error":"Invalid API key: {{ClientFixture.AmplitudeKey}}"}""")]);
+        using var server = new LoopbackService(request => request.Path == "/2/httpapi" && amplitudeAnswers.TryDequeue(out var echo) ? echo : new LoopbackReply(503), WireSchemas.Problem);
         var amplitude = _fixture.Amplitude(server.Address);
         amplitude.SetLogging(true);
         amplitude.Init(ClientFixture.AmplitudeKey);
@@ -38,7 +40,7 @@ public sealed class KeySecrecyTests : IDisposable
     {
         const string amplitudeKey = "NOT-HEX-but-still-a-secret-value";
         const string appsFlyerKey = "secret-dev-key-of-wrong-form";
-        using var server = new LoopbackServer(_ => Reply.Ok);
+        using var server = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         var amplitude = _fixture.Amplitude(server.Address);
         amplitude.Init(amplitudeKey);
         amplitude.LogEvent("gpy_new_game", new Dictionary<string, object>());

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Testing;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 
@@ -7,7 +9,7 @@ namespace Corvane.Analytics.Services.Tests.Clients;
 public sealed class LocalEventFileTests : IDisposable
 {
     private readonly ClientFixture _fixture = new();
-    private readonly LoopbackServer _server = new(_ => Reply.Ok);
+    private readonly LoopbackService _server = new(_ => LoopbackReply.Ok, WireSchemas.Problem);
 
     [Fact]
     public async Task Amplitude_events_without_a_key_go_to_a_readable_local_file()

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.Delivery;
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Testing;
 using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
@@ -16,9 +17,9 @@ public sealed class OutboxRecoveryTests : IDisposable
     [Fact]
     public async Task A_client_stopped_mid_upload_resends_the_same_events_after_a_restart_and_loses_none()
     {
-        var answerFirst = new TaskCompletionSource<Reply>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var answerFirst = new TaskCompletionSource<LoopbackReply>(TaskCreationOptions.RunContinuationsAsynchronously);
         var requests = 0;
-        using var server = new LoopbackServer(_ => Interlocked.Increment(ref requests) == 1 ? answerFirst.Task : Task.FromResult(Reply.Ok));
+        using var server = new LoopbackService(_ => Interlocked.Increment(ref requests) == 1 ? answerFirst.Task : Task.FromResult(LoopbackReply.Ok), WireSchemas.Problem);
         var first = Started(server.Address);
         LogEvents(first, "gpy_a", "gpy_b", "gpy_c");
         var flushing = first.FlushAsync(TimeSpan.FromHours(1));
@@ -28,7 +29,7 @@ public sealed class OutboxRecoveryTests : IDisposable
         await Task.Run(() => LogEvents(first, "gpy_d")).WaitAsync(Guard);
         first.Dispose();
         Assert.False(await flushing.WaitAsync(Guard));
-        answerFirst.SetResult(Reply.Ok);
+        answerFirst.SetResult(LoopbackReply.Ok);
         Assert.Equal(["gpy_a", "gpy_b", "gpy_c", "gpy_d"], OutboxTypes());
 
         // Stopping is not a failed upload.
@@ -62,7 +63,7 @@ public sealed class OutboxRecoveryTests : IDisposable
         Assert.Contains("line(s) 3", warning, StringComparison.Ordinal);
         Assert.Equal(["gpy_a", "gpy_b", "gpy_c"], OutboxTypes());
 
-        using var server = new LoopbackServer(_ => Reply.Ok);
+        using var server = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         var recovered = Started(server.Address);
         Assert.True(await ClientFixture.FlushAsync(recovered.FlushAsync));
         Assert.Equal(["gpy_a", "gpy_b", "gpy_c"], server.Requests.SelectMany(request => request.Events).Select(item => item["event_type"]!.GetValue<string>()));
@@ -71,7 +72,7 @@ public sealed class OutboxRecoveryTests : IDisposable
     [Fact]
     public async Task Tagging_returns_while_the_disk_is_stuck_and_the_events_follow_once_it_is_free()
     {
-        using var server = new LoopbackServer(_ => Reply.Ok);
+        using var server = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         using var disk = new ManualResetEventSlim(initialState: false);
         var client = _fixture.Amplitude(server.Address, openFile: path =>
             path.EndsWith("outbox.jsonl", StringComparison.Ordinal) ? new GatedLinesFile(new JsonLinesFile(path), disk) : new JsonLinesFile(path));
@@ -95,7 +96,7 @@ public sealed class OutboxRecoveryTests : IDisposable
     public async Task An_outbox_that_cannot_be_written_is_reported_by_name_and_the_events_are_still_sent()
     {
         Directory.CreateDirectory(OutboxPath);
-        using var server = new LoopbackServer(_ => Reply.Ok);
+        using var server = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         var client = Started(server.Address);
         LogEvents(client, "gpy_a", "gpy_b");
 
@@ -112,7 +113,7 @@ public sealed class OutboxRecoveryTests : IDisposable
     public async Task An_outbox_refusing_every_write_is_said_once_and_at_exit_only_what_is_kept_nowhere_is_named_as_lost(bool serviceUp, bool spareRefused)
     {
         using var closed = new ClosedPort();
-        using var server = new LoopbackServer(_ => Reply.Ok);
+        using var server = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         var refused = spareRefused ? new[] { "outbox.jsonl", "outbox-spare.jsonl" } : ["outbox.jsonl"];
         var client = _fixture.Amplitude(serviceUp ? server.Address : closed.Address, openFile: path =>
             refused.Any(name => path.EndsWith(name, StringComparison.Ordinal)) ? new UnwritableLinesFile(path) : new JsonLinesFile(path));
@@ -160,7 +161,7 @@ public sealed class OutboxRecoveryTests : IDisposable
             huge.SetLength(JsonLinesFile.MaxBytes + 1);
         }
 
-        using var server = new LoopbackServer(_ => Reply.Ok);
+        using var server = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         var client = Started(server.Address);
         LogEvents(client, "gpy_a");
         Assert.True(await ClientFixture.FlushAsync(client.FlushAsync));
@@ -176,7 +177,7 @@ public sealed class OutboxRecoveryTests : IDisposable
     {
         var statePath = _fixture.Folder.File("amplitude-device.json");
         File.WriteAllText(statePath, "{ not json");
-        using var server = new LoopbackServer(_ => Reply.Ok);
+        using var server = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         var client = Started(server.Address);
         LogEvents(client, "gpy_a");
 

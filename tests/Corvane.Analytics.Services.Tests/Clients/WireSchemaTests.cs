@@ -1,10 +1,11 @@
 using System.Text.Json;
+using Corvane.Testing;
 using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 
 /// <summary>
-/// Every body the test services receive is checked against our schemas (see LoopbackServer); these cases show
+/// Every body the test services receive is checked against our schemas (see LoopbackService); these cases show
 /// the schemas refuse the faults they are there to catch.
 /// </summary>
 public sealed class WireSchemaTests
@@ -37,6 +38,23 @@ public sealed class WireSchemaTests
     [InlineData("""{"events":[{"event_type":"purchase","device_id":"045f4137","time":1,"session_id":1,"insert_id":"x","productId":"turns"}]}""", false)]
     public void An_event_upload_matches_the_published_fields(string change, bool valid) =>
         Assert.Equal(valid, WireSchemas.Problem(WireSchemas.ForAmplitude, Changed(Upload, change), "upload") is null);
+
+    [Theory]
+    [InlineData("2/httpapi", Upload, true)]
+    [InlineData("2/httpapi", """{"api_key":"a1b2c3d4e5f60718293a4b5c6d7e8f90","events":[]}""", false)]
+    [InlineData("2/httpapi", "not json", false)]
+    [InlineData("elsewhere", "not json", true)]
+    public async Task A_stand_in_service_with_the_check_fails_its_test_for_a_body_off_the_format(string path, string body, bool passes)
+    {
+        var service = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
+        using (var http = new HttpClient())
+        {
+            using var response = await http.PostAsync(new Uri(service.Address, path), new StringContent(body));
+        }
+
+        var failure = Record.Exception(service.Dispose);
+        Assert.Equal((passes, !passes), (failure is null, failure?.Message.Contains("/" + path, StringComparison.Ordinal) ?? false));
+    }
 
     /// <summary>The body with the fields of <paramref name="change"/> replaced; a null value removes the field.</summary>
     private static JsonElement Changed(string body, string change)

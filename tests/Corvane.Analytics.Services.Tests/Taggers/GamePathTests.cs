@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Corvane.Analytics.Data;
 using Corvane.Analytics.Services.Tests.Support;
 using Corvane.Analytics.Taggers;
+using Corvane.Testing;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Taggers;
 
@@ -9,7 +11,7 @@ namespace Corvane.Analytics.Services.Tests.Taggers;
 public sealed class GamePathTests : IDisposable
 {
     private readonly ClientFixture _fixture = new();
-    private readonly LoopbackServer _server = new(request => request.Path == "/2/httpapi" ? Reply.Ok : new Reply(202));
+    private readonly LoopbackService _server = new(request => request.Path == "/2/httpapi" ? LoopbackReply.Ok : new LoopbackReply(202), WireSchemas.Problem);
 
     [Fact]
     public async Task Amplitude_receives_the_profile_the_game_events_and_the_purchase()

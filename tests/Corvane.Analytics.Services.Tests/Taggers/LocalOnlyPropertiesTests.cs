@@ -2,6 +2,8 @@ using System.Text.Json.Nodes;
 using Corvane.Analytics.Data;
 using Corvane.Analytics.Services.Tests.Support;
 using Corvane.Analytics.Taggers;
+using Corvane.Testing;
+using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Taggers;
 
@@ -9,7 +11,7 @@ namespace Corvane.Analytics.Services.Tests.Taggers;
 public sealed class LocalOnlyPropertiesTests : IDisposable
 {
     private readonly ClientFixture _fixture = new();
-    private readonly LoopbackServer _server = new(_ => Reply.Ok);
+    private readonly LoopbackService _server = new(_ => LoopbackReply.Ok, WireSchemas.Problem);
 
     [Fact]
     public async Task The_service_receives_the_event_exactly_as_without_them()

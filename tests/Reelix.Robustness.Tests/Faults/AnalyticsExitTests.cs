@@ -46,7 +46,7 @@ public sealed partial class AnalyticsExitTests
     public void On_a_full_disk_the_game_ends_in_order_and_the_exit_delivers_or_names_what_is_lost(string filled, bool serviceUp)
     {
         using var display = new PrivateDisplay();
-        using var service = new LoopbackService(() => ServiceReply.Accept);
+        using var service = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         using var launcher = new LauncherProcess();
         using var disk = SmallDisk.MountOn(Path.Combine(launcher.Home, "data"));
         Directory.CreateDirectory(AnalyticsFolder(launcher));
@@ -82,8 +82,8 @@ public sealed partial class AnalyticsExitTests
         if (serviceUp)
         {
             Assert.Contains("[info] Analytics: everything delivered.", output, StringComparison.Ordinal);
-            Assert.Contains(service.Accepted, item => item["event_type"]!.GetValue<string>() == "session_end");
-            Assert.Contains(service.AcceptedRequests, request => request.Endpoint == "first_open");
+            Assert.Contains(service.AcceptedEvents, item => item["event_type"]!.GetValue<string>() == "session_end");
+            Assert.Contains(service.Accepted, request => request.Endpoint == "first_open");
             Assert.DoesNotContain(Warnings(output), line => line.Contains(" lost ", StringComparison.Ordinal));
         }
         else
@@ -103,7 +103,7 @@ public sealed partial class AnalyticsExitTests
     {
         using var display = new PrivateDisplay();
         var failing = 1;
-        using var service = new LoopbackService(() => Volatile.Read(ref failing) == 1 ? new ServiceReply(503, []) : ServiceReply.Accept);
+        using var service = new LoopbackService(_ => Volatile.Read(ref failing) == 1 ? new LoopbackReply(503) : LoopbackReply.Ok, WireSchemas.Problem);
         using var launcher = new LauncherProcess();
         var analytics = AnalyticsFolder(launcher);
         if (outboxUnwritable)
@@ -133,13 +133,13 @@ public sealed partial class AnalyticsExitTests
         if (serviceBack)
         {
             Assert.Contains("[info] Analytics: everything delivered.", output, StringComparison.Ordinal);
-            Assert.Equal(["first_open", "session"], service.AcceptedRequests.Where(IsAttribution).Select(request => request.Endpoint));
-            Assert.Contains(service.Accepted, item => item["event_type"]!.GetValue<string>() == "session_end");
+            Assert.Equal(["first_open", "session"], service.Accepted.Where(IsAttribution).Select(request => request.Endpoint));
+            Assert.Contains(service.AcceptedEvents, item => item["event_type"]!.GetValue<string>() == "session_end");
 
             // The first launch's first open carries the user id the game made for the player.
             var userId = JsonNode.Parse(File.ReadAllText(Path.Combine(launcher.ConfigFolder, "preferences.json")))!["strings"]!["UniqueUserId"]!.GetValue<string>();
-            var firstOpen = service.AcceptedRequests.First(request => request.Endpoint == "first_open");
-            Assert.Equal(userId, firstOpen.Body["customer_user_id"]?.GetValue<string>());
+            var firstOpen = service.Accepted.First(request => request.Endpoint == "first_open");
+            Assert.Equal(userId, firstOpen.Json["customer_user_id"]?.GetValue<string>());
             if (!outboxUnwritable)
             {
                 Assert.Empty(File.ReadAllText(Path.Combine(analytics, "amplitude-outbox.jsonl")));
@@ -150,7 +150,7 @@ public sealed partial class AnalyticsExitTests
         {
             // What the outbox refused is exactly what the last try carried, kept in the spare file beside it.
             var spare = Path.Combine(analytics, "amplitude-outbox-spare.jsonl");
-            var sent = service.Received.Select(item => item["insert_id"]!.GetValue<string>()).ToHashSet();
+            var sent = service.ReceivedEvents.Select(item => item["insert_id"]!.GetValue<string>()).ToHashSet();
             var kept = File.ReadAllLines(spare).Select(line => JsonNode.Parse(line)!["id"]!.GetValue<string>()).ToList();
             Assert.Equal(sent, kept.ToHashSet());
             Assert.Equal(2, File.ReadAllLines(Path.Combine(analytics, "appsflyer-outbox-spare.jsonl")).Length);
@@ -161,8 +161,8 @@ public sealed partial class AnalyticsExitTests
             Volatile.Write(ref failing, 0);
             var (nextExit, nextOutput, nextErrors) = launcher.Run(["-frames", "40", "-seed", "3"], environment => Analytics(environment, display, service.Address));
             Assert.True(nextExit == LaunchExitCode.Success, $"exit {nextExit}\n{nextErrors}\n{nextOutput}");
-            Assert.Subset(service.Accepted.Select(item => item["insert_id"]!.GetValue<string>()).ToHashSet(), kept.ToHashSet());
-            Assert.Equal("first_open", service.AcceptedRequests.First(IsAttribution).Endpoint);
+            Assert.Subset(service.AcceptedEvents.Select(item => item["insert_id"]!.GetValue<string>()).ToHashSet(), kept.ToHashSet());
+            Assert.Equal("first_open", service.Accepted.First(IsAttribution).Endpoint);
             Assert.False(File.Exists(spare), nextOutput);
             Assert.Contains("[info] Analytics: everything delivered.", nextOutput, StringComparison.Ordinal);
         }
@@ -237,7 +237,7 @@ public sealed partial class AnalyticsExitTests
         environment["REELIX_Analytics__AppsFlyerBaseAddress"] = address.ToString();
     }
 
-    private static bool IsAttribution(ServiceRequest request) => request.Endpoint is "first_open" or "session";
+    private static bool IsAttribution(LoopbackRequest request) => request.Endpoint is "first_open" or "session";
 
     private static List<string> Warnings(string output) => [.. output.Split('\n').Where(line => line.Contains("[warning]", StringComparison.Ordinal))];
 

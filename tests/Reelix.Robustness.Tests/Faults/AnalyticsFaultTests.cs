@@ -54,7 +54,7 @@ public sealed class AnalyticsFaultTests : IDisposable
         File.WriteAllBytes(Outbox, [.. intact, .. last[..(last.Length / 2)]]);
         var kept = lines[..^1].Select(line => JsonNode.Parse(line)!["payload"]!["insert_id"]!.GetValue<string>()).ToList();
 
-        using var service = new LoopbackService(() => ServiceReply.Accept);
+        using var service = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         using var online = Client(service.Address);
         PlayAGame(online);
         Assert.True(await online.FlushAsync(NoTimeout).WaitAsync(Guard));
@@ -62,8 +62,8 @@ public sealed class AnalyticsFaultTests : IDisposable
         // The offline game warned once that the service could not be reached; the cut line gets one warning more.
         var warning = Assert.Single(_log.Warnings, line => !line.Contains("cannot take events now", StringComparison.Ordinal));
         Assert.Contains($"line(s) {lines.Length} of the outbox {Outbox}", warning, StringComparison.Ordinal);
-        Assert.Equal(kept, service.Accepted.Take(kept.Count).Select(InsertId));
-        Assert.Contains(service.Accepted.Skip(kept.Count), item => item["event_type"]!.GetValue<string>() == "gpy_new_game");
+        Assert.Equal(kept, service.AcceptedEvents.Take(kept.Count).Select(InsertId));
+        Assert.Contains(service.AcceptedEvents.Skip(kept.Count), item => item["event_type"]!.GetValue<string>() == "gpy_new_game");
         Assert.Equal(string.Empty, File.ReadAllText(Outbox));
     }
 
@@ -71,13 +71,13 @@ public sealed class AnalyticsFaultTests : IDisposable
     [MemberData(nameof(GarbageAnswers))]
     public async Task A_service_answering_garbage_never_reaches_the_game_and_loses_only_what_it_refused(int status, string body, Outcome outcome)
     {
-        using var service = new LoopbackService(() => new ServiceReply(status, Garbage(body)));
+        using var service = new LoopbackService(_ => new LoopbackReply(status, Garbage(body)), WireSchemas.Problem);
         using var client = Client(service.Address);
 
         PlayAGame(client);
         var delivered = await client.FlushAsync(NoTimeout).WaitAsync(Guard);
 
-        Assert.NotEmpty(service.Received);
+        Assert.NotEmpty(service.ReceivedEvents);
         var left = File.ReadAllLines(Outbox).Select(line => JsonNode.Parse(line)!["payload"]!["insert_id"]!.GetValue<string>()).ToList();
         switch (outcome)
         {
@@ -88,7 +88,7 @@ public sealed class AnalyticsFaultTests : IDisposable
                 break;
             case Outcome.KeptForLater:
                 Assert.False(delivered);
-                Assert.Subset(left.ToHashSet(), service.Received.Select(InsertId).ToHashSet());
+                Assert.Subset(left.ToHashSet(), service.ReceivedEvents.Select(InsertId).ToHashSet());
                 Assert.Equal(left.Count, left.Distinct().Count());
 
                 // One warning for the outage, however often it is retried.
@@ -105,13 +105,13 @@ public sealed class AnalyticsFaultTests : IDisposable
     public async Task A_hanging_service_holds_neither_the_game_nor_the_exit_and_every_event_goes_out_later()
     {
         List<string> tagged;
-        using (var hanging = new LoopbackService(() => ServiceReply.Never))
+        using (var hanging = new LoopbackService(_ => LoopbackReply.Never, WireSchemas.Problem))
         {
             var client = Client(hanging.Address);
             using (var rig = WatchedGame.Start(new GameSceneOptions { Seed = 1, Amplitude = client, AmplitudeApiKey = Key }))
             {
                 ShortGame.PlayOneTurnAndGoHome(rig);
-                await hanging.WaitForUploadAsync();
+                await hanging.WaitForRequestAsync();
 
                 // The upload hangs; the game goes on tagging.
                 ShortGame.PlayOneTurnAndGoHome(rig);
@@ -120,14 +120,14 @@ public sealed class AnalyticsFaultTests : IDisposable
             // Would time out (and fail) if stopping waited for the hanging service.
             await Task.Run(client.Dispose).WaitAsync(Guard);
             tagged = [.. File.ReadAllLines(Outbox).Select(line => JsonNode.Parse(line)!["payload"]!["insert_id"]!.GetValue<string>())];
-            Assert.Subset(tagged.ToHashSet(), hanging.Received.Select(InsertId).ToHashSet());
+            Assert.Subset(tagged.ToHashSet(), hanging.ReceivedEvents.Select(InsertId).ToHashSet());
         }
 
-        using var service = new LoopbackService(() => ServiceReply.Accept);
+        using var service = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         using var next = Client(service.Address);
         next.Init(Key);
         Assert.True(await next.FlushAsync(NoTimeout).WaitAsync(Guard));
-        Assert.Equal(tagged, service.Accepted.Select(InsertId));
+        Assert.Equal(tagged, service.AcceptedEvents.Select(InsertId));
     }
 
     public void Dispose() => _folder.Dispose();

@@ -28,7 +28,7 @@ public sealed partial class TwoLaunchersTests
     public void One_plays_the_other_says_so_and_leaves_at_once_and_the_signal_ends_the_game_without_losing_an_event(bool serviceUp, string signal)
     {
         using var display = new PrivateDisplay();
-        using var service = new LoopbackService(() => ServiceReply.Accept);
+        using var service = new LoopbackService(_ => LoopbackReply.Ok, WireSchemas.Problem);
         using var launchers = new LauncherProcess();
         Directory.CreateDirectory(launchers.ConfigFolder);
         File.WriteAllText(Path.Combine(launchers.ConfigFolder, "preferences.json"), StoredPreferences);
@@ -70,14 +70,14 @@ public sealed partial class TwoLaunchersTests
         // Every event the game made was either accepted by the service or is still in the outbox, once.
         var outbox = Path.Combine(launchers.DataFolder, "analytics", "amplitude-outbox.jsonl");
         var kept = File.Exists(outbox) ? File.ReadAllLines(outbox).Select(line => JsonNode.Parse(line)!["payload"]!.AsObject()).ToList() : [];
-        var events = service.Accepted.Concat(kept).Select(item => item["event_type"]!.GetValue<string>()).ToList();
+        var events = service.AcceptedEvents.Concat(kept).Select(item => item["event_type"]!.GetValue<string>()).ToList();
         Assert.Equal(1, events.Count(name => name == "session_start"));
         Assert.Equal(1, events.Count(name => name == "session_end"));
         Assert.Contains("gpy_new_game", events);
-        var ids = service.Accepted.Concat(kept).Select(item => item["insert_id"]!.GetValue<string>()).ToList();
+        var ids = service.AcceptedEvents.Concat(kept).Select(item => item["insert_id"]!.GetValue<string>()).ToList();
         Assert.Equal(ids.Count, ids.Distinct().Count());
         // The session's end may stay in the outbox for the next run; what the game tagged while playing went out.
-        Assert.Equal(serviceUp, service.Accepted.Any(item => item["event_type"]!.GetValue<string>() == "gpy_new_game"));
+        Assert.Equal(serviceUp, service.AcceptedEvents.Any(item => item["event_type"]!.GetValue<string>() == "gpy_new_game"));
     }
 
     [WindowFact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Corvane.Testing;
 using Json.Schema;
 
 namespace Reelix.Testing;
@@ -12,9 +13,13 @@ public static class WireSchemas
     private static readonly Lazy<JsonSchema> Amplitude = new(() => Load("amplitude-upload"));
     private static readonly Lazy<JsonSchema> AppsFlyer = new(() => Load("appsflyer-request"));
 
-    /// <summary>What is wrong with the body, or null when it matches; requests to other paths are not checked.</summary>
-    public static string? Problem(string path, byte[] body)
+    /// <summary>
+    /// What is wrong with the request's body, or null when it matches; requests to other paths are not checked. A
+    /// stand-in service takes this as its check.
+    /// </summary>
+    public static string? Problem(LoopbackRequest request)
     {
+        var path = request.Path;
         var schema = path.EndsWith("/2/httpapi", StringComparison.Ordinal) ? Amplitude.Value
             : path.Contains("/first_open/", StringComparison.Ordinal) || path.Contains("/session/", StringComparison.Ordinal) || path.Contains("/inapp/", StringComparison.Ordinal) ? AppsFlyer.Value
             : null;
@@ -23,8 +28,15 @@ public static class WireSchemas
             return null;
         }
 
-        using var document = JsonDocument.Parse(body);
-        return Problem(schema, document.RootElement, path);
+        try
+        {
+            using var document = JsonDocument.Parse(request.Body);
+            return Problem(schema, document.RootElement, path);
+        }
+        catch (JsonException exception)
+        {
+            return $"{path}: not JSON ({exception.Message})";
+        }
     }
 
     public static string? Problem(JsonSchema schema, JsonElement instance, string what)

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Reelix.Testing;
+namespace Corvane.Testing;
 
 /// <summary>
 /// A loopback port where nothing listens, so a client's connection is refused. The port stays bound until it is
@@ -21,16 +21,6 @@ public sealed class ClosedPort : IDisposable
     public int Port { get; }
 
     public Uri Address => new($"http://127.0.0.1:{Port}/");
-
-    /// <summary>A port free now, for a stand-in service to listen on at once.</summary>
-    public static int Free()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
 
     public void Dispose()
     {
