@@ -13,7 +13,7 @@ public sealed partial class AudioBackendTests : IDisposable
     public void A_session_is_mixed_at_the_bus_levels_loops_without_a_gap_and_mute_is_silent()
     {
         var recording = Path.Combine(_temp.Path, "out.raw");
-        var (exitCode, output) = ChildProcess.Run([Program.PlayAudioCommand, _temp.Path], environment =>
+        var (exitCode, output) = ChildProcess.Run(typeof(Program).Assembly, [Program.PlayAudioCommand, _temp.Path], environment =>
         {
             // SDL's disk driver plays into a file.
             environment["SDL_AUDIO_DRIVER"] = "disk";
@@ -40,7 +40,7 @@ public sealed partial class AudioBackendTests : IDisposable
     [Fact]
     public void Without_a_sound_system_the_backend_says_so_once_and_is_not_opened()
     {
-        var (exitCode, output) = ChildProcess.Run([Program.OpenAudioCommand], environment =>
+        var (exitCode, output) = ChildProcess.Run(typeof(Program).Assembly, [Program.OpenAudioCommand], environment =>
             environment["SDL_AUDIO_DRIVER"] = "no-such-driver");
 
         Assert.Equal(AudioSession.NoDevice, exitCode);

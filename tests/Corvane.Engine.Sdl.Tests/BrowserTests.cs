@@ -21,6 +21,7 @@ public sealed class BrowserTests : IDisposable
         const string survey = "https://Encuestas.Example.COM/encuesta?nombre=José&edad=30 ; $(touch x)";
 
         var (exitCode, output) = ChildProcess.Run(
+            typeof(Program).Assembly,
             [Program.OpenUrlCommand, "file:///etc/passwd", "$(touch /tmp/reelix-pwned)", "--help", $" {survey} "],
             environment =>
             {

@@ -1,3 +1,4 @@
+using Corvane.Testing;
 using SDL;
 
 namespace Corvane.Engine.Sdl.Tests;

@@ -1,3 +1,4 @@
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;
@@ -7,7 +8,7 @@ public sealed class GamepadTests
     [Fact]
     public void A_virtual_pad_is_found_pressed_steered_by_its_stick_and_plugged_out_and_in_again()
     {
-        var (exitCode, output) = ChildProcess.Run([Program.GamepadCommand], _ => { });
+        var (exitCode, output) = ChildProcess.Run(typeof(Program).Assembly, [Program.GamepadCommand], _ => { });
 
         Assert.True(exitCode == 0, output);
         string[] expected =
@@ -28,24 +29,5 @@ public sealed class GamepadTests
         ];
         Assert.Equal(expected, output.Split('\n').Select(line => line.Trim()).Where(line => !line.Contains(" [", StringComparison.Ordinal) && line.Length > 0));
         Assert.Equal(2, output.Split('\n').Count(line => line.Contains("[info] Gamepad connected: Virtual Controller.", StringComparison.Ordinal)));
-    }
-
-    [Fact]
-    public void A_whole_game_is_played_with_the_pad_alone_from_the_menu_to_the_next_game()
-    {
-        var (exitCode, output) = ChildProcess.Run([Program.PadGameCommand], _ => { });
-
-        Assert.True(exitCode == 0, output);
-        Assert.Contains("tutorial: True", output, StringComparison.Ordinal);
-        Assert.Contains("slot screen: True", output, StringComparison.Ordinal);
-
-        // Each of the menu's five turns: a spin, a cell picked with the ring, the right answer focused and pressed.
-        var turns = output.Split('\n').Where(line => line.StartsWith("turn ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(5, turns.Count);
-        Assert.All(turns, turn => Assert.EndsWith("focused True, question gone True", turn.Trim(), StringComparison.Ordinal));
-        Assert.Contains("answers: win win win win win", output, StringComparison.Ordinal);
-        Assert.Contains("ending: BuyMoreTurnsPopup", output, StringComparison.Ordinal);
-        Assert.Contains("gpy_game_finish", output, StringComparison.Ordinal);
-        Assert.Contains("reloaded: True", output, StringComparison.Ordinal);
     }
 }

@@ -1,3 +1,4 @@
+using Corvane.Testing;
 using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;
@@ -9,7 +10,7 @@ public sealed class NoDisplayTests
     [InlineData(":4093")]
     public void Without_a_display_that_answers_the_process_exits_with_the_message_in_both_languages_and_no_crash(string? display)
     {
-        var (exitCode, output) = ChildProcess.Run([Program.OpenWindowCommand], environment =>
+        var (exitCode, output) = ChildProcess.Run(typeof(Program).Assembly, [Program.OpenWindowCommand], environment =>
         {
             environment.Remove("WAYLAND_DISPLAY");
             environment.Remove("DISPLAY");

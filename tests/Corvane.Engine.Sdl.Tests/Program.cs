@@ -16,7 +16,6 @@ public static class Program
     public const string OpenAudioCommand = "open-audio";
     public const string OpenUrlCommand = "open-url";
     public const string GamepadCommand = "gamepad";
-    public const string PadGameCommand = "pad-game";
 
     public static int Main(string[] args) => args switch
     {
@@ -27,7 +26,6 @@ public static class Program
         [OpenAudioCommand] => AudioSession.OpenOnly(),
         [OpenUrlCommand, .. var addresses] => OpenUrls(addresses),
         [GamepadCommand] => GamepadSession.Run(),
-        [PadGameCommand] => PadGameSession.Run(),
         _ => 64,
     };
 

@@ -52,7 +52,7 @@ public sealed class WindowManagerTests
             using var manager = StartWindowManager(display);
             try
             {
-                result = ChildProcess.Run(command, display.Use);
+                result = ChildProcess.Run(typeof(Program).Assembly, command, display.Use);
             }
             finally
             {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Scripts.Domain;
 using Corvane.Testing;
 using Xunit;
 
@@ -46,7 +45,7 @@ public sealed class WindowedHostTests : IDisposable
         {
             Canvas = TestCanvas.Size,
             Log = log,
-            Fonts = ReelixFonts.Options(ResourceLoader.DefaultRoot),
+            Fonts = TestFonts.Options(),
             FrameLimit = Frames,
             FixedFrameTime = FrameTime,
             ScriptedClicks = [new ScriptedClick(3, 480, 420), new ScriptedClick(4, 480, 550)],

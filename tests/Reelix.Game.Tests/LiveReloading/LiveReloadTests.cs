@@ -1,5 +1,6 @@
 using System.Text;
 using Corvane.Engine;
+using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Testing;
@@ -32,7 +33,8 @@ public sealed class LiveReloadTests : IDisposable
 
     private AppContext App => _host.Get(ReelixSceneParts.App).GetComponent<AppContext>()!;
 
-    private string? BannerText => _host.Scene.Find(LiveReloadBanner.Name + "/" + LiveReloadBanner.TextName)?.GetComponent<Corvane.Engine.Label>()?.Text;
+    /// <summary>What the banner shows, or null while it is hidden.</summary>
+    private string? BannerText => _host.IsActive(LiveReloadBannerParts.Root) ? _host.Label(LiveReloadBannerParts.Text) : null;
 
     [Theory]
     [InlineData(false)]
@@ -95,6 +97,61 @@ public sealed class LiveReloadTests : IDisposable
         _changes.Report(SettingsFile);
         Settle();
         Assert.Equal(("Fuera", "Reloaded GameSettings.json"), (App.GameSettings.QuitButtonText, BannerText));
+    }
+
+    [Fact]
+    public void The_banner_is_drawn_in_front_and_lets_clicks_and_keys_through_to_the_menu_under_it()
+    {
+        File.WriteAllText(SettingsFile, Edited("\"bonkoPrize\": 0,", string.Empty));
+        _changes.Report(SettingsFile);
+        Settle();
+        var strip = _host.Get(LiveReloadBannerParts.Root).WorldRect;
+        var gear = _host.Get(MainMenuParts.SettingsButton).WorldRect;
+
+        Assert.NotNull(BannerText);
+        Assert.Equal(LiveReloadBannerParts.Root.Value, _host.Scene.Roots[^1].Name);
+        Assert.True(strip.Contains(gear.CenterX, gear.CenterY), $"the settings button at {gear} is not under the banner at {strip}");
+        Assert.True(_host.Click(MainMenuParts.SettingsButton));
+        Assert.True(_host.IsActive(MainMenuParts.SettingsPanel));
+
+        _host.Click(MainMenuParts.SettingsCloseButton);
+        _host.PressKey(Key.Space);
+        Assert.True(_host.IsActive(TutorialParts.Root));
+        Assert.NotNull(BannerText);
+    }
+
+    [Fact]
+    public void A_refusal_just_after_a_reload_outlasts_the_reloads_banner_and_the_next_scene_load()
+    {
+        File.WriteAllText(SettingsFile, Edited("Salir", "Adiós"));
+        _changes.Report(SettingsFile);
+        Settle();
+        Assert.Equal("Reloaded GameSettings.json", BannerText);
+
+        File.WriteAllText(SettingsFile, Edited("\"bonkoPrize\": 0,", string.Empty));
+        _changes.Report(SettingsFile);
+        Settle();
+        _host.Advance(LiveReload.BannerTime + TimeSpan.FromSeconds(0.1));
+        Assert.StartsWith("Kept the last good data: ", BannerText, StringComparison.Ordinal);
+
+        _host.Services.Scenes.LoadScene(ReelixScene.Name);
+        _host.Step();
+        Assert.StartsWith("Kept the last good data: ", BannerText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_refusal_shows_its_banner_in_front_of_the_questions_scene_too()
+    {
+        QuestionsScene.Register(_host.Services.Scenes);
+        _host.LoadScene(QuestionsScene.NAME);
+        _host.Step();
+
+        File.WriteAllText(SettingsFile, Edited("\"bonkoPrize\": 0,", string.Empty));
+        _changes.Report(SettingsFile);
+        Settle();
+
+        Assert.Equal($"Kept the last good data: {SettingsFile}: field \"bonkoPrize\" is missing", BannerText);
+        Assert.Equal(LiveReloadBannerParts.Root.Value, _host.Scene.Roots[^1].Name);
     }
 
     [Fact]

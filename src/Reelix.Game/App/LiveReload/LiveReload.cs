@@ -36,6 +36,7 @@ public sealed class LiveReload : IDisposable
     private ReelixSceneOptions _options;
     private string? _banner;
     private bool _bannerSticks;
+    private IDisposable? _bannerTimer;
 
     /// <summary>Reads the three files (they passed the start-up checks), registers the scene and starts watching.</summary>
     public LiveReload(EngineServices services, ReelixSceneOptions options, IFileChanges changes, TimeProvider time)
@@ -198,18 +199,25 @@ public sealed class LiveReload : IDisposable
 
     private void ShowBanner(Scene scene)
     {
-        scene.Find(LiveReloadBanner.Name)?.Destroy();
+        // A good reload's time ends when another message takes the banner, so a refusal shown over it stays.
+        _bannerTimer?.Dispose();
+        _bannerTimer = null;
+
         if (_banner is not { } text)
         {
             return;
         }
 
-        var banner = LiveReloadBanner.Build(scene, text, _bannerSticks);
+        // The scene "Questions" is not built of units: a refusal shown over it brings the banner unit along.
+        var banner = scene.Find(LiveReloadBannerParts.Root)?.GetComponent<LiveReloadBanner>()
+            ?? new SceneUnits(scene, new ComfortChoices(scene.Services.Preferences, _options.DesktopReducesMotion)).Add(new LiveReloadBannerUnit());
+
+        banner.Show(text, _bannerSticks);
         if (!_bannerSticks)
         {
-            Observable.Timer(BannerTime, scene.Clock.Time).Subscribe(_ =>
+            _bannerTimer = Observable.Timer(BannerTime, scene.Clock.Time).Subscribe(_ =>
             {
-                banner.Destroy();
+                banner.Hide();
                 _banner = null;
             });
         }

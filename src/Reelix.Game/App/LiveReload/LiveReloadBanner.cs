@@ -2,20 +2,19 @@ using Corvane.Engine;
 
 namespace Corvane.Scripts.EngineDelivery.Scenes;
 
-/// <summary>The strip across the top of the screen that says which file was reloaded, or why a save was refused.</summary>
-public static class LiveReloadBanner
+/// <summary>
+/// The strip across the top of the screen that says which file was reloaded, or why a save was refused. Hidden
+/// until a save is reported; it only draws, so clicks and keys reach the screen under it.
+/// </summary>
+public sealed class LiveReloadBanner(Image strip, Label text) : Component
 {
-    public const string Name = "LiveReloadBanner";
-    public const string TextName = "Text";
-
-    private const float Height = 150f;
-
     /// <param name="fault">A refused save: red, and the text may run to several lines.</param>
-    public static SceneObject Build(Scene scene, string text, bool fault)
+    public void Show(string message, bool fault)
     {
-        ArgumentNullException.ThrowIfNull(scene);
-        var panel = Ui.Panel(scene, null, Name, new RectF(0, 0, Canvas.Width, Height), fault ? Palette.ReloadRefused : Palette.ReloadDone);
-        Ui.Text(scene, panel.SceneObject, TextName, new RectF(24, 8, Canvas.Width - 48, Height - 16), text, 28f, Color.White);
-        return panel.SceneObject;
+        strip.Color = fault ? Palette.ReloadRefused : Palette.ReloadDone;
+        text.Text = message;
+        SceneObject.SetActive(true);
     }
+
+    public void Hide() => SceneObject.SetActive(false);
 }

@@ -63,6 +63,8 @@ public static class ReelixScene
             ?? throw new InvalidOperationException($"The template '{QuestionScreenTemplate.Name}' is not registered; register the scene with {nameof(Register)}.");
         var view = slot.Attach(popups, questionScreen);
         units.Add(new AppUnit(menu, view, survey, settings, comfort, options));
+        // Hidden unless the live reload has a save to report.
+        units.Add(new LiveReloadBannerUnit());
         return units;
     }
 

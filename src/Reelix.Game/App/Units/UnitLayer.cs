@@ -14,4 +14,10 @@ public enum UnitLayer
 
     /// <summary>A root with no area that draws nothing and takes nothing: a home for the scene's services.</summary>
     Service,
+
+    /// <summary>
+    /// Hidden until shown; then it only draws, over the units behind: no click and no key stops at it, so the
+    /// screen under it plays on as if it were not there.
+    /// </summary>
+    Notice,
 }

@@ -1,3 +1,5 @@
+using Corvane.Testing;
+
 namespace Corvane.Engine.Tests;
 
 /// <summary>A draw list built into a mesh and drawn on the processor, for tests that look at the pixels.</summary>

@@ -1,13 +1,20 @@
 using System.Diagnostics;
+using System.Reflection;
 using Xunit;
 
-namespace Corvane.Engine.Sdl.Tests;
+namespace Corvane.Testing;
 
-/// <summary>Runs this test assembly's <see cref="Program"/> in a child process and collects what it printed.</summary>
-internal static class ChildProcess
+/// <summary>
+/// Runs a test assembly that doubles as a program (its own entry point picks a session by its arguments) in a
+/// child process and collects what it printed, so what a native library does there belongs to the child alone.
+/// </summary>
+public static class ChildProcess
 {
-    public static (int ExitCode, string Output) Run(IReadOnlyList<string> arguments, Action<IDictionary<string, string?>> environment)
+    public static (int ExitCode, string Output) Run(Assembly program, IReadOnlyList<string> arguments, Action<IDictionary<string, string?>> environment)
     {
+        ArgumentNullException.ThrowIfNull(program);
+        ArgumentNullException.ThrowIfNull(arguments);
+        ArgumentNullException.ThrowIfNull(environment);
         var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
@@ -15,7 +22,7 @@ internal static class ChildProcess
             UseShellExecute = false,
         };
         start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        start.ArgumentList.Add(program.Location);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

@@ -1,9 +1,10 @@
+using Corvane.Engine;
 using Xunit;
 
-namespace Corvane.Engine.Tests;
+namespace Corvane.Testing;
 
 /// <summary>Textures kept in memory the way a backend would hold them, with the one-pixel white texture as id 0.</summary>
-internal sealed class MemoryTextures : ITextureUploader
+public sealed class MemoryTextures : ITextureUploader
 {
     private readonly Dictionary<int, Texture> _textures = new() { [TextureId.White.Value] = new Texture(1, 1, [255, 255, 255, 255]) };
     private int _next = 1;
@@ -47,7 +48,7 @@ internal sealed class MemoryTextures : ITextureUploader
     public Texture this[TextureId texture] =>
         _textures.TryGetValue(texture.Value, out var held) ? held : throw new Xunit.Sdk.XunitException($"Texture {texture.Value} is drawn but was never made or was released.");
 
-    internal sealed record Texture(int Width, int Height, byte[] Pixels)
+    public sealed record Texture(int Width, int Height, byte[] Pixels)
     {
         public (byte R, byte G, byte B, byte A) At(int x, int y)
         {

@@ -1,13 +1,14 @@
 using System.Numerics;
+using Corvane.Engine;
 
-namespace Corvane.Engine.Tests;
+namespace Corvane.Testing;
 
 /// <summary>
 /// Draws a <see cref="FrameMesh"/> on the processor the way a renderer does: each triangle filled where it covers a
 /// pixel's centre (shared edges drawn once), colours and texture coordinates interpolated across it, the texture
 /// sampled at the nearest texel, the vertex colour times the texel blended over what is there, inside the batch's clip.
 /// </summary>
-internal sealed class MeshRasterizer
+public sealed class MeshRasterizer
 {
     private readonly Vector4[] _pixels;
 

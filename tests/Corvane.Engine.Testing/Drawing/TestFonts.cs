@@ -1,7 +1,12 @@
-namespace Corvane.Engine.Tests;
+using Corvane.Engine;
 
-/// <summary>The shipped fonts with the Latin-1 characters, loaded once for the tests that draw text.</summary>
-internal static class TestFonts
+namespace Corvane.Testing;
+
+/// <summary>
+/// The repository's Quicksand fonts (Assets/Resources/Fonts, under the licence beside them) with the Latin-1
+/// characters, loaded once for the tests that draw text; no game is needed to read them.
+/// </summary>
+public static class TestFonts
 {
     private static readonly Lazy<TextFonts> Shared = new(() => TextFonts.Load(Options(), new EngineLog(TextWriter.Null)));
 

@@ -1,9 +1,10 @@
+using Corvane.Engine;
 using Corvane.Scripts.Domain;
 using Corvane.Testing;
 using Reelix.Testing;
 using Xunit;
 
-namespace Corvane.Engine.Tests;
+namespace Reelix.Game.Tests.Drawing;
 
 /// <summary>
 /// The real menu, recorded on the headless host and built into triangles at 720 × 1280, drawn on the processor

@@ -1,10 +1,12 @@
+using Corvane.Engine;
+using Corvane.Engine.Sdl;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Testing;
 using Reelix.Testing;
 using SDL;
 
-namespace Corvane.Engine.Sdl.Tests;
+namespace Reelix.Desktop.Tests;
 
 /// <summary>
 /// A whole game of the real scene on the headless host, played with nothing but a virtual pad: Start plays and

@@ -1,13 +1,14 @@
+using Corvane.Engine.Sdl;
 using SDL;
 using static SDL.SDL3;
 
-namespace Corvane.Engine.Sdl.Tests;
+namespace Corvane.Testing;
 
 /// <summary>
 /// A standard gamepad made by SDL itself (6 axes, 26 buttons), so pad tests need no device and no display; its
 /// events are pumped into the gamepad source as the window host's loop would.
 /// </summary>
-internal sealed unsafe class VirtualPad : IDisposable
+public sealed unsafe class VirtualPad : IDisposable
 {
     private readonly SdlGamepads _pads;
     private SDL_JoystickID _id;

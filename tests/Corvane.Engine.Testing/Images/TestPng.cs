@@ -2,10 +2,10 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Corvane.Engine.Tests;
+namespace Corvane.Testing;
 
 /// <summary>Writes pictures as PNG files: RGBA ones for the sprite tests, RGB frames to look at (rows unfiltered).</summary>
-internal static class TestPng
+public static class TestPng
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
