@@ -46,6 +46,33 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void An_object_that_stays_in_front_stays_over_top_level_objects_made_or_moved_up_after_it()
+    {
+        using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
+        host.RegisterScene("Main", scene =>
+        {
+            var notice = scene.CreateObject("Notice");
+            notice.Rect = new RectF(0, 0, TestCanvas.Width, TestCanvas.Height);
+            notice.BlocksPointer = true;
+            notice.StaysInFront = true;
+            scene.CreateObject("Holder");
+        });
+        host.LoadScene("Main");
+        var scene = host.Scene;
+
+        var later = scene.CreateObject("Later");
+        later.Rect = new RectF(100, 100, 200, 100);
+        later.AddComponent<Button>();
+        var moved = scene.CreateObject("Moved", host.Get("Holder"));
+        moved.SetParent(null);
+
+        Assert.Equal(["Holder", "Later", "Moved", "Notice"], scene.Roots.Select(root => root.Name));
+        Assert.False(host.Click("Later"));
+        host.Get("Notice").SetActive(false);
+        Assert.True(host.Click("Later"));
+    }
+
+    [Fact]
     public void A_button_that_is_not_interactable_or_not_shown_ignores_clicks()
     {
         var (host, clicks) = Build();

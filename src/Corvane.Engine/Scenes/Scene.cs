@@ -47,7 +47,7 @@ public sealed class Scene
         var created = new SceneObject(this, name);
         if (parent is null)
         {
-            _roots.Add(created);
+            InsertRoot(created);
         }
         else
         {
@@ -104,10 +104,24 @@ public sealed class Scene
     internal void AddRoot(SceneObject root)
     {
         root.MoveToScene(this);
-        _roots.Add(root);
+        InsertRoot(root);
     }
 
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+
+    /// <summary>Adds a top-level object in front of the others, but behind those that stay in front.</summary>
+    private void InsertRoot(SceneObject root)
+    {
+        var front = _roots.FindIndex(other => other.StaysInFront);
+        if (front < 0 || root.StaysInFront)
+        {
+            _roots.Add(root);
+        }
+        else
+        {
+            _roots.Insert(front, root);
+        }
+    }
 
     /// <summary>Whether components were shown since the last frame began and wait to start on the next.</summary>
     internal bool HasPendingStarts => _pendingStarts.Count > 0;

@@ -1,6 +1,7 @@
 using System.Text;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
+using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Testing;
@@ -155,6 +156,20 @@ public sealed class LiveReloadTests : IDisposable
     }
 
     [Fact]
+    public void A_refusal_while_a_question_is_open_shows_in_front_of_the_question()
+    {
+        OpenAQuestion();
+
+        File.WriteAllText(SettingsFile, Edited("\"bonkoPrize\": 0,", string.Empty));
+        _changes.Report(SettingsFile);
+        Settle();
+
+        Assert.True(_host.IsActive(QuestionScreenParts.Root));
+        Assert.StartsWith("Kept the last good data: ", BannerText, StringComparison.Ordinal);
+        Assert.Equal(LiveReloadBannerParts.Root.Value, _host.Scene.Roots[^1].Name);
+    }
+
+    [Fact]
     public void A_broken_question_file_is_refused_and_a_good_one_reaches_the_next_game()
     {
         var questions = _root.File("Questions/questionsInMemoryData.json");
@@ -216,6 +231,25 @@ public sealed class LiveReloadTests : IDisposable
         _host.Dispose();
         _time.Dispose();
         _root.Dispose();
+    }
+
+    private void OpenAQuestion()
+    {
+        Assert.True(_host.Click(MainMenuParts.PlayButton));
+        _host.Step();
+        if (_host.IsActive(TutorialParts.Root))
+        {
+            Assert.True(_host.Click(TutorialParts.SkipButton));
+        }
+
+        Assert.True(_host.Click(SlotScreenParts.SpinButton));
+        _host.Advance(4);
+        for (var cell = 0; cell < SlotScreenParts.CellCount && !_host.IsActive(QuestionScreenParts.Root); cell++)
+        {
+            _host.Click(SlotScreenParts.Cell(cell));
+        }
+
+        Assert.True(_host.IsActive(QuestionScreenParts.Root), "no cell of the first spin asked a question");
     }
 
     /// <summary>The quiet time passes, the main thread takes the posted work and the frame ends with the scene load.</summary>
