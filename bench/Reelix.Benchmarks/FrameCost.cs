@@ -31,6 +31,8 @@ public static class FrameCost
         using var host = SdlHost.Open(new SdlHostOptions
         {
             Canvas = ReelixGame.Canvas,
+            WindowWidth = ReelixGame.WindowSize.Width,
+            WindowHeight = ReelixGame.WindowSize.Height,
             Log = log,
             FrameLimit = 1,
             FixedFrameTime = FrameTime,

@@ -10,7 +10,7 @@ public sealed class HiddenStartTests
     public void A_window_opened_hidden_stays_hidden_until_the_run_starts()
     {
         using var log = new EngineLog();
-        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = log, FrameLimit = 2, StartHidden = true });
+        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = TestWindows.Width, WindowHeight = TestWindows.Height, Log = log, FrameLimit = 2, StartHidden = true });
         host.RegisterScene("Empty", _ => { });
         host.LoadScene("Empty");
         Assert.False(host.IsShown);

@@ -33,7 +33,7 @@ public static class Program
     {
         try
         {
-            using var host = SdlHost.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = new EngineLog(Console.Out), FrameLimit = 1 });
+            using var host = SdlHost.Open(new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = TestWindows.Width, WindowHeight = TestWindows.Height, Log = new EngineLog(Console.Out), FrameLimit = 1 });
             Console.WriteLine($"video driver: {host.VideoDriver}");
             return host.Run();
         }

@@ -18,6 +18,8 @@ public sealed class SdlHostOptionsTests
         { "PNG", new SdlHostOptions { Canvas = TestCanvas.Size, Screenshots = [new ScreenshotRequest("/tmp/shot.jpg")] } },
         { "PNG", new SdlHostOptions { Canvas = TestCanvas.Size, Screenshots = [new ScreenshotRequest(" ")] } },
         { "screenshot frame", new SdlHostOptions { Canvas = TestCanvas.Size, Screenshots = [new ScreenshotRequest("/tmp/shot.png", 0)] } },
+        { "window needs a positive size", new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = 0, WindowHeight = 960 } },
+        { "window needs a positive size", new SdlHostOptions { Canvas = TestCanvas.Size, MinimumWindowHeight = -1 } },
     };
 
     [Theory]

@@ -17,7 +17,7 @@ internal static class TapSession
         var echoes = 0;
         using var log = new EngineLog(Console.Out);
         log.MessageReceivedThreaded += (message, _, _) => echoes += message.StartsWith("A click repeated at once", StringComparison.Ordinal) ? 1 : 0;
-        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
+        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = TestWindows.Width, WindowHeight = TestWindows.Height, Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
         Button? button = null;
         host.RegisterScene("Button", scene =>
         {

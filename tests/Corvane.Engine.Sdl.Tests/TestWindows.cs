@@ -7,6 +7,11 @@ namespace Corvane.Engine.Sdl.Tests;
 /// </summary>
 internal static class TestWindows
 {
+    /// <summary>The window size the tests open at: the test canvas at three quarters, like a game's usual window.</summary>
+    public const int Width = 540;
+
+    public const int Height = 960;
+
     private const int Tries = 3;
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(500);
 

@@ -34,7 +34,7 @@ public sealed class WindowInputTests : IDisposable
                 }
             }
         };
-        _host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = _log, FrameLimit = 1, FixedFrameTime = FrameTime });
+        _host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = TestWindows.Width, WindowHeight = TestWindows.Height, Log = _log, FrameLimit = 1, FixedFrameTime = FrameTime });
         _host.RegisterScene("Grid", scene =>
         {
             // Buttons across the whole canvas with gaps between them, so a tap taken at an earlier place shows.

@@ -13,7 +13,7 @@ public sealed class WindowRestTests
     {
         using var temp = new TempFolder();
         using var log = new EngineLog();
-        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
+        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = TestWindows.Width, WindowHeight = TestWindows.Height, Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
         Image? image = null;
         host.RegisterScene("Still", scene =>
         {
@@ -45,7 +45,7 @@ public sealed class WindowRestTests
     public void A_screen_at_rest_waits_for_its_next_timer_instead_of_running_frames_and_the_timer_fires_on_time()
     {
         using var log = new EngineLog();
-        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = log });
+        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = TestWindows.Width, WindowHeight = TestWindows.Height, Log = log });
         var firedAt = TimeSpan.Zero;
         host.RegisterScene("Still", scene =>
         {
@@ -73,7 +73,7 @@ public sealed class WindowRestTests
     public unsafe void Work_posted_from_another_thread_puts_one_wake_up_in_the_event_queue_until_a_frame_takes_it()
     {
         using var log = new EngineLog();
-        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
+        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = TestWindows.Width, WindowHeight = TestWindows.Height, Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
         host.RegisterScene("Still", _ => { });
         host.LoadScene("Still");
         host.Run();

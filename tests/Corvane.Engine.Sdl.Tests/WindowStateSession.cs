@@ -13,7 +13,7 @@ internal static unsafe class WindowStateSession
     public static int Run()
     {
         using var log = new EngineLog(Console.Out);
-        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
+        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = TestWindows.Width, WindowHeight = TestWindows.Height, Log = log, FrameLimit = 1, FixedFrameTime = TimeSpan.FromMilliseconds(16) });
         host.RegisterScene("Panel", scene =>
         {
             var panel = scene.CreateObject("Panel");

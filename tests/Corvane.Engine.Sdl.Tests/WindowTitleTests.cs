@@ -13,7 +13,7 @@ public sealed class WindowTitleTests
     {
         const string Title = "Título de prueba 7f3a";
         using var log = new EngineLog();
-        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, Title = Title, Log = log, FrameLimit = 1 });
+        using var host = TestWindows.Open(new SdlHostOptions { Canvas = TestCanvas.Size, WindowWidth = TestWindows.Width, WindowHeight = TestWindows.Height, Title = Title, Log = log, FrameLimit = 1 });
         host.RegisterScene("Empty", _ => { });
         host.LoadScene("Empty");
         host.Run();

@@ -44,6 +44,8 @@ public sealed class WindowedHostTests : IDisposable
         using (var host = TestWindows.Open(new SdlHostOptions
         {
             Canvas = TestCanvas.Size,
+            WindowWidth = TestWindows.Width,
+            WindowHeight = TestWindows.Height,
             Log = log,
             Fonts = TestFonts.Options(),
             FrameLimit = Frames,
@@ -131,6 +133,8 @@ public sealed class WindowedHostTests : IDisposable
         using var host = TestWindows.Open(new SdlHostOptions
         {
             Canvas = TestCanvas.Size,
+            WindowWidth = TestWindows.Width,
+            WindowHeight = TestWindows.Height,
             Log = log,
             WindowIcon = Path.Combine(_temp.Path, "NoSuchIcon.png"),
             FrameLimit = 2,

@@ -39,7 +39,7 @@ public sealed class LaunchOptionsTests
         Assert.Null(options.Seed);
         Assert.Empty(options.Clicks);
         Assert.False(options.WindowSizeGiven);
-        Assert.Equal((SdlHostOptions.DefaultWindowWidth, SdlHostOptions.DefaultWindowHeight), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal(ReelixGame.WindowSize, (options.WindowWidth, options.WindowHeight));
         Assert.False(options.Watch);
     }
 

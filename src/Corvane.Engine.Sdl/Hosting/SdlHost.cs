@@ -209,7 +209,11 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
                 Fail(log, ownsLog, $"The window has no renderer: {SdlError.Text()}.");
             }
 
-            SDL3.SDL_SetWindowMinimumSize(window, SdlHostOptions.MinimumWindowWidth, SdlHostOptions.MinimumWindowHeight);
+            if (options.MinimumWindowWidth > 0 || options.MinimumWindowHeight > 0)
+            {
+                SDL3.SDL_SetWindowMinimumSize(window, options.MinimumWindowWidth, options.MinimumWindowHeight);
+            }
+
             var vsync = SDL3.SDL_SetRenderVSync(renderer, 1);
 
             // Work posted from other threads wakes a loop waiting at rest through an event of our own.
@@ -431,7 +435,9 @@ public sealed unsafe partial class SdlHost : IWindowControls, IDisposable
     /// <summary>The size the window opens at: as asked, scaled down to the usable area of the screen it opens on.</summary>
     private static (int Width, int Height) StartSize(SdlHostOptions options, EngineLog log)
     {
-        var asked = (Math.Max(options.WindowWidth, SdlHostOptions.MinimumWindowWidth), Math.Max(options.WindowHeight, SdlHostOptions.MinimumWindowHeight));
+        var width = options.WindowWidth ?? (int)MathF.Ceiling(options.Canvas.Width);
+        var height = options.WindowHeight ?? (int)MathF.Ceiling(options.Canvas.Height);
+        var asked = (Math.Max(width, options.MinimumWindowWidth), Math.Max(height, options.MinimumWindowHeight));
         SDL_Rect usable;
         if (!SDL3.SDL_GetDisplayUsableBounds(SDL3.SDL_GetPrimaryDisplay(), &usable))
         {

@@ -2,21 +2,21 @@ namespace Corvane.Engine.Sdl;
 
 public sealed class SdlHostOptions
 {
-    public const int DefaultWindowWidth = 540;
-    public const int DefaultWindowHeight = 960;
-    public const int MinimumWindowWidth = 270;
-    public const int MinimumWindowHeight = 480;
-
     /// <summary>What the window's title bar shows: the application's title (by default the process's name).</summary>
     public string Title { get; init; } = AppDomain.CurrentDomain.FriendlyName;
 
     /// <summary>
     /// The window's client size at start, in the desktop's units (at least the minimum); a size the screen it opens
-    /// on cannot hold is scaled down, keeping its shape, to fit the screen's usable area.
+    /// on cannot hold is scaled down, keeping its shape, to fit the screen's usable area. Null: the canvas's size.
     /// </summary>
-    public int WindowWidth { get; init; } = DefaultWindowWidth;
+    public int? WindowWidth { get; init; }
 
-    public int WindowHeight { get; init; } = DefaultWindowHeight;
+    public int? WindowHeight { get; init; }
+
+    /// <summary>The smallest client size the player can drag the window to (0: as small as the desktop allows).</summary>
+    public int MinimumWindowWidth { get; init; }
+
+    public int MinimumWindowHeight { get; init; }
 
     /// <summary>The canvas the game lays its scenes out on; it is letterboxed into the window.</summary>
     public required CanvasSize Canvas { get; init; }
@@ -84,6 +84,11 @@ public sealed class SdlHostOptions
         if (FrameLimit is <= 0)
         {
             throw new ArgumentException($"The frame limit must be at least 1 (got {FrameLimit}).", nameof(FrameLimit));
+        }
+
+        if (WindowWidth is <= 0 || WindowHeight is <= 0 || MinimumWindowWidth < 0 || MinimumWindowHeight < 0)
+        {
+            throw new ArgumentException($"The window needs a positive size and a minimum of at least 0 (got {WindowWidth} × {WindowHeight}, minimum {MinimumWindowWidth} × {MinimumWindowHeight}).", nameof(WindowWidth));
         }
 
         if (FixedFrameTime is { } fixedFrame && (fixedFrame <= TimeSpan.Zero || fixedFrame > SdlHost.LongestFrame))

@@ -47,9 +47,9 @@ public sealed class LaunchOptions
     /// <summary>Whether <c>-window</c> chose the size (the launcher then fits it to the screen).</summary>
     public bool WindowSizeGiven { get; init; }
 
-    public int WindowWidth { get; init; } = SdlHostOptions.DefaultWindowWidth;
+    public int WindowWidth { get; init; } = ReelixGame.WindowSize.Width;
 
-    public int WindowHeight { get; init; } = SdlHostOptions.DefaultWindowHeight;
+    public int WindowHeight { get; init; } = ReelixGame.WindowSize.Height;
 
     public bool Fullscreen { get; init; }
 
@@ -145,8 +145,8 @@ public sealed class LaunchOptions
             Seed = arguments.GetBool("seed") ? SeedValue(arguments.GetString("seed", string.Empty)) : null,
             Clicks = ParseClicks(arguments.GetString("clicks", string.Empty)),
             WindowSizeGiven = window is not null,
-            WindowWidth = window?.Item1 ?? SdlHostOptions.DefaultWindowWidth,
-            WindowHeight = window?.Item2 ?? SdlHostOptions.DefaultWindowHeight,
+            WindowWidth = window?.Item1 ?? ReelixGame.WindowSize.Width,
+            WindowHeight = window?.Item2 ?? ReelixGame.WindowSize.Height,
             Fullscreen = arguments.GetBool("fullscreen"),
             Watch = arguments.GetBool("watch") || arguments.GetBool("watch-folder"),
             WatchFolder = arguments.GetBool("watch-folder") ? arguments.GetString("watch-folder", string.Empty) : null,

@@ -130,6 +130,8 @@ public static class Launcher
                 Canvas = ReelixGame.Canvas,
                 WindowWidth = options.WindowWidth,
                 WindowHeight = options.WindowHeight,
+                MinimumWindowWidth = ReelixGame.SmallestWindow.Width,
+                MinimumWindowHeight = ReelixGame.SmallestWindow.Height,
                 ClearColor = ReelixGame.ClearColor,
                 Fonts = ReelixGame.Fonts(resourceRoot),
                 WindowIcon = WindowIcon,

@@ -15,6 +15,12 @@ public static class ReelixGame
     /// <summary>The canvas the game's scenes are laid out on: every host that runs the game is made with it.</summary>
     public static CanvasSize Canvas => Corvane.Scripts.EngineDelivery.Scenes.Canvas.Size;
 
+    /// <summary>The window's size at start, in the desktop's units, unless the player asks for another.</summary>
+    public static (int Width, int Height) WindowSize => (540, 960);
+
+    /// <summary>The smallest the player can make the window: below it the smallest texts no longer read.</summary>
+    public static (int Width, int Height) SmallestWindow => (270, 480);
+
     /// <summary>The colour round the canvas where the window's shape differs from it.</summary>
     public static Color ClearColor => Palette.WindowBorder;
 
