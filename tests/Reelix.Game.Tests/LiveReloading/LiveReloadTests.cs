@@ -1,9 +1,9 @@
 using System.Text;
+using Corvane.Analytics.Testing;
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Testing;
-using Reelix.Testing;
 using Xunit;
 using AppContext = Corvane.Scripts.Domain.AppContext;
 
