@@ -1,9 +1,9 @@
 using Corvane.Analytics.Taggers;
+using Corvane.Analytics.Testing;
 using Corvane.Engine;
 using Corvane.Testing;
 using Reelix.Desktop.Configuration;
 using Reelix.Desktop.Launch;
-using Reelix.Testing;
 using Xunit;
 
 namespace Reelix.Desktop.Tests;

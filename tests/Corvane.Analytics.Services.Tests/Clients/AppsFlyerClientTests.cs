@@ -4,8 +4,8 @@ using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.AppsFlyer;
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Analytics.Testing;
 using Corvane.Testing;
-using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 

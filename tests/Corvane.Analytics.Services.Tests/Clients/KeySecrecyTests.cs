@@ -1,6 +1,6 @@
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Analytics.Testing;
 using Corvane.Testing;
-using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 

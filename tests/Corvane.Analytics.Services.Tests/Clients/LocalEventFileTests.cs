@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Services.Tests.Support;
+using Corvane.Analytics.Testing;
 using Corvane.Testing;
-using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
+using Corvane.Analytics.Testing;
 using Corvane.Testing;
-using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 

@@ -1,8 +1,8 @@
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.Delivery;
+using Corvane.Analytics.Testing;
 using Corvane.Testing;
 using Microsoft.Extensions.Time.Testing;
-using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Support;
 

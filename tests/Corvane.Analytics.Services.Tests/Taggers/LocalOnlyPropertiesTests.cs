@@ -2,8 +2,8 @@ using System.Text.Json.Nodes;
 using Corvane.Analytics.Data;
 using Corvane.Analytics.Services.Tests.Support;
 using Corvane.Analytics.Taggers;
+using Corvane.Analytics.Testing;
 using Corvane.Testing;
-using Reelix.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Taggers;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Corvane.Analytics.Testing;
 using Corvane.Testing;
 using Reelix.Desktop.Launch;
 using Reelix.Robustness.Tests.Rig;

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
+using Corvane.Analytics.Testing;
 using Corvane.Testing;
 using Microsoft.Extensions.Time.Testing;
 using Reelix.Robustness.Tests.Rig;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Corvane.Analytics.Testing;
 using Corvane.Testing;
 using Reelix.Desktop.Launch;
 using Reelix.Testing;

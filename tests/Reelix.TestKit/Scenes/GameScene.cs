@@ -1,4 +1,5 @@
 using Corvane.Analytics.Clients;
+using Corvane.Analytics.Testing;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;

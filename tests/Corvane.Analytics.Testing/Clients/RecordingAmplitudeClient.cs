@@ -1,6 +1,6 @@
 using Corvane.Analytics.Clients;
 
-namespace Reelix.Testing;
+namespace Corvane.Analytics.Testing;
 
 /// <summary>
 /// Remembers every client call, in order, as "Operation(arguments)" plus the event keys with their properties, and

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Corvane.Testing;
 using Json.Schema;
 
-namespace Reelix.Testing;
+namespace Corvane.Analytics.Testing;
 
 /// <summary>
 /// Our JSON schemas of the bodies the clients send, written from the services' published descriptions, and

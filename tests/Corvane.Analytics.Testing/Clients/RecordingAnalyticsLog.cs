@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Corvane.Analytics.Clients;
 
-namespace Reelix.Testing;
+namespace Corvane.Analytics.Testing;
 
 /// <summary>Keeps what the analytics clients log, in order; they write from their worker threads.</summary>
 public sealed class RecordingAnalyticsLog : IAnalyticsLog

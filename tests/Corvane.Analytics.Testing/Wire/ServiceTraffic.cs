@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Corvane.Testing;
 
-namespace Reelix.Testing;
+namespace Corvane.Analytics.Testing;
 
 /// <summary>What the analytics services' requests carry, read from those a stand-in service received.</summary>
 public static class ServiceTraffic

@@ -1,6 +1,6 @@
 using Corvane.Analytics.Clients;
 
-namespace Reelix.Testing;
+namespace Corvane.Analytics.Testing;
 
 /// <summary>Remembers every client call, in order, and counts the events; told not to keep the calls, it only counts.</summary>
 public sealed class RecordingAppsFlyerClient(bool keepCalls = true) : IAppsFlyerClient
