@@ -46,7 +46,7 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void An_object_that_stays_in_front_stays_over_top_level_objects_made_or_moved_up_after_it()
+    public void An_object_that_stays_in_front_stays_over_top_level_objects_made_or_moved_up_after_it_until_one_is_brought_to_the_front()
     {
         using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
@@ -68,8 +68,10 @@ public sealed class PointerTests
 
         Assert.Equal(["Holder", "Later", "Moved", "Notice"], scene.Roots.Select(root => root.Name));
         Assert.False(host.Click("Later"));
-        host.Get("Notice").SetActive(false);
+        scene.BringToFront(later);
+        Assert.Equal(["Holder", "Moved", "Notice", "Later"], scene.Roots.Select(root => root.Name));
         Assert.True(host.Click("Later"));
+        Assert.Throws<ArgumentException>(() => scene.BringToFront(scene.CreateObject("Child", later)));
     }
 
     [Fact]

@@ -63,6 +63,22 @@ public sealed class Scene
         return template.Build(this, parent);
     }
 
+    /// <summary>
+    /// Puts a top-level object in front of every other, those that stay in front included: for a scene whose
+    /// builder sets the order of its top-level objects itself.
+    /// </summary>
+    public void BringToFront(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (root.Scene != this || root.Parent is not null)
+        {
+            throw new ArgumentException($"'{root.Name}' is not a top-level object of the scene '{Name}'.", nameof(root));
+        }
+
+        _roots.Remove(root);
+        _roots.Add(root);
+    }
+
     /// <summary>Finds an object by a slash-separated path that starts at a top-level object.</summary>
     public SceneObject? Find(NodePath path) => Find(path.Value);
 

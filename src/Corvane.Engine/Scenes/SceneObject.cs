@@ -44,8 +44,8 @@ public sealed class SceneObject
     public bool BlocksPointer { get; set; }
 
     /// <summary>
-    /// For a top-level object: stays in front of the top-level objects made after it, as a notice over the whole
-    /// scene must stay over a screen the scene opens later.
+    /// For a top-level object: stays in front of the top-level objects made after it (unless one is brought to the
+    /// front), as a notice over the whole scene must stay over a screen the scene opens later.
     /// </summary>
     public bool StaysInFront { get; set; }
 
