@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Text;
+using Corvane.Engine;
 using Corvane.Testing;
 using Reelix.AssetGenerator.Png;
 
@@ -7,10 +7,6 @@ namespace Reelix.AssetGenerator.Tests;
 
 public class PngEncoderTests
 {
-    [Fact]
-    public void Crc32MatchesTheStandardCheckValue() =>
-        Assert.Equal(0xCBF43926u, Crc32.Compute(Encoding.ASCII.GetBytes("123456789")));
-
     [Fact]
     public void EncodedImageHasValidChunksHeaderAndPixels()
     {

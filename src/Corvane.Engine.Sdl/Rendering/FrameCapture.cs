@@ -61,7 +61,7 @@ internal static unsafe class FrameCapture
                 new ReadOnlySpan<byte>((byte*)rgb->pixels + (row * rgb->pitch), stride).CopyTo(frame.AsSpan(row * stride));
             }
 
-            png = RgbPng.Encode(rgb->w, rgb->h, frame);
+            png = PngFile.Encode(rgb->w, rgb->h, PngColour.Rgb, frame);
         }
         finally
         {

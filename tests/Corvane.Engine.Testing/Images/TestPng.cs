@@ -1,14 +1,11 @@
-using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Text;
+using Corvane.Engine;
 
 namespace Corvane.Testing;
 
 /// <summary>Writes pictures as PNG files: RGBA ones for the sprite tests, RGB frames to look at (rows unfiltered).</summary>
 public static class TestPng
 {
-    private static readonly uint[] CrcTable = MakeCrcTable();
-
     public static string Write(string path, int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
     {
         var pixels = new byte[width * height * 4];
@@ -22,73 +19,15 @@ public static class TestPng
             }
         }
 
-        return Write(path, width, height, pixels, 4);
+        return Write(path, width, height, pixels, PngColour.Rgba);
     }
 
     /// <summary>Writes RGB rows, top first.</summary>
-    public static string WriteRgb(string path, int width, int height, byte[] rgb) => Write(path, width, height, rgb, 3);
+    public static string WriteRgb(string path, int width, int height, byte[] rgb) => Write(path, width, height, rgb, PngColour.Rgb);
 
-    private static string Write(string path, int width, int height, byte[] pixels, int channels)
+    private static string Write(string path, int width, int height, byte[] pixels, PngColour colour)
     {
-        var rows = new MemoryStream();
-        using (var zlib = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
-        {
-            for (var y = 0; y < height; y++)
-            {
-                zlib.WriteByte(0);
-                zlib.Write(pixels, y * width * channels, width * channels);
-            }
-        }
-
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = channels == 4 ? (byte)6 : (byte)2;
-        using var file = File.Create(path);
-        file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        Chunk(file, "IHDR", header);
-        Chunk(file, "IDAT", rows.ToArray());
-        Chunk(file, "IEND", []);
+        File.WriteAllBytes(path, PngFile.Encode(width, height, colour, pixels, CompressionLevel.Fastest));
         return path;
-    }
-
-    private static void Chunk(Stream stream, string type, byte[] data)
-    {
-        Span<byte> number = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
-        stream.Write(number);
-        var typed = Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
-        stream.Write(typed);
-        BinaryPrimitives.WriteUInt32BigEndian(number, Crc(typed));
-        stream.Write(number);
-    }
-
-    private static uint Crc(byte[] bytes)
-    {
-        var crc = 0xFFFFFFFFu;
-        foreach (var b in bytes)
-        {
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        }
-
-        return crc ^ 0xFFFFFFFFu;
-    }
-
-    private static uint[] MakeCrcTable()
-    {
-        var table = new uint[256];
-        for (var n = 0u; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++)
-            {
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            }
-
-            table[n] = c;
-        }
-
-        return table;
     }
 }

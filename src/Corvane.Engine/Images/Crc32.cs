@@ -1,4 +1,4 @@
-namespace Reelix.AssetGenerator.Png;
+namespace Corvane.Engine;
 
 /// <summary>The CRC-32 of PNG chunks (reflected polynomial 0xEDB88320).</summary>
 public static class Crc32
