@@ -47,10 +47,8 @@ public sealed class ComfortOptionsTests
         Assert.Equal(48f, second.Host.Get(QuestionScreenParts.AnswerText(0)).GetComponent<Label>()!.FontSize);
     }
 
-    public static TheoryData<string> Controls => new() { "keys", "pad" };
-
     [Theory]
-    [MemberData(nameof(Controls))]
+    [MemberData(nameof(GameStates.Controls), MemberType = typeof(GameStates))]
     public void Both_options_are_reached_and_switched_through_the_focus_with_keys_or_the_pad(string controls)
     {
         using var game = GameStates.Start("menu");

@@ -6,6 +6,7 @@ using Corvane.Scripts.EngineDelivery.Views;
 using Corvane.Testing;
 using Reelix.Game.Tests.Play;
 using Reelix.Testing;
+using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
 
@@ -21,6 +22,9 @@ internal static class GameStates
         game.Host.Step();
         return game;
     }
+
+    /// <summary>The two ways to work the focus that <see cref="Press"/> takes, as rows of a table of tests.</summary>
+    public static TheoryData<string> Controls => new() { "keys", "pad" };
 
     /// <summary>"up", "down", "left", "back" or "press" (confirm), with the "keys" or the pad.</summary>
     public static void Press(HeadlessHost host, string controls, string what)

@@ -152,11 +152,9 @@ public sealed class SettingsCornerTests
         return new Vector2(track.X + (track.Width * fraction), track.CenterY);
     }
 
-    public static TheoryData<string> Controls => new() { "keys", "pad" };
-
     /// <summary>From the menu, with the focus alone: the gear, both volumes, both toggles and the close button.</summary>
     [Theory]
-    [MemberData(nameof(Controls))]
+    [MemberData(nameof(GameStates.Controls), MemberType = typeof(GameStates))]
     public void Every_setting_is_reached_and_set_through_the_focus_with_keys_or_the_pad(string controls)
     {
         using var game = GameStates.Start("menu");
