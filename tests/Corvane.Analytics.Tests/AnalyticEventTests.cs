@@ -1,4 +1,3 @@
-using Corvane.Analytics.Data;
 using Corvane.Analytics.Domain;
 using Corvane.Analytics.Event;
 

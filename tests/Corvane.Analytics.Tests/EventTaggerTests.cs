@@ -1,9 +1,6 @@
 using System.Reflection;
-using Corvane.Analytics.Data;
 using Corvane.Analytics.Domain;
 using Corvane.Analytics.TagRules;
-using Corvane.Analytics.Tests.Fakes;
-using Corvane.Analytics.User;
 using static Corvane.Analytics.Tests.PropertiesTests;
 
 namespace Corvane.Analytics.Tests;

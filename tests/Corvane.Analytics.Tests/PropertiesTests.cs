@@ -1,5 +1,3 @@
-using Corvane.Analytics.Data;
-
 namespace Corvane.Analytics.Tests;
 
 public class PropertiesTests

@@ -1,5 +1,4 @@
 using Corvane.Analytics.TagRules;
-using Corvane.Analytics.Tests.Fakes;
 using Rules = Corvane.Analytics.TagRules.TagRules;
 
 namespace Corvane.Analytics.Tests;

@@ -1,4 +1,3 @@
-using Corvane.Analytics.Tests.Fakes;
 using Corvane.Engine;
 using Corvane.Testing;
 

@@ -1,4 +1,3 @@
-using Corvane.Analytics.User;
 using static Corvane.Analytics.Tests.PropertiesTests;
 
 namespace Corvane.Analytics.Tests;

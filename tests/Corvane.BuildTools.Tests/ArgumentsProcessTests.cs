@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Corvane.BuildTools.Tests;
 
 /// <summary>The parameterless constructor reading the argument list of a real child process.</summary>

@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Corvane.BuildTools.Tests;
 
 /// <summary>Parsing details on a given token list (the process's own list is covered through the probe).</summary>

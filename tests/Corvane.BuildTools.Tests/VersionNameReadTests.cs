@@ -1,7 +1,5 @@
 using Corvane.CI;
 using Corvane.Engine;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.BuildTools.Tests;
 

@@ -1,8 +1,6 @@
 using System.Text;
 using Corvane.CI;
 using Corvane.Engine;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.BuildTools.Tests;
 

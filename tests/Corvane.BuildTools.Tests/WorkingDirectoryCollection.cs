@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Corvane.BuildTools.Tests;
 
 /// <summary>Tests that move the process's working directory run alone, so no other test sees it move.</summary>

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;
 

@@ -1,4 +1,3 @@
-using Corvane.Testing;
 using SDL;
 
 namespace Corvane.Engine.Sdl.Tests;

@@ -1,5 +1,4 @@
 using SDL;
-using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;
 

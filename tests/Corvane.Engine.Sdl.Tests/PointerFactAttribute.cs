@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Corvane.Engine.Sdl.Tests;
 
 /// <summary>A windowed test that also presses the real mouse button; needs a display and XTest.</summary>

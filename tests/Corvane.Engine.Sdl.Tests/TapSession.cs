@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane.Testing;
 
 namespace Corvane.Engine.Sdl.Tests;
 

@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Corvane.Engine.Sdl.Tests;
 
 /// <summary>SDL's video runs on one thread per process: windowed tests run one after another.</summary>

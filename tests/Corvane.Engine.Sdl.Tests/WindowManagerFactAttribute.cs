@@ -1,6 +1,3 @@
-using Corvane.Testing;
-using Xunit;
-
 namespace Corvane.Engine.Sdl.Tests;
 
 /// <summary>A windowed test under the openbox window manager, driven with xdotool; skipped where either is missing.</summary>

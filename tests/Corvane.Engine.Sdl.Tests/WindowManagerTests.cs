@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;
 

@@ -1,7 +1,5 @@
-using Corvane.Testing;
 using R3;
 using SDL;
-using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;
 

@@ -1,6 +1,3 @@
-using Corvane.Testing;
-using Xunit;
-
 namespace Corvane.Engine.Sdl.Tests;
 
 [Collection(WindowCollection.Name)]

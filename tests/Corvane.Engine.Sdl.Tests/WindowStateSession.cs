@@ -1,5 +1,4 @@
 using System.Globalization;
-using Corvane.Testing;
 using SDL;
 
 namespace Corvane.Engine.Sdl.Tests;

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.Engine.Sdl.Tests;
 

@@ -1,6 +1,3 @@
-using Corvane.Testing;
-using Xunit;
-
 namespace Corvane.Engine.Tests;
 
 public sealed class BoundedFileTests

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.Engine.Tests;
 

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
-using Corvane.Testing;
 using R3;
-using Xunit;
 
 namespace Corvane.Engine.Tests;
 

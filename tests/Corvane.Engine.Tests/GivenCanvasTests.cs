@@ -1,5 +1,4 @@
 using System.Globalization;
-using Xunit;
 
 namespace Corvane.Engine.Tests;
 

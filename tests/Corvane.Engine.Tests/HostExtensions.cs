@@ -1,4 +1,3 @@
-
 namespace Corvane.Engine.Tests;
 
 internal static class HostExtensions

@@ -1,6 +1,3 @@
-using Corvane.Testing;
-using Xunit;
-
 namespace Corvane.Engine.Tests;
 
 /// <summary>A screen, a layer over it that does not block, a popup that does, and a global key.</summary>

@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.Engine.Tests;
 

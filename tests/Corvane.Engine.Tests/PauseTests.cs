@@ -1,6 +1,4 @@
-using Corvane.Testing;
 using R3;
-using Xunit;
 
 namespace Corvane.Engine.Tests;
 

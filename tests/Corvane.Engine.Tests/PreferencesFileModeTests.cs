@@ -1,6 +1,4 @@
 using System.Runtime.Versioning;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.Engine.Tests;
 

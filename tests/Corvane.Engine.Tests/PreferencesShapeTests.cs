@@ -1,6 +1,4 @@
 using System.Text;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.Engine.Tests;
 

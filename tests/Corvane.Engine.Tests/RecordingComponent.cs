@@ -1,4 +1,3 @@
-
 namespace Corvane.Engine.Tests;
 
 /// <summary>Writes its moments into a shared journal.</summary>

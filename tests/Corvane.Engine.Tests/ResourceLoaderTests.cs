@@ -1,6 +1,4 @@
 using System.Text.Json.Serialization;
-using Corvane.Testing;
-using Xunit;
 
 namespace Corvane.Engine.Tests;
 

@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Corvane.Engine.Tests;
 
 public sealed class UserFoldersTests

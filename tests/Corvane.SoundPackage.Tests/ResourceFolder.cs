@@ -1,6 +1,3 @@
-using Corvane.Engine;
-using Corvane.Testing;
-
 namespace Corvane.SoundPackage.Tests;
 
 /// <summary>A resource root of its own: a sound database written by the test and the shipped clips it names.</summary>

@@ -1,7 +1,3 @@
-using Corvane.Engine;
-using Package.Scripts;
-using Xunit;
-
 namespace Corvane.SoundPackage.Tests;
 
 public sealed class SoundDatabaseTests

@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Corvane.SoundPackage.Tests;
 
 /// <summary>The package keeps its player in class-level state; the tests that use it run one after another.</summary>

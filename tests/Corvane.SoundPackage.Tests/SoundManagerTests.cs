@@ -1,8 +1,3 @@
-using Corvane.Engine;
-using Corvane.Testing;
-using Package.Scripts;
-using Xunit;
-
 namespace Corvane.SoundPackage.Tests;
 
 [Collection(SoundManagerStateCollection.Name)]

@@ -1,7 +1,3 @@
-using Corvane.Engine;
-using Corvane.Testing;
-using Package.Scripts;
-
 namespace Corvane.SoundPackage.Tests;
 
 /// <summary>A headless host with the player's template registered and an empty scene loaded; the package starts fresh.</summary>

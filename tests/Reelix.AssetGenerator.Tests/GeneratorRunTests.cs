@@ -1,4 +1,3 @@
-using Corvane.Testing;
 namespace Reelix.AssetGenerator.Tests;
 
 public sealed class GeneratorRunTests : IDisposable

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using Corvane.Engine;
-using Corvane.Testing;
 using Reelix.AssetGenerator.Png;
 
 namespace Reelix.AssetGenerator.Tests;

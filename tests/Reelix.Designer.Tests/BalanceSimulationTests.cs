@@ -1,6 +1,4 @@
 using Corvane.Scripts.Services;
-using Corvane.Testing;
-using Reelix.Designer.Balance;
 using Reelix.Designer.Reporting;
 
 namespace Reelix.Designer.Tests;

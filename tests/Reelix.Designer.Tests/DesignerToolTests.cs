@@ -1,5 +1,3 @@
-using Corvane.Testing;
-
 namespace Reelix.Designer.Tests;
 
 public sealed class DesignerToolTests

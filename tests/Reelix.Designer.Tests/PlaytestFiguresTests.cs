@@ -1,6 +1,3 @@
-using Corvane.Testing;
-using Reelix.Designer.Playtest;
-
 namespace Reelix.Designer.Tests;
 
 public sealed class PlaytestFiguresTests

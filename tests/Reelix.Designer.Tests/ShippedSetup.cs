@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Reelix.Designer.Balance;
 
 namespace Reelix.Designer.Tests;
 

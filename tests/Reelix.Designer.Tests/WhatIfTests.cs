@@ -1,8 +1,6 @@
 using Corvane.Engine;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.Services;
-using Corvane.Testing;
-using Reelix.Designer.Balance;
 using Reelix.Designer.Settings;
 
 namespace Reelix.Designer.Tests;

@@ -1,10 +1,6 @@
 using Corvane.Analytics.Taggers;
 using Corvane.Analytics.Testing;
-using Corvane.Engine;
-using Corvane.Testing;
 using Reelix.Desktop.Configuration;
-using Reelix.Desktop.Launch;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

@@ -1,7 +1,4 @@
-using Corvane.Engine;
-using Corvane.Testing;
 using Reelix.Desktop.Configuration;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

@@ -1,9 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
-using Corvane.Engine;
-using Corvane.Testing;
-using Reelix.Desktop.Launch;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

@@ -1,12 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

@@ -1,8 +1,5 @@
-using Corvane.Engine;
 using Corvane.Engine.Sdl;
 using Corvane.Scripts.Domain;
-using Reelix.Desktop.Launch;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

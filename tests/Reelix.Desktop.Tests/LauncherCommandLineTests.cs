@@ -1,8 +1,4 @@
 using Corvane.Scripts.Domain;
-using Corvane.Testing;
-using Reelix.Desktop.Launch;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

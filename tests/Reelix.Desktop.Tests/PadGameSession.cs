@@ -1,9 +1,6 @@
-using Corvane.Engine;
 using Corvane.Engine.Sdl;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
-using Reelix.Testing;
 using SDL;
 
 namespace Reelix.Desktop.Tests;

@@ -1,6 +1,3 @@
-using Reelix.Desktop.Launch;
-using Xunit;
-
 namespace Reelix.Desktop.Tests;
 
 public sealed class ReportedAppVersionTests

@@ -1,7 +1,3 @@
-using Corvane.Testing;
-using Reelix.Desktop.Launch;
-using Xunit;
-
 namespace Reelix.Desktop.Tests;
 
 /// <summary>Which folder of data the game reads and watches, on folders laid out like a clone and like a release.</summary>

@@ -1,7 +1,4 @@
-using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Reelix.Desktop.Launch;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

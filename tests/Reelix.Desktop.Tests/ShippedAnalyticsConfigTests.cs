@@ -2,7 +2,6 @@ using Corvane.Analytics.Clients;
 using Corvane.Analytics.Helper;
 using Corvane.Analytics.Taggers;
 using Corvane.Scripts.Events;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

@@ -1,11 +1,9 @@
 using System.Reflection;
 using System.Text.Json;
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.Repository;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

@@ -1,7 +1,3 @@
-using Corvane.Testing;
-using Reelix.Testing;
-using Xunit;
-
 namespace Reelix.Desktop.Tests;
 
 public sealed class SmokeTests

@@ -1,8 +1,4 @@
-using Corvane.Engine;
 using Corvane.Scripts.Domain;
-using Corvane.Testing;
-using Reelix.Desktop.Launch;
-using Xunit;
 
 namespace Reelix.Desktop.Tests;
 

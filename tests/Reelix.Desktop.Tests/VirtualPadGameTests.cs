@@ -1,6 +1,3 @@
-using Corvane.Testing;
-using Xunit;
-
 namespace Reelix.Desktop.Tests;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Corvane.Engine;
-using Corvane.Testing;
-using Reelix.Testing;
-using Xunit;
-
 namespace Reelix.Desktop.Tests;
 
 /// <summary>The launcher with -watch, built inside a clone: a copy of this build laid out as one in a fresh clone.</summary>

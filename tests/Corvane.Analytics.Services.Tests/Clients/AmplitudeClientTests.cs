@@ -1,8 +1,4 @@
 using System.Text.Json.Nodes;
-using Corvane.Analytics.Clients;
-using Corvane.Analytics.Services.Tests.Support;
-using Corvane.Analytics.Testing;
-using Corvane.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 

@@ -1,11 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Corvane.Analytics.Clients;
 using Corvane.Analytics.Clients.AppsFlyer;
-using Corvane.Analytics.Services.Tests.Support;
-using Corvane.Analytics.Testing;
-using Corvane.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 

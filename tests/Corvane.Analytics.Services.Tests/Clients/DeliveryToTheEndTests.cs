@@ -1,9 +1,3 @@
-using Corvane.Analytics.Clients;
-using Corvane.Analytics.Clients.Delivery;
-using Corvane.Analytics.Services.Tests.Support;
-using Corvane.Analytics.Testing;
-using Corvane.Testing;
-
 namespace Corvane.Analytics.Services.Tests.Clients;
 
 /// <summary>What must reach the services in the run that records it, and what must come first.</summary>

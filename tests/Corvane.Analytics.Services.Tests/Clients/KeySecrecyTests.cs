@@ -1,7 +1,3 @@
-using Corvane.Analytics.Services.Tests.Support;
-using Corvane.Analytics.Testing;
-using Corvane.Testing;
-
 namespace Corvane.Analytics.Services.Tests.Clients;
 
 public sealed class KeySecrecyTests : IDisposable

@@ -1,6 +1,3 @@
-using Corvane.Analytics.Clients.Delivery;
-using Corvane.Analytics.Services.Tests.Support;
-
 namespace Corvane.Analytics.Services.Tests.Clients;
 
 public sealed class RetryPolicyTests

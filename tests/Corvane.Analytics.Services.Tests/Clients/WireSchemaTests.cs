@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Corvane.Analytics.Testing;
-using Corvane.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Clients;
 

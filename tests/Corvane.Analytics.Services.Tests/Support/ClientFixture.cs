@@ -1,7 +1,3 @@
-using Corvane.Analytics.Clients;
-using Corvane.Analytics.Clients.Delivery;
-using Corvane.Analytics.Testing;
-using Corvane.Testing;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Support;

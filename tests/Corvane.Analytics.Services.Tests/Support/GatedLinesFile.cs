@@ -1,5 +1,3 @@
-using Corvane.Analytics.Clients.Delivery;
-
 namespace Corvane.Analytics.Services.Tests.Support;
 
 /// <summary>A real lines file whose appends wait until the test opens the gate: a disk that hangs.</summary>

@@ -1,5 +1,3 @@
-using Corvane.Analytics.Clients.Delivery;
-
 namespace Corvane.Analytics.Services.Tests.Support;
 
 /// <summary>A lines file on a disk that refuses every write, as a read-only or full folder does.</summary>

@@ -1,9 +1,6 @@
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Data;
-using Corvane.Analytics.Services.Tests.Support;
 using Corvane.Analytics.Taggers;
-using Corvane.Analytics.Testing;
-using Corvane.Testing;
 
 namespace Corvane.Analytics.Services.Tests.Taggers;
 

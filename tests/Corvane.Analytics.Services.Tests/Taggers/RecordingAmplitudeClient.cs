@@ -1,5 +1,3 @@
-using Corvane.Analytics.Clients;
-
 namespace Corvane.Analytics.Services.Tests.Taggers;
 
 internal sealed class RecordingAmplitudeClient : IAmplitudeClient

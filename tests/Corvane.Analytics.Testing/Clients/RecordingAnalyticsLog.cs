@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Corvane.Analytics.Clients;
 
 namespace Corvane.Analytics.Testing;
 

@@ -1,5 +1,3 @@
-using Corvane.Analytics.Clients;
-
 namespace Corvane.Analytics.Testing;
 
 /// <summary>Remembers every client call, in order, and counts the events; told not to keep the calls, it only counts.</summary>

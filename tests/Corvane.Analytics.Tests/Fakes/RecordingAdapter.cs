@@ -1,6 +1,4 @@
-using Corvane.Analytics.Data;
 using Corvane.Analytics.Taggers.Design;
-using Corvane.Analytics.User;
 
 namespace Corvane.Analytics.Tests.Fakes;
 

@@ -1,4 +1,3 @@
-using Corvane.Analytics.Data;
 using Corvane.Analytics.Taggers.Design;
 
 namespace Corvane.Analytics.Tests.Fakes;

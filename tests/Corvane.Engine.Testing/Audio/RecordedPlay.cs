@@ -1,5 +1,3 @@
-using Corvane.Engine;
-
 namespace Corvane.Testing;
 
 /// <summary>One play that the recording backend saw; <paramref name="BusGain"/> is the mixer gain at that moment.</summary>

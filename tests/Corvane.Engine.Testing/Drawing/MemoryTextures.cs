@@ -1,4 +1,3 @@
-using Corvane.Engine;
 using Xunit;
 
 namespace Corvane.Testing;

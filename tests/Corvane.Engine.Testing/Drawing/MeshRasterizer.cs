@@ -1,5 +1,4 @@
 using System.Numerics;
-using Corvane.Engine;
 
 namespace Corvane.Testing;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Corvane.Engine;
 
 namespace Corvane.Testing;
 

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using Corvane.Engine;
 
 namespace Corvane.Testing;
 

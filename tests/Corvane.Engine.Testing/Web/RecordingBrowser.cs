@@ -1,5 +1,3 @@
-using Corvane.Engine;
-
 namespace Corvane.Testing;
 
 /// <summary>The headless host's browser that also remembers what the real one would have opened.</summary>

@@ -1,5 +1,3 @@
-using Corvane.Engine;
-
 namespace Corvane.Testing;
 
 /// <summary>The headless host's window: keeps the fullscreen state it was set to and every request, in order.</summary>

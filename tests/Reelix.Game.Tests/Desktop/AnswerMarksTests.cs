@@ -1,7 +1,4 @@
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
 

@@ -1,10 +1,5 @@
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.Domain;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
 using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
 

@@ -1,12 +1,7 @@
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.Domain;
-using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
-using Corvane.Testing;
 using Reelix.Game.Tests.Play;
 using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
 

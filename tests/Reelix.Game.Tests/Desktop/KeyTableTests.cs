@@ -1,8 +1,4 @@
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
 

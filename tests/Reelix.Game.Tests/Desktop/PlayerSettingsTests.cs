@@ -1,8 +1,3 @@
-using Corvane.Engine;
-using Corvane.Scripts.Domain;
-using Corvane.Testing;
-using Xunit;
-
 namespace Reelix.Game.Tests.Desktop;
 
 public sealed class PlayerSettingsTests

@@ -1,9 +1,5 @@
 using System.Globalization;
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.Domain;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
 using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Desktop;

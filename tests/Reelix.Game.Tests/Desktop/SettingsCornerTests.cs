@@ -1,10 +1,5 @@
 using System.Numerics;
-using Corvane.Engine;
-using Corvane.Scripts.Domain;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
 using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Desktop;
 

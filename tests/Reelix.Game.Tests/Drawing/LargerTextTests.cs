@@ -1,9 +1,5 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.Domain;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Drawing;
 

@@ -1,6 +1,3 @@
-using Corvane.Engine;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
 using Reelix.Testing;
 
 namespace Reelix.Game.Tests.Drawing;

@@ -1,8 +1,4 @@
-using Corvane.Engine;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
 using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Drawing;
 

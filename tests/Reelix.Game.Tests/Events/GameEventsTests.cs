@@ -3,7 +3,6 @@ using Corvane.Analytics.Domain;
 using Corvane.Scripts.Events;
 using Reelix.Game.Tests.Fakes;
 using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Events;
 

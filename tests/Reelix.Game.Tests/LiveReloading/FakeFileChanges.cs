@@ -1,5 +1,3 @@
-using Corvane.Engine;
-
 namespace Reelix.Game.Tests.LiveReloading;
 
 /// <summary>File changes fed by the test, as a system watcher would report them.</summary>

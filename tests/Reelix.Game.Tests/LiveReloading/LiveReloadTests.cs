@@ -1,12 +1,7 @@
 using System.Text;
 using Corvane.Analytics.Testing;
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.Domain;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
-using Xunit;
 using AppContext = Corvane.Scripts.Domain.AppContext;
 
 namespace Reelix.Game.Tests.LiveReloading;

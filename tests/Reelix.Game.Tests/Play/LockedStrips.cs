@@ -1,4 +1,3 @@
-using Corvane.Scripts.Domain;
 using Corvane.Scripts.Services;
 
 namespace Reelix.Game.Tests.Play;

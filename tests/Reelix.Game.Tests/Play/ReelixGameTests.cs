@@ -1,9 +1,4 @@
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
-using Corvane.Scripts.Domain;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Play;
 

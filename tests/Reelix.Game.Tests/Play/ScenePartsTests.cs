@@ -1,13 +1,9 @@
 using System.Reflection;
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
 using Reelix.Game.Tests.Desktop;
 using Reelix.Game.Tests.Standalone;
 using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Play;
 

@@ -1,9 +1,5 @@
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
 using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Play;
 

@@ -1,9 +1,5 @@
-using Corvane.Engine;
-using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
-using Corvane.Testing;
 using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Play;
 

@@ -1,6 +1,4 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
-using Corvane.Engine;
-using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Questions;
 

@@ -1,5 +1,4 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
-using Xunit;
 using static Reelix.Game.Tests.Questions.QuestionJson;
 
 namespace Reelix.Game.Tests.Questions;

@@ -1,7 +1,4 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
-using Corvane.Engine;
-using Corvane.Scripts.Domain;
-using Xunit;
 using static Reelix.Game.Tests.Questions.QuestionJson;
 
 namespace Reelix.Game.Tests.Questions;

@@ -1,8 +1,5 @@
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Sound;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Round;
 

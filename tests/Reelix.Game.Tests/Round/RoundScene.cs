@@ -1,9 +1,5 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.Domain;
-using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Round;
 

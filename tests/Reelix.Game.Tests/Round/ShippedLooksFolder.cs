@@ -1,6 +1,3 @@
-using Corvane.Engine;
-using Corvane.Testing;
-
 namespace Reelix.Game.Tests.Round;
 
 /// <summary>A resource root of its own: the shipped question settings, plus whatever a test writes.</summary>

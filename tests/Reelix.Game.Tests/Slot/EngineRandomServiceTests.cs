@@ -1,7 +1,4 @@
-using Corvane.Engine;
-using Corvane.Scripts.Domain;
 using Corvane.Scripts.Services;
-using Xunit;
 
 namespace Reelix.Game.Tests.Slot;
 

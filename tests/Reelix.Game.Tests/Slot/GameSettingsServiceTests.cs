@@ -1,6 +1,4 @@
-using Corvane.Scripts.Domain;
 using Corvane.Scripts.Services;
-using Xunit;
 
 namespace Reelix.Game.Tests.Slot;
 

@@ -1,8 +1,4 @@
 using System.Text.Json.Nodes;
-using Corvane.Engine;
-using Corvane.Scripts.Domain;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Slot;
 

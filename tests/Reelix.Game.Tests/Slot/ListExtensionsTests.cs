@@ -1,5 +1,4 @@
 using Corvane.Scripts.Utils;
-using Xunit;
 
 namespace Reelix.Game.Tests.Slot;
 

@@ -1,6 +1,4 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
-using Corvane.Engine;
-using Corvane.Scripts.Domain;
 using Corvane.Scripts.Presentation;
 using Corvane.Scripts.Repository;
 using Corvane.Scripts.Services;

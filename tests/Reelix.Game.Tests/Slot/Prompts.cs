@@ -1,4 +1,3 @@
-using Corvane.Scripts.Domain;
 using Corvane.Scripts.Repository;
 
 namespace Reelix.Game.Tests.Slot;

@@ -1,5 +1,4 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
-using Corvane.Scripts.Domain;
 
 namespace Reelix.Game.Tests.Slot;
 

@@ -1,8 +1,4 @@
-using Corvane.Engine;
-using Corvane.Scripts.Domain;
 using Corvane.Scripts.Services;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Slot;
 

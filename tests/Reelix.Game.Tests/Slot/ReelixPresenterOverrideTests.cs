@@ -1,5 +1,4 @@
 using Corvane.Scripts.Presentation;
-using Xunit;
 using static Corvane.Scripts.Domain.SlotCategoryType;
 
 namespace Reelix.Game.Tests.Slot;

@@ -1,5 +1,3 @@
-using Corvane.Scripts.Domain;
-using Xunit;
 using static Corvane.Scripts.Domain.SlotCategoryType;
 
 namespace Reelix.Game.Tests.Slot;

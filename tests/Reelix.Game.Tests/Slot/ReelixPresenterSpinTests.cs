@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Reelix.Game.Tests.Slot;
 
 public sealed class ReelixPresenterSpinTests

@@ -1,6 +1,3 @@
-using Corvane.Engine;
-using Xunit;
-
 namespace Reelix.Game.Tests.Slot;
 
 public sealed class ReelixPresenterStartTests

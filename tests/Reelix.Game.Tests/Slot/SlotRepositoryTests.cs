@@ -1,7 +1,5 @@
-using Corvane.Scripts.Domain;
 using Corvane.Scripts.Repository;
 using Corvane.Scripts.Services;
-using Xunit;
 
 namespace Reelix.Game.Tests.Slot;
 

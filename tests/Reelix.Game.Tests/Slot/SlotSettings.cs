@@ -1,5 +1,3 @@
-using Corvane.Scripts.Domain;
-
 namespace Reelix.Game.Tests.Slot;
 
 /// <summary>Settings for tests: distinct values everywhere, so a field read in place of another shows.</summary>

@@ -1,6 +1,4 @@
-using Corvane.Scripts.Domain;
 using Corvane.Scripts.Repository;
-using Xunit;
 
 namespace Reelix.Game.Tests.Slot;
 

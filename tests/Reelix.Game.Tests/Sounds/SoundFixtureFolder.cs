@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Sounds;
 

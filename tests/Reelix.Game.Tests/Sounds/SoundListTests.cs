@@ -1,7 +1,4 @@
-using Corvane.Engine;
 using Corvane.Sound;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Sounds;
 

@@ -1,7 +1,4 @@
-using Corvane.Engine;
 using Corvane.Sound;
-using Corvane.Testing;
-using Xunit;
 using static Reelix.Game.Tests.Sounds.SoundScene;
 
 namespace Reelix.Game.Tests.Sounds;

@@ -1,7 +1,4 @@
-using Corvane.Engine;
-using Corvane.Scripts.Domain;
 using Corvane.Sound;
-using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Sounds;
 

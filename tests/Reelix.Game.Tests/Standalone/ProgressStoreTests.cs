@@ -1,7 +1,6 @@
 using Corvane.Core.MainApplication.Infrastructure.Repositories;
 using Corvane.Core.MainApplication.Infrastructure.Roulette;
 using Corvane.Core.MainApplication.Infrastructure.UseCases;
-using Xunit;
 
 namespace Reelix.Game.Tests.Standalone;
 

@@ -1,10 +1,6 @@
 using Corvane.Core.MainApplication.Infrastructure.Questions;
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.Domain;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Standalone;
 

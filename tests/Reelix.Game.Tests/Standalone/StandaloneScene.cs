@@ -1,8 +1,5 @@
-using Corvane.Engine;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Presentation.Screens.Question;
-using Corvane.Scripts.Domain;
-using Corvane.Testing;
 
 namespace Reelix.Game.Tests.Standalone;
 

@@ -1,8 +1,6 @@
 using Corvane.Core.MainApplication.Infrastructure.Roulette;
 using Corvane.Presentation.Screens.Gameplay;
 using Corvane.Sound;
-using Corvane.Testing;
-using Xunit;
 
 namespace Reelix.Game.Tests.Standalone;
 

@@ -1,6 +1,3 @@
-using Corvane.Engine;
-using Corvane.Scripts.EngineDelivery.Scenes;
-
 namespace Reelix.Game.Tests.Units;
 
 /// <summary>The nodes of <see cref="PausePopupUnit"/>.</summary>

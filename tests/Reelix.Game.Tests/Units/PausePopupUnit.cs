@@ -1,5 +1,3 @@
-using Corvane.Engine;
-using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.EngineDelivery.Views;
 using R3;
 

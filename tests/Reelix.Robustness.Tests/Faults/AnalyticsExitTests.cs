@@ -3,11 +3,7 @@ using System.Runtime.Versioning;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Corvane.Analytics.Testing;
-using Corvane.Testing;
 using Reelix.Desktop.Launch;
-using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;
 

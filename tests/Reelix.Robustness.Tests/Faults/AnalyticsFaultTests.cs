@@ -2,11 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Corvane.Analytics.Clients;
 using Corvane.Analytics.Testing;
-using Corvane.Testing;
 using Microsoft.Extensions.Time.Testing;
-using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;
 

@@ -2,9 +2,6 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Corvane.Core.MainApplication.Infrastructure.Questions;
 using Reelix.Desktop.Launch;
-using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;
 

@@ -1,9 +1,5 @@
 using Corvane.Engine.Sdl;
-using Corvane.Testing;
 using Reelix.Desktop.Launch;
-using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;
 

@@ -1,8 +1,5 @@
 using Corvane.Engine;
-using Reelix.Robustness.Tests.Rig;
 using Reelix.Robustness.Tests.Soak;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;
 

@@ -1,11 +1,7 @@
 using System.Text;
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
 using Reelix.Desktop.Launch;
-using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
-using Xunit;
 using Xunit.Abstractions;
 
 namespace Reelix.Robustness.Tests.Faults;

@@ -1,10 +1,6 @@
 using System.Runtime.Versioning;
 using System.Text;
-using Corvane.Testing;
 using Reelix.Desktop.Launch;
-using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;
 

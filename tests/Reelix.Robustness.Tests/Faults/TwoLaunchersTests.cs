@@ -1,10 +1,7 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Corvane.Analytics.Testing;
-using Corvane.Testing;
 using Reelix.Desktop.Launch;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Robustness.Tests.Faults;
 

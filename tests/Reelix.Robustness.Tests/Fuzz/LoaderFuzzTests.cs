@@ -6,8 +6,6 @@ using Corvane.Scripts.Domain;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Sound;
 using CsCheck;
-using Reelix.Robustness.Tests.Rig;
-using Xunit;
 
 namespace Reelix.Robustness.Tests.Fuzz;
 

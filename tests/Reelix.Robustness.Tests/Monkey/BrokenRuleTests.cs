@@ -1,10 +1,6 @@
 using System.Reflection;
 using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Scripts.Presentation;
-using Corvane.Testing;
-using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
-using Xunit;
 
 namespace Reelix.Robustness.Tests.Monkey;
 

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
-using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Monkey;
 

@@ -1,4 +1,3 @@
-using Corvane.Testing;
 namespace Reelix.Robustness.Tests.Rig;
 
 /// <summary>A copy of the built game (the folder the tests run from), to break one of its data files.</summary>

@@ -1,6 +1,3 @@
-using Corvane.Testing;
-using Xunit;
-
 namespace Reelix.Robustness.Tests.Rig;
 
 /// <summary>A table of launcher runs on a <see cref="SmallDisk"/>; skipped with the reason where either the window or the disk cannot be had.</summary>

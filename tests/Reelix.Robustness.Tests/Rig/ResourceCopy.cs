@@ -1,5 +1,4 @@
 using Corvane.Engine;
-using Corvane.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 

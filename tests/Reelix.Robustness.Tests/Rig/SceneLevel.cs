@@ -1,5 +1,3 @@
-using Reelix.Testing;
-
 namespace Reelix.Robustness.Tests.Rig;
 
 /// <summary>What a scene holds alive: timers and frame items of its clock, and open sound channels.</summary>

@@ -1,6 +1,5 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
-using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 

@@ -1,7 +1,5 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
-using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 

@@ -1,6 +1,5 @@
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Rig;
 

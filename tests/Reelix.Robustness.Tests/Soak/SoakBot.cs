@@ -1,9 +1,6 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
-using Reelix.Robustness.Tests.Rig;
-using Reelix.Testing;
 
 namespace Reelix.Robustness.Tests.Soak;
 

@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Reelix.Robustness.Tests.Soak;
 
 /// <summary>Runs alone: its memory figures and subscription counts are process-wide.</summary>

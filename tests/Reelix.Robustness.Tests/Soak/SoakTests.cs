@@ -1,9 +1,6 @@
 using System.Globalization;
 using Corvane.Engine;
 using Corvane.Scripts.EngineDelivery.Scenes;
-using Corvane.Testing;
-using Reelix.Robustness.Tests.Rig;
-using Xunit;
 using Xunit.Abstractions;
 
 namespace Reelix.Robustness.Tests.Soak;

@@ -1,5 +1,3 @@
-using Corvane.Testing;
-
 namespace Corvane.Engine.Tests;
 
 /// <summary>A draw list built into a mesh and drawn on the processor, for tests that look at the pixels.</summary>

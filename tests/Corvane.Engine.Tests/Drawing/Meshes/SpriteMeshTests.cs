@@ -1,6 +1,3 @@
-using Corvane.Testing;
-using Xunit;
-
 namespace Corvane.Engine.Tests;
 
 /// <summary>Sprites built into textured triangles and drawn on the processor: parts, mirrors, grey copies, small copies, sweeps.</summary>
