@@ -23,7 +23,7 @@ public sealed class FocusNavigator
     /// <summary>The ring's colour; a thin edge of <see cref="EdgeColor"/> round it keeps it seen on light and dark alike.</summary>
     public Color RingColor { get; set; } = Color.White;
 
-    public Color EdgeColor { get; set; } = new(0.06f, 0.06f, 0.1f);
+    public Color EdgeColor { get; set; } = Color.Black;
 
     public void Hide()
     {

@@ -51,4 +51,14 @@ public sealed class FocusRingTests
 
         Assert.NotEmpty(ringed);
     }
+
+    [Fact]
+    public void The_ring_wears_the_games_colours()
+    {
+        using var game = GameStates.Start("menu");
+        game.Host.PressKey(Key.Down);
+
+        var commands = game.Host.Draw().Commands.ToArray();
+        Assert.Equal((Palette.FocusRingEdge, Palette.FocusRing), (commands[^2].Color, commands[^1].Color));
+    }
 }

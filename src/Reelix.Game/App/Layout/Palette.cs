@@ -25,6 +25,10 @@ public static class Palette
     /// <summary>Text on a judged answer: about 5 : 1 on the pure red plate, where the text on light gives 3.4 : 1.</summary>
     public static readonly Color TextOnJudged = Color.FromHex("#08080C");
     public static readonly Color TextOnDark = Color.White;
+
+    /// <summary>The ring round what the keys or the pad would press, and the thin dark edge that keeps it seen on light.</summary>
+    public static readonly Color FocusRing = Color.White;
+    public static readonly Color FocusRingEdge = new(0.06f, 0.06f, 0.1f);
     public static readonly Color Disabled = Color.FromHex("#9E9EAE");
     public static readonly Color Cabinet = Color.FromHex("#3B1466");
     public static readonly Color ReelWindow = Color.FromHex("#FDF6E3");

@@ -7,6 +7,13 @@ namespace Corvane.Scripts.EngineDelivery.Scenes;
 /// <summary>Small builders for the scene's widgets, so layouts read as a list of placed parts.</summary>
 public static class Ui
 {
+    /// <summary>Gives the scene's focus ring the game's colours.</summary>
+    public static void DressFocus(Scene scene)
+    {
+        scene.Focus.RingColor = Palette.FocusRing;
+        scene.Focus.EdgeColor = Palette.FocusRingEdge;
+    }
+
     public static SceneObject Node(Scene scene, SceneObject? parent, string name, RectF rect)
     {
         var node = scene.CreateObject(name, parent);

@@ -40,6 +40,7 @@ public static class ReelixScene
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(looks);
+        Ui.DressFocus(scene);
         var resources = scene.Services.Resources;
         var layout = options.Layout ?? ReelixSceneSettings.Load(resources);
         var settings = options.Settings ?? JackpotGameSettings.Load(resources, options.SettingsAsset);

@@ -1,5 +1,6 @@
 using Corvane.Engine;
 using Corvane.Presentation.Screens.Question;
+using Corvane.Scripts.EngineDelivery.Scenes;
 using Corvane.Sound;
 
 namespace Corvane.Presentation.Screens.Gameplay;
@@ -22,6 +23,7 @@ public static class QuestionsScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        Ui.DressFocus(scene);
         var resources = scene.Services.Resources;
         var log = scene.Services.Log;
         var settings = QuestionSettingsLoader.Load(resources, log);
