@@ -44,32 +44,34 @@ public sealed class PointerTests
     }
 
     [Fact]
-    public void An_object_that_stays_in_front_stays_over_top_level_objects_made_or_moved_up_after_it_until_one_is_brought_to_the_front()
+    public void A_template_made_at_a_place_stands_just_in_front_of_it_under_what_comes_after()
     {
         using var host = new HeadlessHost(new HeadlessHostOptions { Canvas = TestCanvas.Size });
         host.RegisterScene("Main", scene =>
         {
+            scene.CreateObject("Back");
+            scene.CreateObject("Place");
             var notice = scene.CreateObject("Notice");
             notice.Rect = new RectF(0, 0, TestCanvas.Width, TestCanvas.Height);
             notice.BlocksPointer = true;
-            notice.StaysInFront = true;
-            scene.CreateObject("Holder");
         });
         host.LoadScene("Main");
         var scene = host.Scene;
+        var screen = new Template("Screen", (into, parent) =>
+        {
+            var root = into.CreateObject("Screen", parent);
+            root.Rect = new RectF(100, 100, 200, 100);
+            root.AddComponent<Button>();
+            return root;
+        });
 
-        var later = scene.CreateObject("Later");
-        later.Rect = new RectF(100, 100, 200, 100);
-        later.AddComponent<Button>();
-        var moved = scene.CreateObject("Moved", host.Get("Holder"));
-        moved.SetParent(null);
+        scene.InstantiateInFrontOf(screen, host.Get("Place"));
 
-        Assert.Equal(["Holder", "Later", "Moved", "Notice"], scene.Roots.Select(root => root.Name));
-        Assert.False(host.Click("Later"));
-        scene.BringToFront(later);
-        Assert.Equal(["Holder", "Moved", "Notice", "Later"], scene.Roots.Select(root => root.Name));
-        Assert.True(host.Click("Later"));
-        Assert.Throws<ArgumentException>(() => scene.BringToFront(scene.CreateObject("Child", later)));
+        Assert.Equal(["Back", "Place", "Screen", "Notice"], scene.Roots.Select(root => root.Name));
+        Assert.False(host.Click("Screen"));
+        host.Get("Notice").SetActive(false);
+        Assert.True(host.Click("Screen"));
+        Assert.Throws<ArgumentException>(() => scene.InstantiateInFrontOf(screen, scene.CreateObject("Child", host.Get("Back"))));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class Scene
         var created = new SceneObject(this, name);
         if (parent is null)
         {
-            InsertRoot(created);
+            _roots.Add(created);
         }
         else
         {
@@ -64,19 +64,22 @@ public sealed class Scene
     }
 
     /// <summary>
-    /// Puts a top-level object in front of every other, those that stay in front included: for a scene whose
-    /// builder sets the order of its top-level objects itself.
+    /// Builds <paramref name="template"/> as a top-level object standing just in front of <paramref name="place"/>,
+    /// another top-level object: drawn over what stands before the place and under what stands after it.
     /// </summary>
-    public void BringToFront(SceneObject root)
+    public SceneObject InstantiateInFrontOf(Template template, SceneObject place)
     {
-        ArgumentNullException.ThrowIfNull(root);
-        if (root.Scene != this || root.Parent is not null)
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(place);
+        if (place.Scene != this || place.Parent is not null || place.IsDestroyed)
         {
-            throw new ArgumentException($"'{root.Name}' is not a top-level object of the scene '{Name}'.", nameof(root));
+            throw new ArgumentException($"'{place.Name}' is not a top-level object of the scene '{Name}'.", nameof(place));
         }
 
-        _roots.Remove(root);
-        _roots.Add(root);
+        var built = template.Build(this, null);
+        _roots.Remove(built);
+        _roots.Insert(_roots.IndexOf(place) + 1, built);
+        return built;
     }
 
     /// <summary>Finds an object by a slash-separated path that starts at a top-level object.</summary>
@@ -120,24 +123,10 @@ public sealed class Scene
     internal void AddRoot(SceneObject root)
     {
         root.MoveToScene(this);
-        InsertRoot(root);
+        _roots.Add(root);
     }
 
     internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
-
-    /// <summary>Adds a top-level object in front of the others, but behind those that stay in front.</summary>
-    private void InsertRoot(SceneObject root)
-    {
-        var front = _roots.FindIndex(other => other.StaysInFront);
-        if (front < 0 || root.StaysInFront)
-        {
-            _roots.Add(root);
-        }
-        else
-        {
-            _roots.Insert(front, root);
-        }
-    }
 
     /// <summary>Whether components were shown since the last frame began and wait to start on the next.</summary>
     internal bool HasPendingStarts => _pendingStarts.Count > 0;

@@ -43,12 +43,6 @@ public sealed class SceneObject
     /// <summary>Whether this object catches pointer presses (so nothing below it is hit).</summary>
     public bool BlocksPointer { get; set; }
 
-    /// <summary>
-    /// For a top-level object: stays in front of the top-level objects made after it (unless one is brought to the
-    /// front), as a notice over the whole scene must stay over a screen the scene opens later.
-    /// </summary>
-    public bool StaysInFront { get; set; }
-
     public bool IsDestroyed { get; private set; }
 
     internal bool SurvivesSceneLoads { get; private set; }

@@ -35,6 +35,16 @@ public sealed class ScenePartsTests
     }
 
     [Fact]
+    public void A_question_screen_stands_in_the_list_at_its_place()
+    {
+        using var game = GameStates.Start("question");
+        var expected = game.Units.InOrder.Select(unit => unit.Root.Value).ToList();
+        expected.Insert(expected.IndexOf(ReelixSceneParts.QuestionScreenPlace.Value) + 1, QuestionScreenParts.Root.Value);
+
+        Assert.Equal(expected, game.Scene.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
     public void Every_published_part_of_a_unit_is_a_node_under_its_root()
     {
         using var game = new GameScene();

@@ -17,8 +17,6 @@ internal sealed class LiveReloadBannerUnit : SceneUnit<LiveReloadBanner>
     internal override SceneObject MakeRoot(Scene scene, ComfortChoices comfort)
     {
         var root = Ui.Node(scene, null, Root.Name, new RectF(0, 0, Canvas.Width, Height));
-        // A question screen is made when a cell is picked; a refused save must still show over it.
-        root.StaysInFront = true;
         root.SetActive(false);
         return root;
     }

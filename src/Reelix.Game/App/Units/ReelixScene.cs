@@ -62,7 +62,8 @@ public static class ReelixScene
         var survey = units.Add(new SurveyPopupUnit(art));
         var questionScreen = resources.LoadTemplate(QuestionScreenTemplate.Name)
             ?? throw new InvalidOperationException($"The template '{QuestionScreenTemplate.Name}' is not registered; register the scene with {nameof(Register)}.");
-        var view = slot.Attach(popups, questionScreen);
+        // Each question opens in front of the popups, as the last screen of the list.
+        var view = slot.Attach(popups, units.Add(new QuestionScreenPlaceUnit(questionScreen)));
         units.Add(new AppUnit(menu, view, survey, settings, comfort, options));
         // Hidden unless the live reload has a save to report.
         units.Add(new LiveReloadBannerUnit());

@@ -32,8 +32,6 @@ public sealed class SceneUnits(Scene scene, ComfortChoices comfort)
         }
 
         var root = unit.MakeRoot(scene, comfort);
-        // The list sets the order: a unit added after a notice is drawn over it.
-        scene.BringToFront(root);
         _units.Add(unit);
         return unit.Build(scene, root);
     }

@@ -17,7 +17,7 @@ public enum UnitLayer
 
     /// <summary>
     /// Hidden until shown; then it only draws, over the units behind: no click and no key stops at it, so the
-    /// screen under it plays on as if it were not there. It stays in front of what the scene makes later.
+    /// screen under it plays on as if it were not there.
     /// </summary>
     Notice,
 }

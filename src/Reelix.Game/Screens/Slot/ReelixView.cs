@@ -15,8 +15,8 @@ namespace Corvane.Scripts.EngineDelivery.Views;
 /// <summary>The slot machine screen: owns the slot presenter and carries out its view port on the scene.</summary>
 /// <param name="widgets">The screen's own widgets.</param>
 /// <param name="popups">The popups it opens, built in front of it.</param>
-/// <param name="questionScreenViewTemplate">The template each question round is made from.</param>
-public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template questionScreenViewTemplate) : Component, IReelixView
+/// <param name="questionScreenPlace">Where each question round's screen opens.</param>
+public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, QuestionScreenPlace questionScreenPlace) : Component, IReelixView
 {
     private static readonly TimeSpan PopStep = TimeSpan.FromMilliseconds(150);
 
@@ -110,9 +110,9 @@ public class ReelixView(SlotScreenWidgets widgets, SlotPopups popups, Template q
 
     public virtual void ShowQuestionScreenWith(Question question)
     {
-        var instance = Scene.Instantiate(questionScreenViewTemplate);
+        var instance = questionScreenPlace.Open();
         var screen = instance.GetComponentInChildren<QuestionScreenView>()
-            ?? throw new InvalidOperationException($"The template '{questionScreenViewTemplate.Name}' has no question screen.");
+            ?? throw new InvalidOperationException($"The template '{instance.Name}' has no question screen.");
         screen.Init(_soundManager!, question, isAnswerCorrect =>
         {
             SceneObject.SetActive(true);

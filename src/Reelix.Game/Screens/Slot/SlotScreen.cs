@@ -26,8 +26,8 @@ public sealed class SlotScreen
     }
 
     /// <summary>Makes the screen's view with the popups it opens, the cell ring over its cells and its keys.</summary>
-    /// <param name="questionScreen">The template each picked cell's question round is made from.</param>
-    public ReelixView Attach(SlotPopups popups, Template questionScreen)
+    /// <param name="questionScreen">Where each picked cell's question round opens.</param>
+    public ReelixView Attach(SlotPopups popups, QuestionScreenPlace questionScreen)
     {
         if (_view is not null)
         {

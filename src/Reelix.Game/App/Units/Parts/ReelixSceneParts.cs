@@ -11,4 +11,7 @@ public static class ReelixSceneParts
     public static readonly NodePath App = new("App");
 
     public static readonly NodePath SoundManager = App.Child("SoundManager");
+
+    /// <summary>Where each question round's screen opens in the scene's order (the screen itself is a top-level node).</summary>
+    public static readonly NodePath QuestionScreenPlace = new("QuestionScreenPlace");
 }
