@@ -5,7 +5,7 @@ public sealed class NoDisplayTests
     [Theory]
     [InlineData(null)]
     [InlineData(":4093")]
-    public void Without_a_display_that_answers_the_process_exits_with_the_message_in_both_languages_and_no_crash(string? display)
+    public void Without_a_display_that_answers_the_process_exits_with_the_message_and_no_crash(string? display)
     {
         var (exitCode, output) = ChildProcess.Run(typeof(Program).Assembly, [Program.OpenWindowCommand], environment =>
         {
@@ -20,7 +20,6 @@ public sealed class NoDisplayTests
 
         Assert.Equal(HostExitCode.NoDisplay, exitCode);
         Assert.Contains(DisplayUnavailableException.NoDisplayMessage, output, StringComparison.Ordinal);
-        Assert.Contains(DisplayUnavailableException.NoDisplaySpanishMessage, output, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
     }
 }

@@ -37,7 +37,6 @@ public static class Program
         }
         catch (DisplayUnavailableException error)
         {
-            Console.Error.WriteLine(error.SpanishMessage);
             Console.Error.WriteLine(error.Message);
             return HostExitCode.NoDisplay;
         }

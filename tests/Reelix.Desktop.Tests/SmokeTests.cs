@@ -50,7 +50,7 @@ public sealed class SmokeTests
     }
 
     [Fact]
-    public void Without_a_display_the_game_says_so_and_exits_with_an_error()
+    public void Without_a_display_the_game_says_so_in_both_languages_and_exits_with_an_error()
     {
         using var game = new LauncherProcess();
 
@@ -62,6 +62,7 @@ public sealed class SmokeTests
 
         Assert.Equal(2, exitCode);
         Assert.Contains(Corvane.Engine.Sdl.DisplayUnavailableException.NoDisplayMessage, errors, StringComparison.Ordinal);
+        Assert.Contains($"Reelix no puede abrir su ventana: {Corvane.Scripts.EngineDelivery.Scenes.Texts.Startup.NoDisplay}", errors, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
     }
 

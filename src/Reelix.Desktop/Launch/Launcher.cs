@@ -72,10 +72,7 @@ public static class Launcher
         if (instance is null)
         {
             var folder = Path.GetDirectoryName(held);
-            startup.Report($"""
-                {identity.Title} ya está abierto con la carpeta de usuario {folder}; ciérralo antes de abrirlo otra vez.
-                {identity.Title} is already running on the user folder {folder}; close it before starting it again.
-                """);
+            startup.Report(Texts.Startup.AlreadyRunning(identity.Title, folder));
             return LaunchExitCode.AlreadyRunning;
         }
 
@@ -99,15 +96,7 @@ public static class Launcher
         {
             log.Exception(error);
             // The log file is named only when it was written: on a full disk the console holds the details.
-            var written = log.FileWritten ? log.FilePath : null;
-            var detalles = written ?? "la salida de la consola, más arriba";
-            var details = written ?? "the console output above";
-            startup.Report($"""
-                Reelix se detuvo por un error inesperado: {error.Message}
-                Los detalles están en {detalles}.
-                Reelix stopped because of an unexpected error: {error.Message}
-                The details are in {details}.
-                """);
+            startup.Report(Texts.Startup.UnexpectedError(error.Message, log.FileWritten ? log.FilePath : null));
             return LaunchExitCode.Failure;
         }
     }
@@ -157,10 +146,7 @@ public static class Launcher
                 return ReportBrokenData(unused.Problems, errors);
             }
 
-            errors.Report($"""
-                Reelix no puede abrir su ventana: {error.SpanishMessage}
-                Reelix cannot open its window: {error.Message}
-                """);
+            errors.Report(Texts.Startup.NoWindow(error.Message, error.Reason));
             return LaunchExitCode.NoDisplay;
         }
 
@@ -237,13 +223,7 @@ public static class Launcher
 
     private static int ReportBrokenData(IReadOnlyList<string> problems, StartupErrors errors)
     {
-        var list = string.Join(Environment.NewLine, problems.Select(problem => $"  {problem}"));
-        // The faults name files and fields, the same in both languages: listed once.
-        errors.Report($"""
-            Reelix no puede arrancar porque un archivo de datos está dañado.
-            Reelix cannot start because a data file is broken:
-            {list}
-            """);
+        errors.Report(Texts.Startup.BrokenData(problems));
         return LaunchExitCode.BrokenData;
     }
 

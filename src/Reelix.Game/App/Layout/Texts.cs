@@ -122,4 +122,39 @@ public static class Texts
         public const string Incorrect = "Incorect!";
         public const string TimeOut = "¡TIME OUT!";
     }
+
+    /// <summary>
+    /// What the launcher says when the game cannot start or stops: in Spanish, then in English for whoever helps.
+    /// </summary>
+    public static class Startup
+    {
+        public const string NoDisplay =
+            "no hay ninguna pantalla disponible. Ábrelo desde un escritorio gráfico (X11 o Wayland); si ya estás en uno, comprueba que DISPLAY o WAYLAND_DISPLAY estén definidas.";
+
+        public static string AlreadyRunning(string title, string? folder) => $"""
+            {title} ya está abierto con la carpeta de usuario {folder}; ciérralo antes de abrirlo otra vez.
+            {title} is already running on the user folder {folder}; close it before starting it again.
+            """;
+
+        /// <param name="englishReason">Why, as the window host said it; <paramref name="libraryReason"/>, the window library's own words.</param>
+        public static string NoWindow(string englishReason, string? libraryReason) => $"""
+            Reelix no puede abrir su ventana: {NoDisplay}{(string.IsNullOrWhiteSpace(libraryReason) ? string.Empty : $" ({libraryReason})")}
+            Reelix cannot open its window: {englishReason}
+            """;
+
+        /// <param name="logFile">The log file the details went to, or null when none was written (the console has them).</param>
+        public static string UnexpectedError(string message, string? logFile) => $"""
+            Reelix se detuvo por un error inesperado: {message}
+            Los detalles están en {logFile ?? "la salida de la consola, más arriba"}.
+            Reelix stopped because of an unexpected error: {message}
+            The details are in {logFile ?? "the console output above"}.
+            """;
+
+        /// <param name="problems">The faults, each naming its file and field: the same in both languages, listed once.</param>
+        public static string BrokenData(IEnumerable<string> problems) => $"""
+            Reelix no puede arrancar porque un archivo de datos está dañado.
+            Reelix cannot start because a data file is broken:
+            {string.Join(Environment.NewLine, problems.Select(problem => $"  {problem}"))}
+            """;
+    }
 }
